@@ -1,0 +1,35 @@
+namespace Apsis.Platform;
+
+/// <summary>A size in pixels.</summary>
+public readonly record struct Resolution(int Width, int Height)
+{
+    public override string ToString() => $"{Width}x{Height}";
+}
+
+/// <summary>The window and the monitor that it is on.</summary>
+public interface IDisplay
+{
+    /// <summary>The window's size in pixels, the unit of all screen positions.</summary>
+    Resolution Size { get; }
+
+    /// <summary>The monitor's own size.</summary>
+    Resolution SystemSize { get; }
+
+    /// <summary>The size at which the 3D view is drawn before it is stretched over the window; null for the same.</summary>
+    Resolution? RenderingSize { get; set; }
+
+    bool IsFullscreen { get; }
+
+    int RefreshRate { get; }
+
+    /// <summary>Pixels to an inch.</summary>
+    float Dpi { get; }
+
+    /// <summary>The part of the window that nothing covers, from the bottom left.</summary>
+    Rect SafeArea { get; }
+
+    /// <summary>The most frames to draw a second; 0 or less follows the monitor.</summary>
+    int TargetFrameRate { get; set; }
+
+    void SetMode(Resolution size, bool fullscreen);
+}

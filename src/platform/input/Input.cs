@@ -1,0 +1,71 @@
+using System.Runtime.InteropServices;
+
+namespace Apsis.Platform;
+
+/// <summary>Every device as it stands this frame. Positions are in screen pixels from the bottom left.</summary>
+public static class Input
+{
+    private static Devices devices = new();
+
+    static Input() => Statics.OnReset(() => (devices, GamepadAttached, GamepadDetached) = (new(), null, null));
+
+    public static event Action<Gamepad>? GamepadAttached;
+
+    public static event Action<Gamepad>? GamepadDetached;
+
+    public static bool IsMousePresent => devices.isMousePresent;
+
+    public static bool IsTouchPresent => devices.isTouchPresent;
+
+    public static Vector2 MousePosition => devices.mousePosition;
+
+    public static Vector2 MouseDelta => devices.mouseDelta;
+
+    /// <summary>Notches turned this frame; y is positive away from the player.</summary>
+    public static Vector2 Scroll => devices.scroll;
+
+    /// <summary>The fingers that are down, and those lifted this frame.</summary>
+    public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(devices.touches);
+
+    public static string TypedText => devices.typedText;
+
+    /// <summary>Whether a key or mouse button went down this frame.</summary>
+    public static bool AnyWasPressed => devices.anyWasPressed;
+
+    public static IReadOnlyList<Gamepad> Gamepads => devices.gamepads;
+
+    /// <summary>The gamepad used last, or null when none is attached.</summary>
+    public static Gamepad? Gamepad => devices.activeGamepad;
+
+    internal static Devices Devices => devices;
+
+    public static bool IsPressed(Key key) => devices.keys[(int)key].State.IsPressed;
+
+    public static bool WasPressed(Key key) => devices.keys[(int)key].State.WasPressed;
+
+    public static bool WasReleased(Key key) => devices.keys[(int)key].State.WasReleased;
+
+    /// <param name="button">0 left, 1 right, 2 middle.</param>
+    public static ControlState Mouse(int button = 0) => devices.mouseButtons[button].State;
+
+    /// <summary>A control of the active gamepad; at rest when there is none.</summary>
+    public static ControlState Control(GamepadControl control) => Gamepad?[control] ?? default;
+
+    internal static void BeginFrame()
+    {
+        while (devices.plugChanges.TryDequeue(out var change))
+        {
+            devices.Plug(change.Gamepad, change.IsAttached);
+            try
+            {
+                (change.IsAttached ? GamepadAttached : GamepadDetached)?.Invoke(change.Gamepad);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+
+        devices.BeginFrame();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Apsis.Platform;
+
+/// <summary>The keys that the game can tell apart. Letters, digits and function keys each run in order.</summary>
+public enum Key
+{
+    None,
+    Escape, Enter, Space, Tab, Backspace,
+    Delete, Insert, Home, End, PageUp, PageDown,
+    Left, Right, Up, Down,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    BackQuote, Minus, Equals, LeftBracket, RightBracket, Backslash, Semicolon, Quote, Comma, Period, Slash,
+    KeypadPlus, KeypadMinus, KeypadEnter,
+    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    PrintScreen,
+}

@@ -1,0 +1,17 @@
+namespace Apsis.Platform;
+
+/// <summary>A box aligned with the axes.</summary>
+public readonly record struct Bounds(Vector3 Center, Vector3 Size)
+{
+    public Vector3 Extents => Size / 2f;
+    public Vector3 Min => Center - Extents;
+    public Vector3 Max => Center + Extents;
+
+    public static Bounds FromCorners(Vector3 min, Vector3 max) => new((min + max) / 2f, max - min);
+
+    public bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
+
+    public Bounds Including(Vector3 point) => FromCorners(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    public Bounds Including(Bounds other) => Including(other.Min).Including(other.Max);
+}
