@@ -52,6 +52,12 @@ public abstract class Host : IDisposable
     {
     }
 
+    /// <summary>Draws one camera's view, without the interface, into memory.</summary>
+    protected internal virtual PixelTexture Photograph(Camera camera) => new(camera.PixelWidth, camera.PixelHeight);
+
+    /// <summary>Draws the whole screen, stretched to a size, into memory.</summary>
+    protected internal virtual PixelTexture PhotographScreen(Resolution size) => new(size.Width, size.Height);
+
     /// <summary>Frees the host's devices, after the game's last hook.</summary>
     protected virtual void Release()
     {

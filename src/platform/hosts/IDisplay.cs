@@ -15,7 +15,10 @@ public interface IDisplay
     /// <summary>The monitor's own size.</summary>
     Resolution SystemSize { get; }
 
-    /// <summary>The size at which the 3D view is drawn before it is stretched over the window; null for the same.</summary>
+    /// <summary>
+    /// A share of <see cref="SystemSize"/>: the 3D view is drawn at the same share of the window's size and then
+    /// stretched over it. Null for full detail.
+    /// </summary>
     Resolution? RenderingSize { get; set; }
 
     bool IsFullscreen { get; }
