@@ -13,6 +13,7 @@ internal static class FrameLoop
         while (Time.NextFixedStep())
         {
             World.Run(Hook.PhysicsStep);
+            Physics.ReportContacts();
             Routine.ResumeAll(Routine.Phase.PhysicsStep);
         }
 
@@ -24,6 +25,7 @@ internal static class FrameLoop
         World.Run(Hook.Gui);
         host.Draw();
         Routine.ResumeAll(Routine.Phase.EndOfFrame);
+        Audio.Advance();
         World.DestroyDue();
     }
 }

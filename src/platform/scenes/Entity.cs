@@ -11,11 +11,18 @@ public abstract class Entity
 
     internal bool IsDestroyed { get; private protected set; }
 
+    /// <summary>Still alive, but only until the end of this frame.</summary>
+    internal bool IsDueForDestruction { get; private set; }
+
     /// <summary><c>IsAlive</c> for a reference of any type, such as an interface: false for null or destroyed.</summary>
     public static bool Exists([NotNullWhen(true)] object? target) => target is not (null or Entity { IsDestroyed: true });
 
     /// <summary>Destroys this at the end of the frame. Destroying twice is harmless.</summary>
-    public void Destroy() => World.DestroyLater(this, double.NegativeInfinity);
+    public void Destroy()
+    {
+        IsDueForDestruction = true;
+        World.DestroyLater(this, double.NegativeInfinity);
+    }
 
     /// <summary>Destroys this after a delay in scaled seconds.</summary>
     public void Destroy(float delay) => World.DestroyLater(this, Time.Now + delay);

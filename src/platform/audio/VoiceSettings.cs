@@ -1,0 +1,4 @@
+namespace Apsis.Platform;
+
+/// <summary>What the main thread asks of a voice: left and right gains, speed, and whether to loop or wait.</summary>
+internal readonly record struct VoiceSettings(Vector2 Gains, float Pitch, bool Loops, bool IsHeld);
