@@ -9,6 +9,7 @@ internal static class FrameLoop
         Time.BeginFrame(realSeconds);
         World.RunStarts();
         Input.BeginFrame();
+        InterfaceFrame.Begin();
 
         while (Time.NextFixedStep())
         {
@@ -22,6 +23,7 @@ internal static class FrameLoop
         World.Run(Hook.Animation);
         World.Run(Hook.LateFrame);
         World.Run(Hook.Cameras);
+        Layout.Update();
         World.Run(Hook.Gui);
         host.Draw();
         Routine.ResumeAll(Routine.Phase.EndOfFrame);

@@ -1,0 +1,71 @@
+namespace Apsis.Platform;
+
+/// <summary>Reveals a label's text character by character, and fades it away on request. It runs on real time.</summary>
+public sealed class Typewriter : Component
+{
+    public Action? onShown;
+    public Action? onDisappeared;
+
+    /// <summary>The label on the same element unless another is given.</summary>
+    public Label Label { get => field ??= Require<Label>(); init; }
+
+    public float CharactersPerSecond { get; set; } = 45f;
+
+    /// <summary>In seconds.</summary>
+    public float DisappearDuration { get; set; } = 0.3f;
+
+    /// <summary>Types whatever the label holds each time the typewriter is enabled.</summary>
+    public bool TypeOnEnable { get; set; }
+
+    public bool IsTyping { get; private set; }
+
+    public bool IsDisappearing { get; private set; }
+
+    public void Show(string text)
+    {
+        (Label.Text, Label.Revealed, Label.Presence) = (text, 0f, 1f);
+        (IsTyping, IsDisappearing) = (true, false);
+    }
+
+    /// <summary>Completes a reveal that is under way.</summary>
+    public void Skip()
+    {
+        if (IsTyping)
+        {
+            (IsTyping, Label.Revealed) = (false, float.PositiveInfinity);
+            onShown?.Invoke();
+        }
+    }
+
+    /// <summary>A reveal that is under way stops where it is, and is never reported as shown.</summary>
+    public void Disappear() => (IsTyping, IsDisappearing) = (false, Label.Presence > 0f);
+
+    protected override void HandleEnable()
+    {
+        if (TypeOnEnable)
+        {
+            Show(Label.Text);
+        }
+    }
+
+    private protected override void HandleAnimation()
+    {
+        if (IsTyping)
+        {
+            Label.Revealed += CharactersPerSecond * Time.RealDelta;
+            if (Label.Revealed >= Label.CharacterCount + Label.RevealEdge)
+            {
+                Skip();
+            }
+        }
+        else if (IsDisappearing)
+        {
+            Label.Presence = Scalar.MoveTowards(Label.Presence, 0f, Time.RealDelta / DisappearDuration);
+            IsDisappearing = Label.Presence > 0f;
+            if (!IsDisappearing)
+            {
+                onDisappeared?.Invoke();
+            }
+        }
+    }
+}

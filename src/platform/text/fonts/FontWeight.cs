@@ -1,0 +1,11 @@
+namespace Apsis.Platform;
+
+public enum FontWeight
+{
+    Thin,
+    Light,
+    Regular,
+    Medium,
+    SemiBold,
+    Bold,
+}

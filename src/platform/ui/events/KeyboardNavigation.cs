@@ -1,0 +1,46 @@
+using static Apsis.Platform.EventSystem;
+
+namespace Apsis.Platform;
+
+/// <summary>Sends the arrow keys, Enter and Escape to the selection. Gamepads are the game's own to route.</summary>
+internal sealed class KeyboardNavigation
+{
+    private static readonly (Key Key, Vector2 Direction)[] arrows =
+        [(Key.Left, Vector2.Left), (Key.Right, Vector2.Right), (Key.Up, Vector2.Up), (Key.Down, Vector2.Down)];
+
+    private readonly KeyRepeat repeat = new();
+
+    public void Update()
+    {
+        foreach (var (key, direction) in arrows)
+        {
+            if (repeat.Fires(key))
+            {
+                Move(direction);
+            }
+        }
+
+        if (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.KeypadEnter))
+        {
+            Send<ISubmitHandler>(IsSelectionShown ? Selected : null, static handler => handler.HandleSubmit());
+        }
+
+        if (Input.WasPressed(Key.Escape))
+        {
+            Send<ICancelHandler>(FindHandler<ICancelHandler>(Selected), static handler => handler.HandleCancel());
+        }
+    }
+
+    private static void Move(Vector2 direction)
+    {
+        if (Selected is { IsActive: true } current)
+        {
+            Select(current, isShown: true);
+            Send<IMoveHandler, Vector2>(current, direction, static (handler, way) => handler.HandleMove(way));
+        }
+        else
+        {
+            Selectable.FindFirst()?.Select();
+        }
+    }
+}

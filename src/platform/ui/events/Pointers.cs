@@ -1,0 +1,88 @@
+namespace Apsis.Platform;
+
+/// <summary>Feeds the mouse and each finger to a pointer of its own.</summary>
+internal sealed class Pointers
+{
+    private readonly Pointer[] mouse =
+        [new(-1, PointerButton.Primary), new(-2, PointerButton.Secondary), new(-3, PointerButton.Middle)];
+
+    private readonly Dictionary<int, Pointer> fingers = [];
+
+    /// <summary>Set by a touch and cleared when the mouse stirs, so that a forgotten cursor lights nothing up.</summary>
+    private bool isMouseIdle;
+
+    public void Update()
+    {
+        foreach (var touch in Input.Touches)
+        {
+            Update(touch);
+        }
+
+        if (Input.IsMousePresent)
+        {
+            UpdateMouse();
+        }
+    }
+
+    private void Update(Touch touch)
+    {
+        isMouseIdle = true;
+        var hit = EventSystem.Raycast(touch.Position);
+        if (!fingers.TryGetValue(touch.Id, out var finger))
+        {
+            fingers[touch.Id] = finger = new Pointer(touch.Id, PointerButton.Primary);
+        }
+
+        finger.MoveTo(touch.Position, touch.Delta);
+        finger.Hover(hit);
+        if (touch.Phase == TouchPhase.Began)
+        {
+            finger.Press(hit);
+        }
+        else
+        {
+            finger.Drag();
+        }
+
+        if (touch.IsOver)
+        {
+            finger.Release(touch.Phase == TouchPhase.Canceled ? null : hit);
+            finger.Hover(null);
+            fingers.Remove(touch.Id);
+        }
+    }
+
+    private void UpdateMouse()
+    {
+        isMouseIdle &= Input.MouseDelta == Vector2.Zero && Input.Scroll == Vector2.Zero && !Input.AnyWasPressed;
+        var hit = isMouseIdle ? null : EventSystem.Raycast(Input.MousePosition);
+        foreach (var pointer in mouse)
+        {
+            pointer.MoveTo(Input.MousePosition, Input.MouseDelta);
+        }
+
+        mouse[0].Hover(hit);
+        for (var i = 0; i < mouse.Length; i++)
+        {
+            var button = Input.Mouse(i);
+            if (button.WasPressed)
+            {
+                mouse[i].Press(hit);
+            }
+            else
+            {
+                mouse[i].Drag();
+            }
+
+            if (!button.IsPressed)
+            {
+                mouse[i].Release(Application.HasFocus ? hit : null);
+            }
+        }
+
+        if (Input.Scroll != Vector2.Zero)
+        {
+            mouse[0].Scroll(hit, Input.Scroll);
+        }
+    }
+}
