@@ -1,1 +1,4 @@
-return 0;
+using Apsis.Content;
+using Apsis.Desktop;
+
+return Launcher.Run(args, options => ApsisGame.Start(options.Mission));

@@ -1,0 +1,86 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Apsis.Desktop;
+
+/// <summary>The executable's options, with their help and their checks.</summary>
+internal static class CommandLine
+{
+    private const int UsageError = 2;
+    private const int LargestWindowSide = 16384;
+
+    private static readonly Option<string> DataFolder = new("--data-dir")
+    {
+        Description = "Keep the save file and settings in this folder",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => LaunchOptions.DefaultDataFolder,
+    };
+
+    private static readonly Option<Resolution?> Window = new("--window")
+    {
+        Description = $"Open a window of this size in pixels, at least {GameWindow.SmallestSize}",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+
+    private static readonly Option<int?> Mission = new("--mission")
+    {
+        Description = "Go straight to this mission, counted from 1",
+        HelpName = "N",
+        CustomParser = ParseMission,
+    };
+
+    private static readonly Option<bool> Developer = new("--developer")
+    {
+        Description = "Turn on the developer keys and the full log",
+    };
+
+    /// <summary>Plays with the given options, unless they are wrong or only ask for help or the version.</summary>
+    /// <returns>The exit code.</returns>
+    public static int Run(string[] arguments, Func<LaunchOptions, int> play)
+    {
+        var command = new RootCommand("A game about orbital mechanics") { DataFolder, Window, Mission, Developer };
+        command.SetAction(given => play(new LaunchOptions
+        {
+            DataFolder = Path.GetFullPath(given.GetRequiredValue(DataFolder) is { Length: > 0 } folder ? folder : "."),
+            Window = given.GetValue(Window),
+            Mission = given.GetValue(Mission),
+            IsDeveloper = given.GetValue(Developer),
+        }));
+
+        var result = command.Parse(arguments);
+        if (result.Errors is [var error, ..])
+        {
+            Console.Error.WriteLine($"apsis: {error.Message} See apsis --help.");
+            return UsageError;
+        }
+
+        return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    private static Resolution? ParseSize(ArgumentResult argument)
+    {
+        var (text, smallest) = (argument.Tokens[0].Value, GameWindow.SmallestSize);
+        if (text.Split('x') is [var left, var right]
+            && int.TryParse(left, out var width) && width >= smallest.Width && width <= LargestWindowSide
+            && int.TryParse(right, out var height) && height >= smallest.Height && height <= LargestWindowSide)
+        {
+            return new Resolution(width, height);
+        }
+
+        argument.AddError($"--window takes a size of at least {smallest}, not '{text}'.");
+        return null;
+    }
+
+    private static int? ParseMission(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (int.TryParse(text, out var number) && number > 0)
+        {
+            return number;
+        }
+
+        argument.AddError($"--mission takes a number from 1 up, not '{text}'.");
+        return null;
+    }
+}

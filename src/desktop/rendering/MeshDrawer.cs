@@ -1,0 +1,91 @@
+using Silk.NET.OpenGL;
+
+namespace Apsis.Desktop;
+
+/// <summary>Carries out single draw calls.</summary>
+internal sealed class MeshDrawer
+{
+    private readonly GL gl;
+    private readonly ShaderCache shaders;
+    private readonly IdleCache<Mesh, GpuMesh> meshes;
+
+    public MeshDrawer(GL gl, ShaderFiles files)
+    {
+        this.gl = gl;
+        shaders = new ShaderCache(gl, files);
+        meshes = new IdleCache<Mesh, GpuMesh>(mesh => new GpuMesh(gl, mesh));
+        Textures = new TextureCache(gl, this);
+    }
+
+    public TextureCache Textures { get; }
+
+    /// <summary>Undoes whatever the interface painter may have left set.</summary>
+    public void ResetState()
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Disable(EnableCap.Dither);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.ProgramPointSize);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.ColorMask(true, true, true, true);
+        gl.StencilMask(0xFF);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        for (var unit = 0u; unit < 8; unit++)
+        {
+            gl.BindSampler(unit, 0);
+        }
+    }
+
+    public void Draw(in DrawCall call, LightingVariant lighting, Surface target)
+    {
+        var program = shaders.Get(call.Material.Shader, lighting);
+
+        // Finding a texture may bake it, which draws elsewhere, so it comes before any other state.
+        Span<uint> textures = stackalloc uint[program.Samplers.Count];
+        for (var i = 0; i < textures.Length; i++)
+        {
+            textures[i] = Textures.HandleOf(call.Material[program.Samplers[i]].Texture);
+        }
+
+        target.Bind(gl);
+        SetBlending(call.Material);
+        SetCulling(call.Material.Faces, isMirrored: call.Model.GetDeterminant() < 0f);
+        program.Use(call, textures);
+        meshes[call.Mesh].Draw();
+    }
+
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        Textures.EndFrame();
+    }
+
+    private void SetBlending(Material material)
+    {
+        gl.DepthMask(material.Blend == Blend.Opaque && material.RenderQueue >= Material.OpaqueQueue);
+        Switch(EnableCap.Blend, !material.IsOpaque);
+        var behind = material.Blend == Blend.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha;
+        gl.BlendFunc(BlendingFactor.One, behind);
+    }
+
+    private void SetCulling(Faces faces, bool isMirrored)
+    {
+        Switch(EnableCap.CullFace, faces != Faces.Both);
+        gl.FrontFace(isMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        gl.CullFace(faces == Faces.Front ? TriangleFace.Back : TriangleFace.Front);
+    }
+
+    private void Switch(EnableCap feature, bool isOn)
+    {
+        if (isOn)
+        {
+            gl.Enable(feature);
+        }
+        else
+        {
+            gl.Disable(feature);
+        }
+    }
+}

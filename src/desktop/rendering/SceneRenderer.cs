@@ -1,0 +1,63 @@
+using Silk.NET.OpenGL;
+
+namespace Apsis.Desktop;
+
+/// <summary>Draws what one camera sees.</summary>
+internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
+{
+    private const int Samples = 4;
+
+    private readonly DrawList list = new();
+    private readonly uint uniformBuffer = gl.GenBuffer();
+
+    private readonly IdleCache<(Resolution Size, int Samples), RenderTarget> targets =
+        new(key => new RenderTarget(gl, key.Size, key.Samples));
+
+    private ShadowMap? shadowMap;
+
+    /// <param name="size">At which the scene is drawn before it is stretched over the output.</param>
+    public void Draw(Camera camera, Resolution size, Surface output)
+    {
+        list.Collect(camera);
+        var lighting = LightingVariant.Of(list);
+        PrepareLighting(lighting, size);
+
+        var canvas = targets[(size, Samples)].Surface;
+        canvas.Clear(gl, camera.Background);
+        for (var i = 0; i < list.Count; i++)
+        {
+            drawer.Draw(list[i], lighting, canvas);
+        }
+
+        if (size != output.Size)
+        {
+            var resolved = targets[(size, 0)].Surface;
+            canvas.CopyTo(gl, resolved);
+            canvas = resolved;
+        }
+
+        canvas.CopyTo(gl, output);
+    }
+
+    public void EndFrame() => targets.EndFrame();
+
+    private void PrepareLighting(LightingVariant lighting, Resolution size)
+    {
+        var uniforms = new SceneUniforms(list, size.Height, lighting);
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, uniformBuffer);
+        gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(SceneUniforms), &uniforms, BufferUsageARB.StreamDraw);
+
+        if (lighting.Cookie >= 0)
+        {
+            var cookie = drawer.Textures.HandleOf(list.Lights[lighting.Cookie].Cookie);
+            gl.ActiveTexture(TextureUnit.Texture0 + ShaderProgram.CookieUnit);
+            gl.BindTexture(TextureTarget.Texture2D, cookie);
+        }
+
+        if (lighting.Shadows)
+        {
+            shadowMap ??= new ShadowMap(gl);
+            shadowMap.Update(list.ShadowCasters, uniforms.ShadowProjection, drawer);
+        }
+    }
+}

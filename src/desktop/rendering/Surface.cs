@@ -1,0 +1,43 @@
+using Silk.NET.OpenGL;
+
+namespace Apsis.Desktop;
+
+/// <summary>Something to draw into: a framebuffer, where 0 is the window, and its size.</summary>
+internal readonly record struct Surface(uint Framebuffer, Resolution Size)
+{
+    public void Bind(GL gl)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        gl.Viewport(0, 0, (uint)Size.Width, (uint)Size.Height);
+    }
+
+    public void Clear(GL gl, Color color)
+    {
+        Bind(gl);
+        gl.DepthMask(true);
+        gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+    }
+
+    /// <summary>Stretches the picture over another surface; a multisampled one must be of the same size.</summary>
+    public void CopyTo(GL gl, Surface target)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target.Framebuffer);
+        gl.BlitFramebuffer(0, 0, Size.Width, Size.Height, 0, 0, target.Size.Width, target.Size.Height,
+            ClearBufferMask.ColorBufferBit,
+            Size == target.Size ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
+    }
+
+    public PixelTexture Read(GL gl)
+    {
+        var bytes = new byte[Size.Width * Size.Height * 4];
+        Bind(gl);
+        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        gl.ReadPixels(0, 0, (uint)Size.Width, (uint)Size.Height, PixelFormat.Rgba, PixelType.UnsignedByte, bytes.AsSpan());
+
+        var picture = new PixelTexture(Size.Width, Size.Height);
+        picture.SetBytes(bytes);
+        return picture;
+    }
+}

@@ -1,0 +1,42 @@
+using Silk.NET.OpenGL;
+
+namespace Apsis.Desktop;
+
+/// <summary>Finds the graphics card's image for any kind of texture, making it on first use.</summary>
+internal sealed class TextureCache(GL gl, MeshDrawer drawer)
+{
+    private static readonly PixelTexture White = PixelTexture.Solid(Color.White);
+
+    private readonly TextureBaker baker = new(gl, drawer);
+
+    private readonly IdleCache<Texture, GpuTexture> images = new(texture =>
+        new GpuTexture(gl, new Resolution(texture.Width, texture.Height), texture.IsSmooth, texture.Repeats));
+
+    private readonly HashSet<RenderTexture> shown = [];
+
+    public uint HandleOf(Texture? texture)
+    {
+        switch (texture ?? White)
+        {
+            case BakedTexture baked:
+                return baker.ImageOf(baked).Handle;
+            case PixelTexture pixels:
+                images[pixels].Refresh(pixels);
+                return images[pixels].Handle;
+            default:
+                shown.Add((RenderTexture)texture!);
+                return images[texture!].Handle;
+        }
+    }
+
+    public Surface SurfaceOf(RenderTexture texture) => images[texture].Surface;
+
+    /// <summary>Whether anything has drawn with the texture since the last time that this was asked.</summary>
+    public bool WasShown(RenderTexture texture) => shown.Remove(texture);
+
+    public void EndFrame()
+    {
+        baker.Refine();
+        images.EndFrame();
+    }
+}

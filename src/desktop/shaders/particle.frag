@@ -1,0 +1,16 @@
+#include "scene.glsl"
+
+uniform float Hardness;
+
+in vec4 vColor;
+in vec2 vUv;
+
+out vec4 fragment;
+
+void main() {
+    float squared = dot(vUv, vUv);
+    float inside = saturate(1.0 - squared);
+    float glow = inside * inside / (1.0 + 6.0 * squared);
+    float disc = saturate(inside / (2.0 * length(fwidth(vUv))));
+    fragment = premultiply(vColor) * mix(glow, disc, Hardness);
+}

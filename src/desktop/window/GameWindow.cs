@@ -1,0 +1,106 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Apsis.Desktop;
+
+/// <summary>The one window and its OpenGL context. SDL measures it in points; the game sees only pixels.</summary>
+internal sealed unsafe partial class GameWindow : IDisposable
+{
+    private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+
+    /// <param name="size">Of a plain window, in place of the remembered mode.</param>
+    public GameWindow(Resolution? size)
+    {
+        StartVideo();
+        RequestOpenGl();
+        window = SDL_CreateWindow(Application.ProductName, SmallestSize.Width, SmallestSize.Height, Flags);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            throw new StartupException($"OpenGL 3.3 is needed, but the graphics driver lacks it ({SDL_GetError()}).");
+        }
+
+        SDL_GL_SetSwapInterval(1);
+        Open(size);
+        SDL_StartTextInput(window);
+    }
+
+    public static Resolution SmallestSize => new(960, 540);
+
+    public bool IsMinimized => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    /// <summary>Pixels to a point.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(window);
+
+    /// <summary>Some drivers claim to have any function that is asked for, those of EGL too when it is not in use.</summary>
+    public static nint FindGlFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    public void Present() => SDL_GL_SwapWindow(window);
+
+    public void Handle(in SDL_Event notice)
+    {
+        switch (notice.Type)
+        {
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                InputFeed.SetFocus(notice.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST:
+                Measure();
+                break;
+        }
+    }
+
+    public void Dispose()
+    {
+        new WindowMode(Size, IsFullscreen).Save();
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata(Application.ProductName, Application.Version, "apsis");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
+
+        // With no display at all, SDL falls back on a driver whose windows nobody can see.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
+            throw new StartupException("There is no display to open a window on.");
+        }
+    }
+
+    private static void RequestOpenGl()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+    }
+
+    private void Open(Resolution? size)
+    {
+        Measure();
+        var mode = size is null ? WindowMode.Load() : new WindowMode(size.Value, IsFullscreen: false);
+        var fitted = new Resolution(
+            Math.Min(mode.Size.Width, SystemSize.Width), Math.Min(mode.Size.Height, SystemSize.Height));
+
+        SDL_SetWindowMinimumSize(window, ToPoints(SmallestSize.Width), ToPoints(SmallestSize.Height));
+        SetMode(size ?? fitted, mode.IsFullscreen);
+        SDL_ShowWindow(window);
+        Measure();
+    }
+
+    private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(window) & flag) != 0;
+
+    private int ToPoints(int pixels) => Scalar.RoundToInt(pixels / PixelDensity);
+}
