@@ -62,6 +62,7 @@ public sealed unsafe class DesktopHost : Host
         }
 
         RunFrame(realSeconds);
+        gamepads.RunMotors();
     }
 
     public override void OpenLink(Uri link)

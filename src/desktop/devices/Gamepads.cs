@@ -8,6 +8,9 @@ namespace Apsis.Desktop;
 /// <summary>Reports gamepads as they are plugged in, used and pulled out.</summary>
 internal sealed unsafe class Gamepads
 {
+    /// <summary>Outlasts a frame, so that a rumble asked for in every frame is unbroken.</summary>
+    private const uint RumbleMilliseconds = 80;
+
     private readonly Dictionary<SDL_JoystickID, Gamepad> attached = [];
 
     /// <summary>Those present already are announced like newcomers. If this fails, there are simply none.</summary>
@@ -32,6 +35,17 @@ internal sealed unsafe class Gamepads
             case SDL_EventType.SDL_EVENT_GAMEPAD_AXIS_MOTION when attached.TryGetValue(notice.gaxis.which, out var gamepad):
                 ReportAxes(gamepad, SDL_GetGamepadFromID(notice.gaxis.which));
                 break;
+        }
+    }
+
+    public void RunMotors()
+    {
+        foreach (var (id, gamepad) in attached)
+        {
+            if ((ushort)(gamepad.RumbleStrength * ushort.MaxValue) is > 0 and var strength)
+            {
+                SDL_RumbleGamepad(SDL_GetGamepadFromID(id), strength, strength, RumbleMilliseconds);
+            }
         }
     }
 

@@ -49,6 +49,9 @@ public sealed class Gamepad
 
     public bool AnyWasPressed { get; private set; }
 
+    /// <summary>The strongest rumble asked for in this frame, from 0 to 1, for the host to pass to the motors.</summary>
+    public float RumbleStrength { get; private set; }
+
     internal Vector2 RawLeftStick { get; set; }
 
     internal Vector2 RawRightStick { get; set; }
@@ -57,10 +60,14 @@ public sealed class Gamepad
 
     public ControlState this[GamepadControl control] => controls[(int)control].State;
 
+    /// <summary>Runs the motors for this frame.</summary>
+    public void Rumble(float strength) => RumbleStrength = MathF.Max(RumbleStrength, Scalar.Clamp01(strength));
+
     internal void Report(GamepadControl control, float value) => controls[(int)control].Report(value);
 
     internal void BeginFrame()
     {
+        RumbleStrength = 0f;
         (LeftStick, RightStick, AnyWasPressed) = (Calibrate(RawLeftStick), Calibrate(RawRightStick), false);
         foreach (ref var control in controls.AsSpan())
         {
