@@ -15,6 +15,7 @@ internal sealed class Devices
     public Vector2 mouseDelta;
     public Vector2 scroll;
     public string typedText = "";
+    public int keyboardCapturedUntil = -1;
 
     public readonly Queue<(Gamepad Gamepad, bool IsAttached)> plugChanges = new();
     public readonly Queue<(int Id, Vector2? Position, TouchPhase Phase)> touchReports = new();

@@ -39,11 +39,19 @@ public static class Input
 
     internal static Devices Devices => devices;
 
-    public static bool IsPressed(Key key) => devices.keys[(int)key].State.IsPressed;
+    private static bool IsKeyboardCaptured => Time.FrameCount <= devices.keyboardCapturedUntil;
 
-    public static bool WasPressed(Key key) => devices.keys[(int)key].State.WasPressed;
+    public static bool IsPressed(Key key) => !IsKeyboardCaptured && KeyState(key).IsPressed;
 
-    public static bool WasReleased(Key key) => devices.keys[(int)key].State.WasReleased;
+    public static bool WasPressed(Key key) => !IsKeyboardCaptured && KeyState(key).WasPressed;
+
+    public static bool WasReleased(Key key) => !IsKeyboardCaptured && KeyState(key).WasReleased;
+
+    /// <summary>A key as it really stands, even while the keyboard is captured.</summary>
+    public static ControlState KeyState(Key key) => devices.keys[(int)key].State;
+
+    /// <summary>Hides the keys from the game until the end of the next frame, so that typing does not steer it.</summary>
+    public static void CaptureKeyboard() => devices.keyboardCapturedUntil = Time.FrameCount + 1;
 
     /// <param name="button">0 left, 1 right, 2 middle.</param>
     public static ControlState Mouse(int button = 0) => devices.mouseButtons[button].State;

@@ -111,7 +111,9 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandle
             Edit(Text.Remove(caret, 1), caret);
         }
 
-        caret = Input.WasPressed(Key.Home) ? 0 : Input.WasPressed(Key.End) ? Text.Length : caret;
+        caret = Input.KeyState(Key.Home).WasPressed ? 0
+            : Input.KeyState(Key.End).WasPressed ? Text.Length
+            : caret;
     }
 
     private void Edit(string text, int newCaret)

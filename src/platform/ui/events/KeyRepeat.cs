@@ -11,13 +11,13 @@ internal sealed class KeyRepeat
 
     public bool Fires(Key key)
     {
-        if (Input.WasPressed(key))
+        if (Input.KeyState(key).WasPressed)
         {
             (held, dueAt) = (key, Time.RealNow + Pause);
             return true;
         }
 
-        if (key != held || !Input.IsPressed(key) || Time.RealNow < dueAt)
+        if (key != held || !Input.KeyState(key).IsPressed || Time.RealNow < dueAt)
         {
             return false;
         }

@@ -20,12 +20,12 @@ internal sealed class KeyboardNavigation
             }
         }
 
-        if (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.KeypadEnter))
+        if (Input.KeyState(Key.Enter).WasPressed || Input.KeyState(Key.KeypadEnter).WasPressed)
         {
             Send<ISubmitHandler>(IsSelectionShown ? Selected : null, static handler => handler.HandleSubmit());
         }
 
-        if (Input.WasPressed(Key.Escape))
+        if (Input.KeyState(Key.Escape).WasPressed)
         {
             Send<ICancelHandler>(FindHandler<ICancelHandler>(Selected), static handler => handler.HandleCancel());
         }

@@ -1,0 +1,155 @@
+using System.Globalization;
+using static Apsis.Orbital.OXConsole;
+
+namespace Apsis.Orbital;
+
+// The engine's console commands.
+public sealed partial class Orrex
+{
+    private void AddConsoleCommands()
+    {
+        OXConsoleCommand[] commands =
+        [
+            new ClearCommand(this), new DumpCommand(this), new FastForwardCommand(this), new GoCommand(this),
+            new InfoCommand(this), new PauseCommand(this), new SetTimeCommand(this), new SingleStepCommand(this),
+            new TimeZoomCommand(this),
+        ];
+        Array.ForEach(commands, RegisterCommandIfConsole);
+    }
+
+    /// <summary>A command whose one argument is a finite number.</summary>
+    private abstract class NumberCommand(string[] names, string title, string help) : OXConsoleCommand(names, help)
+    {
+        public sealed override string Run(string[] args)
+        {
+            if (args is not [_, var argument])
+            {
+                return $"{title} requires one argument";
+            }
+
+            var isNumber = float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var number);
+            return isNumber && float.IsFinite(number) ? Run(number) : $"{title} requires a finite number, not {argument}";
+        }
+
+        protected abstract string Run(float number);
+    }
+
+    private sealed class ClearCommand(Orrex engine) : OXConsoleCommand(["clear"], "clear all bodies in the engine")
+    {
+        public override string Run(string[] args)
+        {
+            engine.Clear();
+            return "Cleared\n";
+        }
+    }
+
+    private sealed class DumpCommand(Orrex engine)
+        : OXConsoleCommand(["dump", "d"], "dump all bodies and their (r,v) info")
+    {
+        public override string Run(string[] args) => engine.DumpWorldState();
+    }
+
+    private sealed class FastForwardCommand(Orrex engine)
+        : NumberCommand(["fastfwd", "ff"], "fast forward", "fast forward by the specified amount: fastfwd <time>")
+    {
+        /// <summary>More steps than this would look like a hang.</summary>
+        private const double MostSteps = 1e8;
+
+        protected override string Run(float number)
+        {
+            if (number < 0 || (!engine.IsOnRails() && number > MostSteps * engine.engineDt))
+            {
+                return $"Cannot fast forward by {number}\n";
+            }
+
+            engine.EvolveByTimestep(number);
+            return $"Fast forward to: {engine.GetScaledTimeFormatted()}\n";
+        }
+    }
+
+    private sealed class GoCommand(Orrex engine) : OXConsoleCommand(["go"], "resume evolution")
+    {
+        public override string Run(string[] args)
+        {
+            engine.singleStep = false;
+            engine.SetEvolve(true);
+            return "running...\n";
+        }
+    }
+
+    private sealed class InfoCommand(Orrex engine)
+        : OXConsoleCommand(["info", "i"], "dump assorted info about a scene object by name ")
+    {
+        public override string Run(string[] args)
+        {
+            if (args is not [_, var name])
+            {
+                return "info requires one argument (name of scene object)";
+            }
+
+            if (World.FindNamed(name) is not { } sceneObject)
+            {
+                return $"Cannot find scene object {name} in scene.";
+            }
+
+            return sceneObject.Get<NBody>() switch
+            {
+                null => $"Scene object {name} does not have an NBody component.",
+                { engineRef: null } => $"Scene object {name} has not been added to the engine.",
+                var nbody => engine.Describe(nbody),
+            };
+        }
+    }
+
+    private sealed class PauseCommand(Orrex engine) : OXConsoleCommand(["pause", "p"], "pause Orrex")
+    {
+        public override string Run(string[] args)
+        {
+            engine.SetEvolve(false);
+            return "paused\n";
+        }
+    }
+
+    private sealed class SetTimeCommand(Orrex engine) : NumberCommand(
+        ["settime", "st"],
+        "set time",
+        "set time to the specified amount: settime <time>. Only available if all objects on rails")
+    {
+        protected override string Run(float number)
+        {
+            if (!engine.IsOnRails())
+            {
+                return "Not all objects are on rails. Cannot set the time.\n";
+            }
+
+            engine.SetPhysicalTime(number);
+            return $"Set time to: {engine.GetScaledTimeFormatted()}\n";
+        }
+    }
+
+    private sealed class SingleStepCommand(Orrex engine) : OXConsoleCommand(["step", "s"], "evolve one physics step cycle")
+    {
+        public override string Run(string[] args)
+        {
+            engine.EvolveOnePhysicsStep();
+            engine.SetEvolve(true);
+            return "step\n";
+        }
+    }
+
+    private sealed class TimeZoomCommand(Orrex engine)
+        : NumberCommand(["timezoom", "z"], "timezoom", "set time zoom (run time): timezoom <number>")
+    {
+        protected override string Run(float number)
+        {
+            // A negative zoom would run up a debt of time that stalls the world long after.
+            if (number < 0)
+            {
+                return "timezoom cannot be negative\n";
+            }
+
+            engine.SetTimeZoom(number);
+            return $"Timezoom set to: {number}\n";
+        }
+    }
+}

@@ -1,0 +1,111 @@
+namespace Apsis.Orbital;
+
+/// <summary>What the integrators that step every body alike have in common: its acceleration and its hook.</summary>
+public abstract class SteppingIntegrator(IForceDelegate? forceDelegate) : INBodyIntegrator
+{
+    /// <summary>Null for the built-in Newtonian gravity.</summary>
+    protected readonly IForceDelegate? forceDelegate = forceDelegate;
+
+    /// <summary>Each body's acceleration at the latest force evaluation.</summary>
+    protected Vector3d[] a = [];
+
+    protected int numBodies;
+
+    private OXExternalAcceleration?[] externalAccel = [];
+    private double initialEnergy;
+
+    public virtual void Setup(int maxBodies, double timeStep)
+    {
+        Clear();
+        Resize(maxBodies);
+    }
+
+    public void Clear()
+    {
+        while (numBodies > 0)
+        {
+            RemoveBodyAtIndex(numBodies - 1);
+        }
+    }
+
+    public INBodyIntegrator DeepClone()
+    {
+        var clone = (SteppingIntegrator)MemberwiseClone();
+        clone.Resize(a.Length);
+        clone.initialEnergy = 0;
+        return clone;
+    }
+
+    public void AddNBody(int bodyNum, NBody nbody, GravityState.NbodyState[] records)
+    {
+        if (numBodies >= a.Length)
+        {
+            Log.Error($"Added more than maximum allocated bodies! max={a.Length}");
+        }
+        else if (bodyNum != numBodies)
+        {
+            Log.Error($"Body numbers are out of sync in integrator={numBodies} OX={bodyNum}");
+        }
+        else
+        {
+            externalAccel[numBodies++] = nbody.Get<OXExternalAcceleration>();
+            PreEvolveForAdd(records, bodyNum);
+        }
+    }
+
+    public virtual void RemoveBodyAtIndex(int index)
+    {
+        a.CloseGap(index, numBodies);
+        externalAccel.CloseGap(index, numBodies--);
+    }
+
+    public void GrowArrays(int growBy) => Resize(a.Length + growBy);
+
+    public Vector3d GetAccelerationForIndex(int index) => a[index];
+
+    public string GetExternalAccelForIndex(int index) => externalAccel[index]?.ToString() ?? "none";
+
+    public virtual void PreEvolve(GravityState state) => initialEnergy = NUtils.GetEnergy(numBodies, state.nbodyStates);
+
+    public abstract double Evolve(double time, GravityState state, bool exactTime);
+
+    public virtual void ReverseTime()
+    {
+    }
+
+    public float GetEnergy(GravityState state) => (float)NUtils.GetEnergy(numBodies, state.nbodyStates);
+
+    public float GetInitialEnergy(GravityState state) => (float)initialEnergy;
+
+    /// <summary>Always a new array, so that resizing also parts a clone from its original.</summary>
+    protected static T[] Resized<T>(T[] table, int capacity)
+    {
+        var copy = new T[capacity];
+        Array.Copy(table, copy, Math.Min(table.Length, capacity));
+        return copy;
+    }
+
+    /// <summary>Replaces every table, and all other storage that a clone may not share.</summary>
+    protected virtual void Resize(int capacity)
+    {
+        a = Resized(a, capacity);
+        externalAccel = Resized(externalAccel, capacity);
+    }
+
+    /// <summary>Prepares the first step of a body that has just been added.</summary>
+    protected virtual void PreEvolveForAdd(GravityState.NbodyState[] records, int index)
+    {
+    }
+
+    /// <summary>Starts a force evaluation: each free body's acceleration is that of its hook, or zero.</summary>
+    protected void StartFromExternalAccelerations(double time, GravityState state)
+    {
+        var massKg = 0.0;
+        for (var i = 0; i < numBodies; i++)
+        {
+            a[i] = externalAccel[i] is { } hook && state.nbodyStates[i].IsFree && Entity.Exists(hook)
+                ? hook.acceleration(time, state, ref massKg)
+                : Vector3d.Zero;
+        }
+    }
+}
