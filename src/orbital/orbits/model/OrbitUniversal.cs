@@ -1,0 +1,316 @@
+namespace Apsis.Orbital;
+
+/// <summary>
+/// The conic on which a body moves about a centre. It either hands the integrator the body's initial state or moves
+/// the body itself, on rails.
+/// </summary>
+/// <remarks>
+/// The orbit is held twice: as elements, and as a reference state relative to the centre. The elements define it
+/// until it is first initialised from a state; from then on they follow the state.
+/// </remarks>
+public partial class OrbitUniversal : Component, INbodyInit, IFixedOrbit, IOrbitPositions, IOrbitScalable
+{
+    public enum EvolveMode
+    {
+        /// <summary>The engine integrates the body, which only starts on this orbit.</summary>
+        ORREX,
+
+        /// <summary>The body is on rails.</summary>
+        KEPLERS_EQN,
+    }
+
+    /// <summary>How the author entered the size of the orbit.</summary>
+    public enum InputMode
+    {
+        DOUBLE,
+        DOUBLE_ELLIPSE,
+        ELLIPSE_MAJOR_AXIS_A,
+        ELLIPSE_APOGEE_PERIGEE,
+        ECC_PERIGEE,
+    }
+
+    /// <summary>Read when the body is registered.</summary>
+    public EvolveMode evolveMode;
+
+    public InputMode inputMode;
+
+    /// <summary>Semi-latus rectum in physics units.</summary>
+    public double p = 10;
+
+    /// <summary>Semi-latus rectum as entered, from which registration derives <see cref="p"/>.</summary>
+    public double p_inspector = 10;
+
+    public double eccentricity;
+
+    /// <summary>Degrees.</summary>
+    public double inclination;
+
+    /// <summary>Longitude of the ascending node, in degrees.</summary>
+    public double omega_uc;
+
+    /// <summary>Argument of periapsis, in degrees.</summary>
+    public double omega_lc;
+
+    /// <summary>The body's angle from the periapsis at the start time, in degrees.</summary>
+    public double phase;
+
+    /// <summary>The parent object's body when left out.</summary>
+    public NBody? centerNbody;
+
+    private NBody? nbody;
+    private double mu = double.NaN;
+    private bool isMuExplicit;
+
+    /// <summary>The centre that a derived <see cref="mu"/> belongs to.</summary>
+    private NBody? muCenter;
+
+    /// <summary>The body's state at <see cref="time0"/>, relative to the centre.</summary>
+    private StateVector reference;
+
+    private double time0;
+    private bool initFromRVT;
+
+    /// <summary>A private copy for display or planning, which never writes to its body or to the engine.</summary>
+    private bool isOrbitPredictor;
+
+    private Quaternion conic_orientation;
+    private double orbit_period;
+
+    /// <summary>The unit vectors to the periapsis and a quarter turn on, in the element frame.</summary>
+    private (Vector3d X, Vector3d Y) plane = (Vector3d.UnitX, Vector3d.UnitY);
+
+    private protected static Orrex Engine => Orrex.Required;
+
+    public virtual void InitNBody(float physicalScale, float massScale)
+    {
+        if (!initFromRVT)
+        {
+            time0 = Engine.GetPhysicalTimeDouble();
+        }
+
+        p = p_inspector / physicalScale * Engine.lengthScale;
+        Init();
+    }
+
+    /// <summary>Brings the elements and the reference state into agreement after the fields have been set.</summary>
+    public void Init()
+    {
+        nbody ??= Get<NBody>();
+        centerNbody ??= OrbitUtils.GetCenterNbody(Transform, null);
+        if (centerNbody is null)
+        {
+            Log.Error($"Failed to get center for {Name}");
+            return;
+        }
+
+        if (double.IsNaN(mu) || (!isMuExplicit && muCenter != centerNbody))
+        {
+            InitMu();
+        }
+
+        if (initFromRVT)
+        {
+            RVtoCOEWrapper();
+            HandStateToBody();
+        }
+        else
+        {
+            RefreshGeometry();
+            InitFromCOE();
+        }
+    }
+
+    /// <summary>Makes a state at a time the reference state, and derives the elements from it.</summary>
+    /// <param name="relativePos">The state is relative to the centre rather than absolute.</param>
+    /// <param name="updateState">Also write it into the world's record of the body, if that is on rails.</param>
+    public void InitFromRVT(Vector3d r, Vector3d v, double time, NBody? center, bool relativePos, bool updateState)
+    {
+        centerNbody = center;
+        reference = relativePos ? new(r, v) : new StateVector(r, v) - StateVector.Of(center);
+        time0 = time;
+        initFromRVT = true;
+        Init();
+
+        if (!isOrbitPredictor && nbody is not null)
+        {
+            Engine.oxMultiplayerIF?.OrbitChanged(nbody, this);
+        }
+
+        if (updateState)
+        {
+            WriteToWorld(reference + StateVector.Of(centerNbody));
+        }
+    }
+
+    /// <summary>Takes over the orbit that a registered body is on now.</summary>
+    public void InitFromActiveNBody(NBody activeNbody, NBody center, EvolveMode mode)
+    {
+        (nbody, evolveMode) = (activeNbody, mode);
+        InitFromPresentState(center);
+    }
+
+    public void InitFromOrbitData(OrbitData od, double time)
+    {
+        (eccentricity, inclination) = (od.ecc, od.inclination);
+        (omega_uc, omega_lc, phase) = (od.omega_uc, od.omega_lc, od.phase);
+        SetPhysicsSize(od.ComputeP());
+        centerNbody = od.centralMass ?? centerNbody;
+        time0 = time;
+        initFromRVT = false;
+        Init();
+    }
+
+    /// <summary>Copies the elements, the reference state and the centre, but neither the modes nor <c>mu</c>.</summary>
+    public void CopyFromOrbitUniversal(OrbitUniversal fromOrbit)
+    {
+        (eccentricity, inclination) = (fromOrbit.eccentricity, fromOrbit.inclination);
+        (omega_uc, omega_lc, phase) = (fromOrbit.omega_uc, fromOrbit.omega_lc, fromOrbit.phase);
+        (reference, time0, centerNbody) = (fromOrbit.reference, fromOrbit.time0, fromOrbit.centerNbody);
+        SetPhysicsSize(fromOrbit.p);
+        CalculateRotation();
+    }
+
+    /// <summary>Derives <c>mu</c> from the masses of the body and the centre.</summary>
+    public void InitMu() => DeriveMu(Engine.GetMass(nbody) + Engine.GetMass(centerNbody));
+
+    /// <summary>Fixes the gravitational parameter: initialising no longer derives it from the masses.</summary>
+    public void SetMu(double mu) => (this.mu, isMuExplicit) = (mu, true);
+
+    public double GetMu() => mu;
+
+    public void SetOrbitPredictor(bool flag) => isOrbitPredictor = flag;
+
+    public void SetNBody(NBody? nbody) => this.nbody = nbody;
+
+    public NBody? GetNBody() => nbody;
+
+    public NBody? GetCenterNBody() => centerNbody;
+
+    public virtual void ApplyScale(float scale)
+    {
+        nbody = Get<NBody>();
+        p = p_inspector / Engine.physToWorldFactor * scale;
+        centerNbody ??= OrbitUtils.GetCenterNbody(Transform, null);
+        if (!initFromRVT)
+        {
+            Init();
+        }
+
+        SetInitialPosition();
+    }
+
+    public virtual void ApplyXZChange()
+    {
+        nbody = Get<NBody>();
+        if (nbody is null || centerNbody is null)
+        {
+            Log.Warning($"Skipped update on XZ mode flip on {Name}");
+        }
+        else
+        {
+            SetInitialPosition();
+        }
+    }
+
+    public virtual string DumpInfo() =>
+        $"  OrbitU: {DumpElements()}\n        center={centerNbody?.Name}\n" +
+        $"        r0={reference.Position}\n        v0={reference.Velocity}\n        t0={time0}\n";
+
+    private protected string DumpElements() =>
+        $"p={p:0.00} e={eccentricity:0.00}, i={inclination:0.00} Om={omega_uc:0.00} om={omega_lc:0.00}";
+
+    protected void CalculateRotation()
+    {
+        conic_orientation = OrbitFrame.Orientation(omega_uc, inclination, omega_lc);
+
+        var (sinNode, cosNode) = Math.SinCos(omega_uc * Mathd.Deg2Rad);
+        var (sinTilt, cosTilt) = Math.SinCos(inclination * Mathd.Deg2Rad);
+        var (sin, cos) = Math.SinCos(omega_lc * Mathd.Deg2Rad);
+        var node = new Vector3d(cosNode, sinNode, 0);
+        var pastNode = new Vector3d(-sinNode * cosTilt, cosNode * cosTilt, sinTilt);
+        plane = (node * cos + pastNode * sin, pastNode * cos - node * sin);
+    }
+
+    /// <summary>Takes a vector of the orbit's own plane to the frame of the engine's states.</summary>
+    private Vector3d ApplyRotations(Vector3d v) => OrbitFrame.FromElements(plane.X * v.x + plane.Y * v.y);
+
+    private void RefreshGeometry()
+    {
+        CalculateRotation();
+        orbit_period = Period;
+    }
+
+    private void InitFromPresentState(NBody center)
+    {
+        var (r, v) = StateVector.Of(nbody);
+        InitFromRVT(r, v, Engine.GetPhysicalTimeDouble(), center, relativePos: false, updateState: false);
+    }
+
+    private void InitFromCOE()
+    {
+        if (double.IsNaN(mu))
+        {
+            Log.Error("Internal error failed to init mu");
+        }
+
+        if (Math.Abs(mu) < 1e-12)
+        {
+            Log.Warning($"Central mass {centerNbody?.Name} of {nbody?.Name} is near zero. ");
+        }
+
+        var nu = phase * Mathd.Deg2Rad;
+        reference = new(
+            ApplyRotations(OrbitUtils.PerifocalPosition(p, eccentricity, nu)),
+            ApplyRotations(OrbitUtils.PerifocalVelocity(p, eccentricity, nu, mu)));
+        HandStateToBody();
+    }
+
+    private void RVtoCOEWrapper()
+    {
+        var oe = OrbitUtils.RVtoCOE(reference.Position, reference.Velocity, centerNbody, mu, relativePos: true);
+        var (node, periapsis) = oe.OrientationDegrees();
+        SetPhysicsSize(oe.p);
+        eccentricity = oe.ecc;
+        inclination = oe.incl * Mathd.Rad2Deg;
+        (omega_uc, omega_lc) = (node % 360, periapsis % 360);
+        phase = oe.GetPhase() * Mathd.Rad2Deg;
+        RefreshGeometry();
+    }
+
+    private void SetPhysicsSize(double semiLatusRectum)
+    {
+        p = semiLatusRectum;
+        p_inspector = p * Engine.physToWorldFactor / Engine.lengthScale;
+    }
+
+    private void DeriveMu(double value) => (mu, muCenter, isMuExplicit) = (value, centerNbody, false);
+
+    /// <summary>Lets the body's next registration start from the reference state.</summary>
+    private void HandStateToBody()
+    {
+        if (!isOrbitPredictor && nbody is not null && centerNbody is not null)
+        {
+            (reference + StateVector.CurrentOrInitial(centerNbody)).SetAsInitial(nbody);
+        }
+    }
+
+    private void WriteToWorld(StateVector state)
+    {
+        if (!isOrbitPredictor && nbody is not null)
+        {
+            Engine.worldState.UpdateInternalDouble(nbody, state.Position, state.Velocity);
+        }
+    }
+
+    private void SetInitialPosition()
+    {
+        if (nbody is null || centerNbody is null)
+        {
+            return;
+        }
+
+        var offset = initFromRVT ? reference.Position : GetPositionDForThetaRadians(phase * Mathd.Deg2Rad, true);
+        var position = offset + StateVector.CurrentOrInitial(centerNbody).Position;
+        nbody.initialPhysPosition = position.ToVector3() * Engine.physToWorldFactor;
+    }
+}
