@@ -76,6 +76,10 @@ public sealed class NBody : Component, IComparer<NBody>
         {
             orbit.InitNBody(engine.physToWorldFactor, engine.massScale);
         }
+        else if (Transform.Parent?.Get<BinaryPair>() is { } pair)
+        {
+            pair.SetupBodies();
+        }
         else if (engine.units != GravityScaler.Units.DIMENSIONLESS)
         {
             initialPhysPosition = initialPos * engine.lengthScale;
@@ -157,19 +161,34 @@ public sealed class NBody : Component, IComparer<NBody>
     /// <summary>The next object up the chain of centres, counting the step in <paramref name="depth"/>.</summary>
     private static SceneObject? CenterOf(SceneObject link, ref int depth)
     {
-        var parentBody = link.Transform.Parent?.Get<NBody>()?.SceneObject;
+        var parent = link.Transform.Parent?.SceneObject;
+        var parentBody = parent?.Get<NBody>()?.SceneObject;
+        if (link.TryGet<OrbitEllipse>(out var ellipse))
+        {
+            return Counted(ellipse.centerObject ?? parentBody, ref depth);
+        }
+
         if (link.GetAll<OrbitUniversal>() is [_, ..] orbits)
         {
             SceneObject? center = null;
             foreach (var orbit in orbits)
             {
-                center = Counted(orbit.centerNbody?.SceneObject, ref depth);
+                center = orbit is BinaryOrbit
+                    ? parentBody
+                    : Counted(orbit.centerNbody?.SceneObject ?? parentBody, ref depth);
             }
 
             return center;
         }
 
-        return Counted(parentBody, ref depth);
+        if (link.TryGet<OrbitHyper>(out var hyperbola))
+        {
+            return Counted(hyperbola.centerObject ?? parentBody, ref depth);
+        }
+
+        // A pair has no body of its own: its two bodies follow the one above it.
+        var isPaired = link.Get<BinaryPair>() is not null || parent?.Get<BinaryPair>() is not null;
+        return Counted(isPaired ? parent : parentBody, ref depth);
     }
 
     private static SceneObject? Counted(SceneObject? center, ref int depth)

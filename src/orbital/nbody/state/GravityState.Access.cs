@@ -47,6 +47,11 @@ public sealed partial class GravityState
     {
         if (CheckRegistered(nbody))
         {
+            if (!isCopy && nbody.engineRef?.fixedBody?.fixedOrbit is FixedObject anchor)
+            {
+                anchor.SetPositionDouble(position);
+            }
+
             RecordOf(nbody).r = position;
             AnnounceChange(nbody);
         }

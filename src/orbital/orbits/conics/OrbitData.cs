@@ -53,8 +53,20 @@ public sealed class OrbitData
         (period, tau, omegaAngular) = (od.period, od.tau, od.omegaAngular);
     }
 
+    public OrbitData(OrbitEllipse orbitEllipse)
+    {
+        SetShape(orbitEllipse.a_scaled / Orrex.Required.physToWorldFactor, orbitEllipse.ecc);
+        (omega_uc, omega_lc) = (orbitEllipse.omega_uc, orbitEllipse.omega_lc);
+        (inclination, phase) = (orbitEllipse.inclination, orbitEllipse.phase);
+        centralMass = orbitEllipse.GetCenterObject()?.Get<NBody>();
+        mu = (float)Orrex.Required.GetMass(centralMass);
+        CalcPeriod();
+    }
+
+    /// <summary>A predictor's orbit is fitted afresh first.</summary>
     public OrbitData(OrbitUniversal orbitU)
     {
+        orbitU.Get<OrbitPredictor>()?.UpdateOrbitU();
         SetShape(orbitU.GetMajorAxis(), orbitU.eccentricity);
         (omega_uc, omega_lc) = ((float)orbitU.omega_uc, (float)orbitU.omega_lc);
         (inclination, phase) = ((float)orbitU.inclination, (float)orbitU.phase);

@@ -50,6 +50,31 @@ public static partial class OrbitUtils
 
     public static Vector3d CenterOfMass(NBody body1, NBody body2) => Barycenter(body1, body2).Position;
 
+    /// <summary>The radius of a moon's sphere of influence, or NaN when it has no orbit component.</summary>
+    public static float SoiRadius(NBody planet, NBody moon)
+    {
+        if ((moon.Get<OrbitEllipse>()?.a_scaled ?? moon.Get<OrbitUniversal>()?.GetApogee()) is { } size)
+        {
+            return (float)size * MathF.Pow(moon.mass / planet.mass, 0.4f);
+        }
+
+        Log.Warning("Could not get moon orbit size");
+        return float.NaN;
+    }
+
+    /// <summary>The radius of the secondary's Hill sphere at periapsis; 0 without two masses and an ellipse.</summary>
+    public static float HillRadius(SceneObject primary, SceneObject secondary)
+    {
+        if (!primary.TryGet<NBody>(out var heavy) || !secondary.TryGet<NBody>(out var light)
+            || !secondary.TryGet<EllipseBase>(out var ellipse))
+        {
+            return 0;
+        }
+
+        var divisor = 3 * (light.mass + heavy.mass);
+        return Math.Abs(divisor) < 1e-6 ? 0 : MathF.Cbrt(light.mass / divisor) * ellipse.a_scaled * (1 - ellipse.ecc);
+    }
+
     internal static StateVector Barycenter(NBody body1, NBody body2)
     {
         var (m1, m2) = (Orrex.Required.GetMass(body1), Orrex.Required.GetMass(body2));

@@ -193,5 +193,7 @@ public sealed partial class KeplerSequence : Component, IFixedOrbit, INbodyInit
         }
 
         Engine.UpdateKeplerDepth(Require<NBody>(), to);
+        GetAllInChildren<OrbitPredictor>().ForEach(predictor => predictor.SetCenterObject(center.SceneObject));
+        GetAllInChildren<OrbitSegment>().ForEach(segment => segment.SetCenterObject(center.SceneObject));
     }
 }

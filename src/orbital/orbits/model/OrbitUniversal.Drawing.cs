@@ -106,7 +106,10 @@ public partial class OrbitUniversal
             return OrbitFrame.ToDrawing(point, doSceneMapping);
         }
 
-        Log.Error($"Vector NaN + {point} in {Name}");
+        var owner = Get<OrbitPredictor>() is { } predictor
+            ? $" OrbitPredictor: {predictor.body?.Name ?? "name"} around {predictor.centerBody?.Name}"
+            : "";
+        Log.Error($"Vector NaN + {point} in {Name}{owner}");
         return Vector3.Zero;
     }
 }

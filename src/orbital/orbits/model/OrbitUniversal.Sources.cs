@@ -1,0 +1,24 @@
+namespace Apsis.Orbital;
+
+// Elements taken from published data.
+public partial class OrbitUniversal
+{
+    /// <summary>The text last given to <see cref="InitFromJplEphemeris"/>.</summary>
+    public string jplEphemeris = "";
+
+    /// <summary>Sets the elements from ephemeris text, whose lengths are astronomical units.</summary>
+    public void InitFromJplEphemeris(string data)
+    {
+        CheckUnits(GravityScaler.Units.SOLAR);
+        jplEphemeris = data;
+        JPLEphemerisParser.InitOrbitU(this, data);
+    }
+
+    private void CheckUnits(GravityScaler.Units requiredUnits)
+    {
+        if (Engine.units != requiredUnits)
+        {
+            Log.Warning($"Input mode {inputMode} requires units be set to {requiredUnits}");
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Apsis.Orbital;
+
+/// <summary>The three-burn transfer outward between coplanar circles, via an apoapsis beyond the target.</summary>
+public sealed class BiellipticXfer : OrbitTransfer
+{
+    /// <param name="xferOvershootPercent">How far beyond the target's radius the far apoapsis lies.</param>
+    public BiellipticXfer(OrbitData fromOrbit, OrbitData toOrbit, float xferOvershootPercent) : base(fromOrbit, toOrbit)
+    {
+        name = "Bi-Elliptic (beta)";
+        if (fromOrbit.a > toOrbit.a)
+        {
+            return;
+        }
+
+        var farRadius = toOrbit.a * (1 + xferOvershootPercent / 100.0);
+        var outward = new HalfEllipse(fromOrbit.mu, fromOrbit.a, farRadius);
+        var back = new HalfEllipse(fromOrbit.mu, farRadius, toOrbit.a);
+        var duration = outward.Duration + back.Duration;
+
+        var state = AddSpeedChange(0, CircularOrbit.Of(fromOrbit, fromOrbit.mu).StateAfter(0), outward.DepartureSpeed);
+        state = AddSpeedChange(outward.Duration, outward.ArrivalFrom(state), back.DepartureSpeed);
+        AddSpeedChange(duration, back.ArrivalFrom(state), back.ArrivalCircleSpeed);
+        SumDeltaV();
+        deltaT = (float)duration;
+    }
+
+    /// <summary>Whether the target is far enough out for this transfer to beat Hohmann's.</summary>
+    public static bool HasLowerDv(OrbitData fromOrbit, OrbitData toOrbit) =>
+        fromOrbit.a < toOrbit.a && toOrbit.a / fromOrbit.a > 13;
+
+    /// <summary>Plans again, at the present time, with another overshoot percentage.</summary>
+    public BiellipticXfer CreateTransferCopy(float xferRadius) => new(fromOrbit, toOrbit!, xferRadius);
+}
