@@ -68,10 +68,11 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
 
     public void HandleDrag(PointerEvent pointer)
     {
-        if (Accepts(pointer))
+        // A press well away from the track, as on a caption in the same row, leaves the value alone.
+        var track = ((HandleRect ?? FillRect)?.Parent as RectTransform ?? RectTransform).WorldRect;
+        if (Accepts(pointer) && track.Inflated(RectTransform.WorldRect.Height / 2f).Contains(pointer.PressPosition))
         {
-            var track = (HandleRect ?? FillRect)?.Parent as RectTransform ?? RectTransform;
-            NormalizedValue = Scalar.InverseLerp(track.WorldMin.X, track.WorldMax.X, pointer.Position.X);
+            NormalizedValue = Scalar.InverseLerp(track.XMin, track.XMax, pointer.Position.X);
         }
     }
 

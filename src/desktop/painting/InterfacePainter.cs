@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Apsis.Desktop;
+
+/// <summary>Paints the interface with Skia, in the current OpenGL context. It leaves that context's state changed.</summary>
+public sealed class InterfacePainter : IDisposable
+{
+    private const uint GlTexture2D = 0x0DE1;
+    private const uint GlRgba8 = 0x8058;
+    private const long CacheBudget = 48 << 20;
+
+    private readonly Func<Texture, uint> glTextureOf;
+    private readonly GRGlInterface gl;
+    private readonly GRContext context;
+    private readonly SkiaPainter painter;
+    private readonly FrameCache<(Texture, uint), SKImage> images = new();
+    private (uint Framebuffer, int Width, int Height) target;
+    private SKSurface? surface;
+
+    /// <param name="getGlProc">Finds an OpenGL function by name.</param>
+    /// <param name="glTextureOf">A texture's premultiplied RGBA copy in the context, origin bottom left.</param>
+    public InterfacePainter(Func<string, nint> getGlProc, Func<Texture, uint> glTextureOf)
+    {
+        this.glTextureOf = glTextureOf;
+
+        // Some drivers answer any name at all, and Skia would then call EGL functions that do not exist.
+        gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : getGlProc(name));
+        context = GRContext.CreateGl(gl) ?? throw new InvalidOperationException("Skia cannot use this OpenGL driver.");
+        context.SetResourceCacheLimit(CacheBudget);
+        painter = new SkiaPainter(ImageOf);
+    }
+
+    /// <summary>Paints over an RGBA framebuffer with an 8-bit stencil, whose size may be a multiple of the screen's.</summary>
+    public void Paint(uint framebuffer, int pixelWidth, int pixelHeight)
+    {
+        context.ResetContext();
+        if (surface is null || target != (framebuffer, pixelWidth, pixelHeight))
+        {
+            target = (framebuffer, pixelWidth, pixelHeight);
+            surface?.Dispose();
+            using var backend = new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, 8, new GRGlFramebufferInfo(framebuffer, GlRgba8));
+            surface = SKSurface.Create(context, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        painter.PaintInterface(surface, pixelWidth, pixelHeight);
+        context.Flush();
+        images.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        images.Dispose();
+        painter.Dispose();
+        surface?.Dispose();
+        context.Dispose();
+        gl.Dispose();
+    }
+
+    private SKImage ImageOf(Texture texture)
+    {
+        var name = glTextureOf(texture);
+
+        // That may have uploaded or drawn the texture.
+        context.ResetContext();
+        if (images.Find((texture, name)) is { } known)
+        {
+            return known;
+        }
+
+        using var backend = new GRBackendTexture(texture.Width, texture.Height, false, new GRGlTextureInfo(GlTexture2D, name, GlRgba8));
+        return images.Add((texture, name), SKImage.FromTexture(context, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888));
+    }
+}
