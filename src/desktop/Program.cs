@@ -1,4 +1,8 @@
 using Apsis.Content;
 using Apsis.Desktop;
 
-return Launcher.Run(args, options => ApsisGame.Start(options.Mission));
+return Launcher.Run(args, options =>
+{
+    Sounds.Preload();
+    ApsisGame.Start(options.Mission);
+});

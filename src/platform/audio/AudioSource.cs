@@ -44,6 +44,9 @@ public sealed class AudioSource : Component
     /// <summary>Is panned and attenuated by its place relative to the <see cref="AudioListener"/>.</summary>
     public bool IsSpatial { get; set; }
 
+    /// <summary>Seconds over which the clip fades in when it starts.</summary>
+    public float Attack { get; set; }
+
     /// <summary>Seconds over which a stopped sound dies away.</summary>
     public float Release { get; set; } = 0.04f;
 
@@ -111,7 +114,7 @@ public sealed class AudioSource : Component
         var settings = CurrentSettings();
         if (hasMain)
         {
-            main.Advance(seconds, settings with { Loops = Loop });
+            main.Advance(seconds, settings with { Loops = Loop, Attack = Attack });
             hasMain = !main.HasEnded;
         }
 

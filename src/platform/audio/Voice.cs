@@ -11,6 +11,7 @@ internal sealed class Voice
 
     private readonly Task<AudioSamples> loading;
     private readonly double startTime;
+    private readonly float attackTime;
 
     private volatile float targetLeft;
     private volatile float targetRight;
@@ -23,11 +24,12 @@ internal sealed class Voice
     private double frame;
     private Vector2 gains;
     private float pitch;
-    private float envelope = 1;
+    private float envelope;
 
     public Voice(Task<AudioSamples> loading, double startTime, VoiceSettings settings)
     {
-        (this.loading, this.startTime) = (loading, startTime);
+        (this.loading, this.startTime, attackTime) = (loading, startTime, settings.Attack);
+        envelope = attackTime > 0 ? 0 : 1;
         Settings = settings;
     }
 
@@ -61,7 +63,7 @@ internal sealed class Voice
         var source = samples!;
         var (target, wantedPitch, wraps) = (TargetGains, targetPitch, loops);
         var glide = 1 / (GlideTime * sampleRate);
-        var decay = releaseTime > 0 ? 1 / (releaseTime * sampleRate) : 0;
+        var slope = (releaseTime > 0 ? -1 / releaseTime : 1 / MathF.Max(attackTime, GlideTime)) / sampleRate;
         var stride = (double)source.SampleRate / sampleRate;
         var frameCount = source.FrameCount;
 
@@ -72,7 +74,7 @@ internal sealed class Voice
                 frame %= frameCount;
             }
 
-            envelope -= decay;
+            envelope = MathF.Min(envelope + slope, 1);
             if (envelope <= 0 || !(frame < frameCount))
             {
                 return false;

@@ -96,6 +96,19 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_source_fades_in_over_its_attack_and_out_over_its_release()
+    {
+        (source.Clip, source.Loop, source.Attack, source.Release) = (Tone(0.5f), true, 1, 1);
+        source.Play();
+        Assert.InRange(Listen(0.5).Max(), 0.05f, 0.3f);
+        Assert.Equal(0.5f, Listen(0.6).Max(), 0.001f);
+        source.Stop();
+        Listen(0.5);
+        Assert.InRange(Listen(0.51).Max(), 0.05f, 0.3f);
+        Assert.Equal(0, Listen(0.1).Max());
+    }
+
+    [Fact]
     public void Many_loud_sounds_at_once_never_clip()
     {
         for (var i = 0; i < 12; i++)
