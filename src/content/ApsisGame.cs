@@ -4,5 +4,9 @@ namespace Apsis.Content;
 public static class ApsisGame
 {
     /// <param name="mission">The mission to open in place of the title, counted from 1.</param>
-    public static void Start(int? mission = null) => SceneObject.Create("Sky", new Camera(), new Starfield());
+    public static void Start(int? mission = null)
+    {
+        GameTexts.Install();
+        SceneObject.Create("Sky", new Camera(), new Starfield());
+    }
 }

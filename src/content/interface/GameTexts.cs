@@ -1,0 +1,28 @@
+namespace Apsis.Content;
+
+/// <summary>The game's languages, read from the embedded files of data/text.</summary>
+public static class GameTexts
+{
+    /// <summary>English comes first, and so stands in for any term that another language lacks.</summary>
+    public static IReadOnlyList<Language> Languages =>
+        field ??= [Read("English", "en"), Read("German", "de"), Read("Spanish", "es")];
+
+    public static void Install() => Localization.Load(Languages);
+
+    private static Language Read(string name, string code)
+    {
+        var language = new Language(name, code);
+        var assembly = typeof(GameTexts).Assembly;
+        foreach (var resource in assembly.GetManifestResourceNames().Order(StringComparer.Ordinal))
+        {
+            var path = resource.Replace('\\', '/');
+            if (path.StartsWith($"text/{code}/", StringComparison.Ordinal))
+            {
+                using var reader = new StreamReader(assembly.GetManifestResourceStream(resource)!);
+                language.Read(path, reader.ReadToEnd());
+            }
+        }
+
+        return language;
+    }
+}
