@@ -1,6 +1,8 @@
 namespace Apsis.Content;
 
-/// <summary>The interface's colours, type and spacing. Lengths are canvas units: pixels of a 1920 by 1080 screen.</summary>
+/// <summary>
+/// The interface's colours, type and spacing. Lengths are canvas units: pixels of a 1920 by 1080 screen.
+/// </summary>
 public static class Theme
 {
     public const float ScreenMargin = 64f;

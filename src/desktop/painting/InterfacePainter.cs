@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Apsis.Desktop;
 
-/// <summary>Paints the interface with Skia, in the current OpenGL context. It leaves that context's state changed.</summary>
+/// <summary>
+/// Paints the interface with Skia, in the current OpenGL context. It leaves that context's state changed.
+/// </summary>
 public sealed class InterfacePainter : IDisposable
 {
     private const uint GlTexture2D = 0x0DE1;
@@ -22,15 +24,19 @@ public sealed class InterfacePainter : IDisposable
     public InterfacePainter(Func<string, nint> getGlProc, Func<Texture, uint> glTextureOf)
     {
         this.glTextureOf = glTextureOf;
+        gl = GRGlInterface.CreateOpenGl(name => getGlProc(name));
 
-        // Some drivers answer any name at all, and Skia would then call EGL functions that do not exist.
-        gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : getGlProc(name));
-        context = GRContext.CreateGl(gl) ?? throw new InvalidOperationException("Skia cannot use this OpenGL driver.");
+        // Without a stencil, paths become finely smoothed masks that are kept; with one, coarse ones made in every frame.
+        var options = new GRContextOptions { AvoidStencilBuffers = true, AllowPathMaskCaching = true };
+        context = GRContext.CreateGl(gl, options)
+            ?? throw new InvalidOperationException("Skia cannot use this OpenGL driver.");
         context.SetResourceCacheLimit(CacheBudget);
         painter = new SkiaPainter(ImageOf);
     }
 
-    /// <summary>Paints over an RGBA framebuffer with an 8-bit stencil, whose size may be a multiple of the screen's.</summary>
+    /// <summary>
+    /// Paints over an RGBA framebuffer whose size may be a multiple of the screen's.
+    /// </summary>
     public void Paint(uint framebuffer, int pixelWidth, int pixelHeight)
     {
         context.ResetContext();
@@ -38,7 +44,8 @@ public sealed class InterfacePainter : IDisposable
         {
             target = (framebuffer, pixelWidth, pixelHeight);
             surface?.Dispose();
-            using var backend = new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, 8, new GRGlFramebufferInfo(framebuffer, GlRgba8));
+            using var backend =
+                new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, 0, new GRGlFramebufferInfo(framebuffer, GlRgba8));
             surface = SKSurface.Create(context, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
@@ -67,7 +74,9 @@ public sealed class InterfacePainter : IDisposable
             return known;
         }
 
-        using var backend = new GRBackendTexture(texture.Width, texture.Height, false, new GRGlTextureInfo(GlTexture2D, name, GlRgba8));
-        return images.Add((texture, name), SKImage.FromTexture(context, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888));
+        using var backend =
+            new GRBackendTexture(texture.Width, texture.Height, false, new GRGlTextureInfo(GlTexture2D, name, GlRgba8));
+        return images.Add(
+            (texture, name), SKImage.FromTexture(context, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888));
     }
 }

@@ -30,7 +30,9 @@ public sealed partial class SkiaPainter
         var source = new Rect(uv.Min * size, uv.Size * size);
         var sampling = texture.IsSmooth ? smooth : default;
         var isTinted = color.WithAlpha(1f) != Color.White;
-        using var tint = isTinted ? SKColorFilter.CreateBlendMode(Ink(color.WithAlpha(1f)).Color, SKBlendMode.Modulate) : null;
+        using var tint = isTinted
+            ? SKColorFilter.CreateBlendMode(Ink(color.WithAlpha(1f)).Color, SKBlendMode.Modulate)
+            : null;
         paint.ColorFilter = tint;
         PushRoundClip(area, cornerRadius);
         canvas.DrawImage(imageOf(texture), ToSkia(source), ToSkia(area), sampling, Ink(color));
@@ -41,17 +43,21 @@ public sealed partial class SkiaPainter
     public void Blur(Rect area, float cornerRadius, float radius, float alpha)
     {
         using var picture = surface.Snapshot();
-        var info = new SKImageInfo(Math.Max(picture.Width / BlurReduction, 1), Math.Max(picture.Height / BlurReduction, 1));
+        var info =
+            new SKImageInfo(Math.Max(picture.Width / BlurReduction, 1), Math.Max(picture.Height / BlurReduction, 1));
         var sigma = radius * Zoom / BlurReduction;
         using var filter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, info.Rect);
         using var frost = new SKPaint { ImageFilter = filter };
-        using var small = surface.Context is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
+        using var small = surface.Context is { } gpu
+            ? SKSurface.Create(gpu, budgeted: true, info)
+            : SKSurface.Create(info);
         small.Canvas.DrawImage(picture, info.Rect, smooth, frost);
         using var blurred = small.Snapshot();
 
         PushRoundClip(area, cornerRadius);
         canvas.ResetMatrix();
-        canvas.DrawImage(blurred, SKRect.Create(picture.Width, picture.Height), smooth, Ink(Color.White.WithAlpha(alpha)));
+        canvas.DrawImage(
+            blurred, SKRect.Create(picture.Width, picture.Height), smooth, Ink(Color.White.WithAlpha(alpha)));
         PopClip();
     }
 

@@ -19,7 +19,8 @@ public sealed partial class SkiaPainter
         LinearMetrics = true,
     };
 
-    public void DrawGlyphs(Font font, ReadOnlySpan<ushort> glyphs, ReadOnlySpan<float> offsets, Vector2 origin, Color color)
+    public void DrawGlyphs(
+        Font font, ReadOnlySpan<ushort> glyphs, ReadOnlySpan<float> offsets, Vector2 origin, Color color)
     {
         var key = (font, Hash(glyphs, offsets));
         if ((runs.Find(key) ?? (MakeRun(font, glyphs, offsets) is { } made ? runs.Add(key, made) : null)) is { } run)

@@ -6,7 +6,8 @@ namespace Apsis.Desktop;
 /// <param name="imageOf">A texture as an image whose first row is the texture's bottom one.</param>
 public sealed partial class SkiaPainter(Func<Texture, SKImage> imageOf) : IPainter, IDisposable
 {
-    private readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint paint =
+        new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKRoundRect roundClip = new();
     private readonly FrameCache<VectorPath, SKPath> paths = new();
     private readonly FrameCache<int, SKPath> sectors = new();
@@ -54,7 +55,8 @@ public sealed partial class SkiaPainter(Func<Texture, SKImage> imageOf) : IPaint
         canvas.Save();
         var turn = Matrix3x2.CreateRotation(-MathF.Min(startAngle, startAngle + sweep) * Scalar.Deg2Rad);
         var degrees = Math.Min(Scalar.RoundToInt(MathF.Abs(sweep)), 359);
-        Use(turn * Matrix3x2.CreateScale(area.Size.Length() / 2f) * Matrix3x2.CreateTranslation(area.Center) * toPixels);
+        var reach = area.Size.Length() / 2f;
+        Use(turn * Matrix3x2.CreateScale(reach) * Matrix3x2.CreateTranslation(area.Center) * toPixels);
         canvas.ClipPath(sectors.Find(degrees) ?? sectors.Add(degrees, MakeSector(degrees)), antialias: true);
     }
 
@@ -78,7 +80,8 @@ public sealed partial class SkiaPainter(Func<Texture, SKImage> imageOf) : IPaint
     public void DrawArc(Rect area, float width, float startAngle, float sweep, Color color)
     {
         Use(toPixels);
-        canvas.DrawArc(ToSkia(area.Inflated(-width / 2f)), 90f - startAngle, -sweep, useCenter: false, Ink(color, width));
+        canvas.DrawArc(
+            ToSkia(area.Inflated(-width / 2f)), 90f - startAngle, -sweep, useCenter: false, Ink(color, width));
     }
 
     public void DrawPath(VectorPath path, float strokeWidth, Color color)
@@ -128,7 +131,8 @@ public sealed partial class SkiaPainter(Func<Texture, SKImage> imageOf) : IPaint
         return builder.Detach();
     }
 
-    private static float FitRadius(Rect area, float radius) => MathF.Min(radius, MathF.Min(area.Width, area.Height) / 2f);
+    private static float FitRadius(Rect area, float radius) =>
+        MathF.Min(radius, MathF.Min(area.Width, area.Height) / 2f);
 
     /// <summary>Keeps edges sharp and hairlines visible at any canvas scale.</summary>
     private Rect OnWholePixels(Rect area)
@@ -139,11 +143,13 @@ public sealed partial class SkiaPainter(Func<Texture, SKImage> imageOf) : IPaint
         return new Rect(min, Vector2.Max(max - min, Vector2.One / Vector2.Abs(scale)));
     }
 
-    private void Use(in Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0f, 0f, 1f));
+    private void Use(in Matrix3x2 m) =>
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0f, 0f, 1f));
 
     private SKPaint Ink(Color color, float strokeWidth = 0f)
     {
-        paint.Color = new SKColor(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A));
+        paint.Color =
+            new SKColor(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A));
         paint.IsStroke = strokeWidth > 0f;
         paint.StrokeWidth = strokeWidth;
         return paint;

@@ -9,12 +9,14 @@ internal sealed class FrameRenderer : IDisposable
     private readonly GL gl;
     private readonly MeshDrawer drawer;
     private readonly SceneRenderer scenes;
+    private readonly InterfacePainter painter;
 
     public FrameRenderer(Func<string, nint> findFunction)
     {
         gl = GL.GetApi(findFunction);
         drawer = new MeshDrawer(gl, new ShaderFiles(typeof(FrameRenderer).Assembly, typeof(ApsisGame).Assembly));
         scenes = new SceneRenderer(gl, drawer);
+        painter = new InterfacePainter(findFunction, drawer.Textures.HandleOf);
     }
 
     public void DrawToWindow(IDisplay display)
@@ -38,7 +40,11 @@ internal sealed class FrameRenderer : IDisposable
         return target.Surface.Read(gl);
     }
 
-    public void Dispose() => gl.Dispose();
+    public void Dispose()
+    {
+        painter.Dispose();
+        gl.Dispose();
+    }
 
     /// <param name="detail">The share of the output's width and height at which the 3D view is drawn.</param>
     private void Draw(Surface output, float detail)
@@ -57,6 +63,8 @@ internal sealed class FrameRenderer : IDisposable
         {
             output.Clear(gl, Color.Black);
         }
+
+        painter.Paint(output.Framebuffer, output.Size.Width, output.Size.Height);
     }
 
     private void DrawTextureCameras()

@@ -1,3 +1,4 @@
+using Apsis.Content;
 using SDL;
 using static SDL.SDL3;
 
@@ -25,6 +26,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
         }
 
         SDL_GL_SetSwapInterval(1);
+        SetIcon();
         Open(size);
         SDL_StartTextInput(window);
     }
@@ -103,4 +105,15 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(window) & flag) != 0;
 
     private int ToPoints(int pixels) => Scalar.RoundToInt(pixels / PixelDensity);
+
+    private void SetIcon()
+    {
+        const int Side = 128;
+        fixed (byte* pixels = SkiaPainter.Rasterize(Brand.WindowIcon, Side))
+        {
+            var icon = SDL_CreateSurfaceFrom(Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, 4 * Side);
+            SDL_SetWindowIcon(window, icon);
+            SDL_DestroySurface(icon);
+        }
+    }
 }

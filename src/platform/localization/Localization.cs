@@ -10,7 +10,8 @@ public static class Localization
     private static Language[] languages = [];
     private static Language? current;
 
-    static Localization() => Statics.OnReset(() => (languages, current, Languages, LanguageChanged) = ([], null, [], null));
+    static Localization() =>
+        Statics.OnReset(() => (languages, current, Languages, LanguageChanged) = ([], null, [], null));
 
     public static event Action? LanguageChanged;
 

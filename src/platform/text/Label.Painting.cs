@@ -77,7 +77,8 @@ public partial class Label
         var color = (ink.Color ?? Color).WithAlpha(Color.A * ink.Alpha * alpha * Visibility(start)) * Tint;
         var end = start + 1;
         limit = cells[start].sprite is null ? Math.Min(limit, start + LongestRun) : end;
-        while (end < limit && cells[end].sprite is null && cells[end].ink == ink && Visibility(end) == Visibility(start))
+        while (end < limit && cells[end].sprite is null && cells[end].ink == ink
+            && Visibility(end) == Visibility(start))
         {
             end++;
         }
@@ -123,10 +124,17 @@ public partial class Label
                 (glyphs[i], offsets[i]) = (run[i].glyph, (run[i].x - first.x) * size);
             }
 
-            painter.DrawGlyphs(font with { Size = font.Size * size }, glyphs, offsets, origin + new Vector2(first.x * size, 0f), color);
+            painter.DrawGlyphs(
+                font with { Size = font.Size * size },
+                glyphs,
+                offsets,
+                origin + new Vector2(first.x * size, 0f),
+                color);
             if (first.ink.IsUnderlined)
             {
-                Box(new Rect(first.x, -0.2f * font.Size, run[^1].x + run[^1].width - first.x, RuleWidth * font.Size), color);
+                Box(
+                    new Rect(first.x, -0.2f * font.Size, run[^1].x + run[^1].width - first.x, RuleWidth * font.Size),
+                    color);
             }
         }
 

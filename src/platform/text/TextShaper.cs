@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Apsis.Platform;
 
 /// <summary>
-/// Turns text into cells, reading the tags b, i, u, color, alpha, mark, size (a percentage) and sprite. A tag need not be
-/// closed, and anything that is not a known tag is ordinary text.
+/// Turns text into cells, reading the tags b, i, u, color, alpha, mark, size (a percentage) and sprite. A tag need
+/// not be closed, and anything that is not a known tag is ordinary text.
 /// </summary>
 internal sealed class TextShaper
 {
@@ -29,7 +29,8 @@ internal sealed class TextShaper
         marks.Clear();
         for (var i = 0; i < text.Length; i++)
         {
-            if (format.IsRich && text[i] == '<' && text[i..].IndexOf('>') is > 0 and var end && TryApply(text.Slice(i + 1, end - 1)))
+            if (format.IsRich && text[i] == '<' && text[i..].IndexOf('>') is > 0 and var end
+                && TryApply(text.Slice(i + 1, end - 1)))
             {
                 i += end;
             }
@@ -91,13 +92,15 @@ internal sealed class TextShaper
                 colors.Push(color);
                 color = (chosen.WithAlpha(1f), chosen.A);
                 return true;
-            case "alpha" when value is ['#', .. var hex] && byte.TryParse(hex, NumberStyles.HexNumber, null, out var alpha):
+            case "alpha" when value is ['#', .. var hex]
+                && byte.TryParse(hex, NumberStyles.HexNumber, null, out var alpha):
                 color.Alpha = alpha / 255f;
                 return true;
             case "mark" when TryParseColor(value, out var band):
                 marks.Push(band);
                 return true;
-            case "size" when value is [.. var number, '%'] && float.TryParse(number, CultureInfo.InvariantCulture, out var percent):
+            case "size" when value is [.. var number, '%']
+                && float.TryParse(number, CultureInfo.InvariantCulture, out var percent):
                 sizes.Push(percent / 100f);
                 return true;
             case "sprite name":
@@ -110,8 +113,11 @@ internal sealed class TextShaper
 
     private TextInk CurrentInk()
     {
-        var weight = style.HasFlag(FontStyle.Bold) ? (FontWeight)Math.Min((int)format.Weight + 2, (int)FontWeight.Bold) : format.Weight;
-        var font = new Font(Typeface.Of(weight), sizes.TryPeek(out var size) ? size : 1f, style.HasFlag(FontStyle.Italic));
+        var weight = style.HasFlag(FontStyle.Bold)
+            ? (FontWeight)Math.Min((int)format.Weight + 2, (int)FontWeight.Bold)
+            : format.Weight;
+        var font =
+            new Font(Typeface.Of(weight), sizes.TryPeek(out var size) ? size : 1f, style.HasFlag(FontStyle.Italic));
         marks.TryPeek(out var mark);
         return new TextInk(font, color.Color, color.Alpha, mark, style.HasFlag(FontStyle.Underline));
     }

@@ -1,6 +1,8 @@
 namespace Apsis.Platform;
 
-/// <summary>Reveals a label's text character by character, and fades it away on request. It runs on real time.</summary>
+/// <summary>
+/// Reveals a label's text character by character, and fades it away on request. It runs on real time.
+/// </summary>
 public sealed class Typewriter : Component
 {
     public Action? onShown;

@@ -1,6 +1,8 @@
 namespace Apsis.Platform;
 
-/// <summary>A label that is a <see cref="WorldCanvas"/> of its own: its rectangle and font size are in scene units.</summary>
+/// <summary>
+/// A label that is a <see cref="WorldCanvas"/> of its own: its rectangle and font size are in scene units.
+/// </summary>
 public sealed class WorldLabel : Label
 {
     public WorldLabel() => (FontSize, Wrap) = (1f, false);

@@ -3,16 +3,20 @@ using static Apsis.Content.PathData;
 
 namespace Apsis.Content;
 
-/// <summary>Pictures of inputs for use inside a text, each named by the token that stands for it, such as Gamepad_A.</summary>
+/// <summary>
+/// Pictures of inputs for use inside a text, each named by the token that stands for it, such as Gamepad_A.
+/// </summary>
 public static class Glyphs
 {
     internal const string MouseBody = "M5.5 9a6.5 6.5 0 0 1 13 0v6a6.5 6.5 0 0 1-13 0Z";
 
-    internal const string Hand = "M9 15.5V7.5a1.7 1.7 0 0 1 3.4 0V12l4.6 .8c1.3 .3 2.1 1.4 1.9 2.8L18 21.5H9.8L5.5 16.3c-.9-1.3 .8-2.7 2-1.8Z";
+    internal const string Hand =
+        "M9 15.5V7.5a1.7 1.7 0 0 1 3.4 0V12l4.6 .8c1.3 .3 2.1 1.4 1.9 2.8L18 21.5H9.8L5.5 16.3c-.9-1.3 .8-2.7 2-1.8Z";
 
     private const string Cross = "M9 2.5h6V9h6.5v6H15v6.5H9V15H2.5V9H9Z";
 
-    public static SpriteSheet Sheet { get; } = new([.. GamepadGlyphs(), .. MouseGlyphs(), .. TouchGlyphs(), .. KeyGlyphs()]);
+    public static SpriteSheet Sheet { get; } =
+        new([.. GamepadGlyphs(), .. MouseGlyphs(), .. TouchGlyphs(), .. KeyGlyphs()]);
 
     private static Sprite[] GamepadGlyphs() =>
     [
@@ -31,8 +35,15 @@ public static class Glyphs
     private static Sprite[] Paired(string side, string letter) =>
     [
         Lettered($"Gamepad_{side}Bumper", 30f, Rounded(2, 4.5, 26, 15, 5), $"{letter}B"),
-        Lettered($"Gamepad_{side}Trigger", 26f, "M3 20.5V9a6.5 6.5 0 0 1 6.5-6.5h7A6.5 6.5 0 0 1 23 9v11.5Z", $"{letter}T"),
-        Lettered($"Gamepad_{side}Stick", 24f, Circle(12, 12, 7.2) + "M10.5 2.2 12 1l1.5 1.2M10.5 21.8 12 23l1.5-1.2M2.2 10.5 1 12l1.2 1.5M21.8 10.5 23 12l-1.2 1.5", letter, 9.5f),
+        Lettered(
+            $"Gamepad_{side}Trigger", 26f, "M3 20.5V9a6.5 6.5 0 0 1 6.5-6.5h7A6.5 6.5 0 0 1 23 9v11.5Z", $"{letter}T"),
+        Lettered(
+            $"Gamepad_{side}Stick",
+            24f,
+            Circle(12, 12, 7.2)
+                + "M10.5 2.2 12 1l1.5 1.2M10.5 21.8 12 23l1.5-1.2M2.2 10.5 1 12l1.2 1.5M21.8 10.5 23 12l-1.2 1.5",
+            letter,
+            9.5f),
         Lettered($"Gamepad_{side}StickButton", 24f, Circle(12, 12, 7.2) + Circle(12, 12, 10.5), letter, 9.5f),
     ];
 
@@ -41,7 +52,10 @@ public static class Glyphs
         Draw("Mouse_Left", MouseBody + "M12 2.5V11M5.5 11h13", "M5.5 11V9A6.5 6.5 0 0 1 12 2.5V11Z"),
         Draw("Mouse_Right", MouseBody + "M12 2.5V11M5.5 11h13", "M18.5 11V9A6.5 6.5 0 0 0 12 2.5V11Z"),
         Draw("Mouse_Wheel", MouseBody, Rounded(10.4, 5.5, 3.2, 7, 1.6)),
-        Draw("Mouse_Drag", MouseBody + "M12 2.5V11M5.5 11h13M2.7 10 1 12l1.7 2M21.3 10l1.7 2-1.7 2", "M5.5 11V9A6.5 6.5 0 0 1 12 2.5V11Z"),
+        Draw(
+            "Mouse_Drag",
+            MouseBody + "M12 2.5V11M5.5 11h13M2.7 10 1 12l1.7 2M21.3 10l1.7 2-1.7 2",
+            "M5.5 11V9A6.5 6.5 0 0 1 12 2.5V11Z"),
     ];
 
     private static Sprite[] TouchGlyphs() =>
@@ -70,5 +84,9 @@ public static class Glyphs
         Lettered($"Key_{key}", width, Rounded(2.5, 2.5, width - 5, 19, 4) + mark, caption, 11f);
 
     private static Sprite Lettered(string name, float width, string outline, string caption, float size = 10f) =>
-        new(name, new Vector2(width, 24f), SpriteLayer.Stroke(outline, LineWidth)) { Caption = caption, CaptionSize = size };
+        new(name, new Vector2(width, 24f), SpriteLayer.Stroke(outline, LineWidth))
+        {
+            Caption = caption,
+            CaptionSize = size,
+        };
 }

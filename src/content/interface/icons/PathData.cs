@@ -2,7 +2,9 @@ using static System.FormattableString;
 
 namespace Apsis.Content;
 
-/// <summary>Path data for the figures that icons are built from. Angles are degrees clockwise from the x axis.</summary>
+/// <summary>
+/// Path data for the figures that icons are built from. Angles are degrees clockwise from the x axis.
+/// </summary>
 internal static class PathData
 {
     public static string Circle(double x, double y, double radius) => Arc(x, y, radius, radius, 0, 0, 360) + "Z";
@@ -20,7 +22,8 @@ internal static class PathData
         var pieces = (int)Math.Ceiling(Math.Abs(to - from) / 90);
         var step = (to - from) / pieces;
         var handle = 4f / 3f * MathF.Tan((float)step * Scalar.Deg2Rad / 4f);
-        string At(double angle, float along) => Point(Vector2.Transform(Polar(1, angle) + Polar(along, angle + 90), pose));
+        string At(double angle, float along) =>
+            Point(Vector2.Transform(Polar(1, angle) + Polar(along, angle + 90), pose));
         return $"M{At(from, 0f)}" + string.Concat(Enumerable.Range(0, pieces).Select(i => from + i * step)
             .Select(angle => $"C{At(angle, handle)}{At(angle + step, -handle)}{At(angle + step, 0f)}"));
     }

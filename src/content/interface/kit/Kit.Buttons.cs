@@ -4,7 +4,8 @@ namespace Apsis.Content;
 public static partial class Kit
 {
     /// <summary>An outlined pill. Without a term, its label is for code to fill.</summary>
-    public static SceneObject Button(string? term, Action? onClick, Sprite? icon = null) => Button(term, Clickable(onClick), icon);
+    public static SceneObject Button(string? term, Action? onClick, Sprite? icon = null) =>
+        Button(term, Clickable(onClick), icon);
 
     public static SceneObject Button(string? term, Selectable control, Sprite? icon = null) =>
         Control(term ?? "Button", control, out var style)
@@ -21,16 +22,19 @@ public static partial class Kit
             .Sized(Theme.ButtonWidth, Theme.ControlHeight);
 
     /// <summary>An icon in a ring, or on a solid disc when it is the screen's main action.</summary>
-    public static SceneObject IconButton(Sprite icon, Action? onClick, float size = Theme.IconButtonSize, bool isPrimary = false) =>
+    public static SceneObject IconButton(
+        Sprite icon, Action? onClick, float size = Theme.IconButtonSize, bool isPrimary = false) =>
         IconButton(icon, Clickable(onClick), size, isPrimary);
 
-    public static SceneObject IconButton(Sprite icon, Selectable control, float size = Theme.IconButtonSize, bool isPrimary = false)
+    public static SceneObject IconButton(
+        Sprite icon, Selectable control, float size = Theme.IconButtonSize, bool isPrimary = false)
     {
         var button = Control(icon.Name, control, out var style).Sized(size);
         var symbol = isPrimary
             ? style.Tint(Icon(icon, size * 0.46f), Theme.InkOnMark)
             : style.Tint(Icon(icon, size * 0.46f), Theme.Ink, whenOn: Theme.Mark);
-        return button.With(Face(style, isPrimary ? SolidPlate(style) : Plate(style, Image.Round), symbol.Named("Icon")));
+        return button.With(
+            Face(style, isPrimary ? SolidPlate(style) : Plate(style, Image.Round), symbol.Named("Icon")));
     }
 
     /// <summary>Bare words for a list of choices, marked by a dot while they are pointed at.</summary>
@@ -39,10 +43,13 @@ public static partial class Kit
     public static SceneObject MenuEntry(string? term, Selectable control) =>
         Control(term ?? "Entry", control, out var style).Sized(Theme.ButtonWidth, Theme.ControlHeight - 8f).With(
             style.Tint(Disc(10f, Theme.Accent), Theme.Pointer).Anchored(Anchor.MiddleLeft),
-            style.Tint(Words(Theme.Action with { Size = 30f, Weight = FontWeight.Regular, Tracking = 0.22f }, term), Theme.Ink)
+            style.Tint(
+                Words(Theme.Action with { Size = 30f, Weight = FontWeight.Regular, Tracking = 0.22f }, term), Theme.Ink)
                 .Aligned(Anchor.MiddleLeft).Filling(32f, 0f, 0f, 0f));
 
-    /// <summary>A row of a list or of settings, which lights up as a whole. Its parts are laid out from the left.</summary>
+    /// <summary>
+    /// A row of a list or of settings, which lights up as a whole. Its parts are laid out from the left.
+    /// </summary>
     public static SceneObject ListEntry(string name, Selectable control, params ReadOnlySpan<Entity?> parts) =>
         Control(name, control, out var style).Sized(Theme.SettingWidth, Theme.ControlHeight).With(
             new StackLayout { Spacing = Theme.Gap, Padding = new Padding(28, 0), ChildAlignment = Anchor.MiddleLeft },

@@ -1,8 +1,8 @@
 namespace Apsis.Content;
 
 /// <summary>
-/// The widgets from which every screen is written. Each makes a dormant element; where one takes parts, they are further
-/// components and children. Rows, columns and labels size themselves to their content unless they are given a size.
+/// The widgets from which every screen is written. Each makes a dormant element; where one takes parts, they are
+/// further components and children. Rows, columns and labels fit their content unless they are given a size.
 /// </summary>
 public static partial class Kit
 {
@@ -18,7 +18,8 @@ public static partial class Kit
     public static SceneObject Page(string name, params ReadOnlySpan<Entity?> parts) =>
         Element(name, new CanvasGroup()).With(parts).Filling();
 
-    public static SceneObject Row(params ReadOnlySpan<Entity?> parts) => Stack("Row", LayoutAxis.Horizontal).With(parts);
+    public static SceneObject Row(params ReadOnlySpan<Entity?> parts) =>
+        Stack("Row", LayoutAxis.Horizontal).With(parts);
 
     public static SceneObject Column(params ReadOnlySpan<Entity?> parts) =>
         Stack("Column", LayoutAxis.Vertical).With(parts);
@@ -43,14 +44,18 @@ public static partial class Kit
 
     /// <summary>A column on a dark card.</summary>
     public static SceneObject Panel(string name, params ReadOnlySpan<Entity?> parts) =>
-        Column(new Image { Color = Theme.Surface, CornerRadius = Theme.PanelRadius }, Border(Theme.PanelRadius).Filling())
+        Column(
+            new Image { Color = Theme.Surface, CornerRadius = Theme.PanelRadius }, Border(Theme.PanelRadius).Filling())
             .With(parts).Padded(Theme.PanelPadding, Theme.PanelPadding).Named(name);
 
     /// <summary>Dims, and optionally frosts, everything beneath, and keeps pointers off it.</summary>
     public static SceneObject Scrim(float opacity = 0.7f, float blur = 0f) =>
-        Element("Scrim", new Image { Color = Theme.Space.WithAlpha(opacity), Material = Material.Blur(blur) }).Filling();
+        Element("Scrim", new Image { Color = Theme.Space.WithAlpha(opacity), Material = Material.Blur(blur) })
+            .Filling();
 
-    /// <summary>A list that scrolls up and down. Give it a size; its entries go under the scroll view's content.</summary>
+    /// <summary>
+    /// A list that scrolls up and down. Give it a size; its entries go under the scroll view's content.
+    /// </summary>
     public static SceneObject ScrollList(params ReadOnlySpan<Entity?> entries)
     {
         const float Gutter = 28f;

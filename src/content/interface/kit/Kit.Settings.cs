@@ -9,7 +9,8 @@ public static partial class Kit
         var row = Setting(term, new Toggle { IsOn = isOn, onValueChanged = onChanged }, out var style);
         var knob = style.Tint(Disc(24f, Theme.Text), Theme.QuietInk, whenOn: Theme.InkOnMark);
         style.Knob = knob.RectTransform;
-        return row.With(style.Tint(Box(Theme.Accent, Image.Round), Theme.Unseen, whenOn: Theme.Mark).Sized(76f, 40f).With(
+        var track = style.Tint(Box(Theme.Accent, Image.Round), Theme.Unseen, whenOn: Theme.Mark).Sized(76f, 40f);
+        return row.With(track.With(
             style.Tint(Border(Image.Round), Theme.Outline, whenOn: Theme.Unseen).Filling(),
             Element("Travel", knob).Filling(20f, 20f, 0f, 0f)));
     }
@@ -27,7 +28,8 @@ public static partial class Kit
     }
 
     /// <summary>A row with a list to choose from.</summary>
-    public static SceneObject Dropdown(string term, Action<int>? onChanged = null, params IEnumerable<DropdownOption> options)
+    public static SceneObject Dropdown(
+        string term, Action<int>? onChanged = null, params IEnumerable<DropdownOption> options)
     {
         var caption = Words(Theme.Body, null).Aligned(Anchor.MiddleLeft);
         var icon = Icon(null, 28f);
@@ -44,20 +46,26 @@ public static partial class Kit
             style.Tint(Border(Theme.ControlRadius), Theme.Outline).Filling(),
             style.Tint(caption, Theme.Ink),
             style.Tint(icon, Theme.QuietInk),
-            style.Tint(Icon(Icons.Down, 28f), Theme.Ink)).Padded(22, 0).Spaced(Theme.SmallGap).Sized(Theme.FieldWidth, 60f));
+            s
+                tyle.Tint(Icon(Icons.Down, 28f), Theme.Ink)).Padded(22,
+                0).Spaced(Theme.SmallGap).Sized(Theme.FieldWidth,
+                60f));
     }
 
     /// <summary>One of a row of headings, of which the chosen one is underlined.</summary>
     public static SceneObject Tab(string term, ToggleGroup group, bool isOn = false) =>
         Control(term, new Toggle { IsOn = isOn, Group = group }, out var style).Sized(240f, Theme.ControlHeight).With(
             style.Tint(Words(Theme.Action, term), Theme.QuietInk, whenOn: Theme.Ink).Filling(Theme.SmallGap),
-            style.Tint(Box(Theme.Accent), Theme.Band, whenOn: Theme.Mark).Tall(4f).Anchored(Anchor.LowerCenter).Spanning());
+            s
+                tyle.Tint(Box(Theme.Accent), Theme.Band, whenOn: Theme.Mark)
+                .Tall(4f).Anchored(Anchor.LowerCenter).Spanning());
 
     /// <summary>One of a set of pills, of which the chosen one is outlined in the accent and ticked.</summary>
     public static SceneObject Choice(string? term, ToggleGroup? group, bool isOn = false)
     {
         var choice = Button(term, new Toggle { IsOn = isOn, Group = group }).Exposing(out ControlStyle style);
-        var tick = style.Tint(Icon(Icons.Check, 30f), Theme.Unseen, whenOn: Theme.Mark).Anchored(Anchor.MiddleLeft, 24f);
+        var tick =
+            style.Tint(Icon(Icons.Check, 30f), Theme.Unseen, whenOn: Theme.Mark).Anchored(Anchor.MiddleLeft, 24f);
         style.Face!.SceneObject.With(tick);
         return choice;
     }
@@ -69,7 +77,9 @@ public static partial class Kit
         label.Wrap = false;
         return Control("Input", new InputField { Label = label, onEndEdit = onEndEdit }, out var style)
             .Sized(Theme.SettingWidth, 60f)
-            .With(style.Tint(Border(Theme.ControlRadius), Theme.Outline).Filling(), Element("Line", new RectMask(), text).Filling());
+            .With(
+                style.Tint(Border(Theme.ControlRadius), Theme.Outline).Filling(),
+                Element("Line", new RectMask(), text).Filling());
     }
 
     /// <summary>A knob in a ring, pulled by a finger or the mouse.</summary>
@@ -86,7 +96,8 @@ public static partial class Kit
     }
 
     private static SceneObject Setting(string term, Selectable control, out ControlStyle style) =>
-        ListEntry(term, control).Exposing(out style).With(style.Tint(Words(Theme.Body, term), Theme.Ink).Aligned(Anchor.MiddleLeft));
+        ListEntry(term, control).Exposing(out style).With(
+            style.Tint(Words(Theme.Body, term), Theme.Ink).Aligned(Anchor.MiddleLeft));
 
     private static SceneObject OptionList()
     {

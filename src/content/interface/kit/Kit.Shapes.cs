@@ -2,8 +2,9 @@ namespace Apsis.Content;
 
 public static partial class Kit
 {
-    public static SceneObject Icon(Sprite? sprite, float size = Theme.IconSize) => Shape(
-        sprite?.Name ?? "Icon", new Image { Sprite = sprite, Color = Theme.Text, LineWidth = IconLineWidth(size) }).Sized(size);
+    public static SceneObject Icon(Sprite? sprite, float size = Theme.IconSize) =>
+        Shape(sprite?.Name ?? "Icon", new Image { Sprite = sprite, LineWidth = IconLineWidth(size) })
+            .Colored(Theme.Text).Sized(size);
 
     /// <summary>A sprite in its own colours and proportions.</summary>
     public static SceneObject Picture(Sprite sprite, float height) =>
@@ -25,7 +26,8 @@ public static partial class Kit
         Ring(size, color, width).Set<Image>(image => (image.Fill, image.FillAmount) = (ImageFill.Radial, 0f));
 
     /// <summary>A soft light, or a shade that keeps text legible over the sky.</summary>
-    public static SceneObject Haze(Color color, Fade fade = Fade.Outward) => Shape("Haze", new Image { Color = color, Fade = fade });
+    public static SceneObject Haze(Color color, Fade fade = Fade.Outward) =>
+        Shape("Haze", new Image { Color = color, Fade = fade });
 
     /// <summary>A hairline across a column.</summary>
     public static SceneObject Rule() => Box(Theme.Line).Tall(Theme.Hairline).Widening();

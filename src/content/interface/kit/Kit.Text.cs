@@ -2,7 +2,9 @@ namespace Apsis.Content;
 
 public static partial class Kit
 {
-    /// <summary>A label that follows a term through changes of language; without a term, one for code to fill.</summary>
+    /// <summary>
+    /// A label that follows a term through changes of language; without a term, one for code to fill.
+    /// </summary>
     public static SceneObject Label(TextStyle style, string? term = null) =>
         Element(term ?? "Label", style.MakeLabel(), term is null ? null : new LocalizedText(term), new SizeFitter());
 

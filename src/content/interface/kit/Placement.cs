@@ -7,7 +7,9 @@ public static class Placement
     {
         private LayoutElement LayoutWishes => element.Get<LayoutElement>() ?? element.Add<LayoutElement>();
 
-        /// <summary>Pins the element to a place in its parent. Offsets run inward from an edge, or else right and up.</summary>
+        /// <summary>
+        /// Pins the element to a place in its parent. Offsets run inward from an edge, or else right and up.
+        /// </summary>
         public SceneObject Anchored(Anchor anchor, float x = 0f, float y = 0f)
         {
             var (rect, point) = (element.RectTransform, anchor.Point);

@@ -2,7 +2,9 @@ using System.Reflection.PortableExecutable;
 
 namespace Apsis.Platform;
 
-/// <summary>Takes font files out of the embedded font package, which is an assembly with a single archive as resource.</summary>
+/// <summary>
+/// Takes font files out of the embedded font package, which is an assembly with a single archive as resource.
+/// </summary>
 internal static class FontPackage
 {
     public static byte[] Read(string fileName)

@@ -1,8 +1,8 @@
 namespace Apsis.Platform;
 
 /// <summary>
-/// One weight of Inter. Its measures are read here, and not asked of the painter, so that text is laid out alike on every
-/// host. They are in ems.
+/// One weight of Inter. Its measures are read here, and not asked of the painter, so that text is laid out alike on
+/// every host. They are in ems.
 /// </summary>
 public sealed class Typeface
 {
@@ -42,7 +42,8 @@ public sealed class Typeface
     /// <summary>The height of the middle of a line, and of its capitals, above the baseline.</summary>
     public float Midline => (Ascent - Descent) / 2f;
 
-    public static Typeface Of(FontWeight weight) => loaded[(int)weight] ??= new(FontPackage.Read($"Inter-{weight}.ttf"));
+    public static Typeface Of(FontWeight weight) =>
+        loaded[(int)weight] ??= new(FontPackage.Read($"Inter-{weight}.ttf"));
 
     public bool Has(char character) => Glyph(character) != 0;
 
@@ -109,7 +110,9 @@ public sealed class Typeface
         return glyph;
     }
 
-    /// <summary>Inter's pair tables hold one value a pair, the change of advance: first by glyph, then by class.</summary>
+    /// <summary>
+    /// Inter's pair tables hold one value a pair, the change of advance: first by glyph, then by class.
+    /// </summary>
     private int FindKerning(ushort left, ushort right)
     {
         foreach (var table in kerningTables)
@@ -122,7 +125,8 @@ public sealed class Typeface
 
             if (table[0] == 2)
             {
-                return table.Signed(16 + 2 * (table.Follow(8).ClassOf(left) * table[14] + table.Follow(10).ClassOf(right)));
+                return table.Signed(
+                    16 + 2 * (table.Follow(8).ClassOf(left) * table[14] + table.Follow(10).ClassOf(right)));
             }
 
             var pairs = table.Follow(10 + 2 * index);

@@ -10,7 +10,9 @@ public sealed class Canvas : Component
     /// <summary>Higher canvases lie on top; among equals, the one enabled last does.</summary>
     public int SortOrder { get; init; }
 
-    /// <summary>The enabled canvases from the bottom up. One inside another's tree is lifted out of its order.</summary>
+    /// <summary>
+    /// The enabled canvases from the bottom up. One inside another's tree is lifted out of its order.
+    /// </summary>
     internal static List<Canvas> All => enabled;
 
     protected override void HandleCreate() => FitToScreen();

@@ -1,6 +1,8 @@
 namespace Apsis.Platform;
 
-/// <summary>Scales its canvas so that the reference size just fits on the screen, whatever the screen's shape.</summary>
+/// <summary>
+/// Scales its canvas so that the reference size just fits on the screen, whatever the screen's shape.
+/// </summary>
 public sealed class CanvasScaler : Component
 {
     public Vector2 ReferenceSize { get; set; } = new(1920f, 1080f);

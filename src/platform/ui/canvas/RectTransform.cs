@@ -125,7 +125,8 @@ public sealed class RectTransform : Transform
         }
     }
 
-    private Vector2 AnchorPoint(Rect parent) => parent.Min + parent.Size * (anchorMin + (anchorMax - anchorMin) * pivot);
+    private Vector2 AnchorPoint(Rect parent) =>
+        parent.Min + parent.Size * (anchorMin + (anchorMax - anchorMin) * pivot);
 
     private void Fit()
     {

@@ -15,7 +15,9 @@ public sealed class WorldCanvas : Component
 
     protected override void HandleDisable() => Roots.Remove(this);
 
-    /// <summary>From local units to the screen. The perspective is the pivot's: exact for what faces the camera.</summary>
+    /// <summary>
+    /// From local units to the screen. The perspective is the pivot's: exact for what faces the camera.
+    /// </summary>
     internal static bool TryProject(Transform node, Camera camera, out Matrix3x2 toScreen)
     {
         var origin = camera.WorldToScreenPoint(node.Position);

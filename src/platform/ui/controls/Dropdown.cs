@@ -13,7 +13,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
     private SceneObject? list;
     private CanvasGroup? listGroup;
 
-    /// <summary>Makes the list: a scroll view that hangs from the dropdown's lower edge and stacks its content.</summary>
+    /// <summary>
+    /// Makes the list: a scroll view that hangs from the dropdown's lower edge and stacks its content.
+    /// </summary>
     public required Template ListTemplate { get; init; }
 
     /// <summary>Makes one row, with a <see cref="DropdownItem"/> on its root.</summary>
@@ -151,7 +153,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
     {
         Layout.Update();
         var area = view.RectTransform;
-        area.SetSize(LayoutAxis.Vertical, MathF.Min(ListHeight, view.Content.Size.Y + area.Size.Y - view.Viewport.Size.Y));
+        area.SetSize(
+            LayoutAxis.Vertical, MathF.Min(ListHeight, view.Content.Size.Y + area.Size.Y - view.Viewport.Size.Y));
         if (area.WorldMin.Y < 0f)
         {
             area.AnchorMin = area.AnchorMin with { Y = 1f };

@@ -8,7 +8,9 @@ public enum PopupCardState
     Finished,
 }
 
-/// <summary>A card of texts that eases in whenever it is enabled, stays a while, eases out and deactivates itself.</summary>
+/// <summary>
+/// A card of texts that eases in whenever it is enabled, stays a while, eases out and deactivates itself.
+/// </summary>
 public sealed class PopupCard : Component
 {
     /// <summary>Told whenever the card is disabled, by its own ending or otherwise.</summary>

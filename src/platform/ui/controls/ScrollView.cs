@@ -1,6 +1,8 @@
 namespace Apsis.Platform;
 
-/// <summary>Content that is dragged or wheeled behind a viewport, coasts, and springs back from beyond its ends.</summary>
+/// <summary>
+/// Content that is dragged or wheeled behind a viewport, coasts, and springs back from beyond its ends.
+/// </summary>
 public partial class ScrollView : Component
 {
     /// <summary>Told the normalized position, late in any frame in which it has changed.</summary>

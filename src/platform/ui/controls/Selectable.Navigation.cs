@@ -21,7 +21,8 @@ public partial class Selectable
     {
         var from = RectTransform.WorldRect;
         return running
-            .Where(other => Vector2.Dot(Gap(from, other.RectTransform.WorldRect), direction) > 0f && other.IsReachable())
+            .Where(
+                other => Vector2.Dot(Gap(from, other.RectTransform.WorldRect), direction) > 0f && other.IsReachable())
             .MinBy(other => Cost(from, other.RectTransform.WorldRect, direction));
     }
 

@@ -1,6 +1,8 @@
 namespace Apsis.Platform;
 
-/// <summary>A value chosen along a horizontal track: the parent of its handle or fill, or else its own rectangle.</summary>
+/// <summary>
+/// A value chosen along a horizontal track: the parent of its handle or fill, or else its own rectangle.
+/// </summary>
 public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
 {
     /// <summary>The share of the range that an arrow key moves.</summary>

@@ -22,7 +22,8 @@ public class ToggleGroup : Component
 
     internal void Remove(Toggle toggle) => toggles.Remove(toggle);
 
-    internal bool DependsOn(Toggle toggle) => !AllowSwitchOff && !toggles.Exists(other => other != toggle && other.IsOn);
+    internal bool DependsOn(Toggle toggle) =>
+        !AllowSwitchOff && !toggles.Exists(other => other != toggle && other.IsOn);
 
     internal void SwitchOffAllBut(Toggle chosen)
     {

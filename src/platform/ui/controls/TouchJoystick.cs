@@ -35,7 +35,8 @@ public sealed class TouchJoystick : Component, IPointerDownHandler, IPointerUpHa
 
     private Vector2 Tilt => holder is null ? OverrideValue.ClampLength(1f) : pull;
 
-    public void SetNeutralPosition(Vector3 worldPosition) => neutral = Transform.InverseTransformPoint(worldPosition).XY;
+    public void SetNeutralPosition(Vector3 worldPosition) =>
+        neutral = Transform.InverseTransformPoint(worldPosition).XY;
 
     /// <summary>Lets go, and puts the knob at rest in the middle of the element.</summary>
     public void Reinitialize()

@@ -1,6 +1,8 @@
 namespace Apsis.Platform;
 
-/// <summary>Turns the mouse, fingers and keyboard into events for interface elements, and keeps the selection.</summary>
+/// <summary>
+/// Turns the mouse, fingers and keyboard into events for interface elements, and keeps the selection.
+/// </summary>
 public static partial class EventSystem
 {
     private static SceneObject? selected;
@@ -10,7 +12,9 @@ public static partial class EventSystem
     static EventSystem() => Statics.OnReset(() =>
         (selected, pointers, keyboard, IsChangingSelection, IsSelectionShown) = (null, new(), new(), false, false));
 
-    /// <summary>The element that the keyboard acts on. Setting it from a select or deselect handler has no effect.</summary>
+    /// <summary>
+    /// The element that the keyboard acts on. Setting it from a select or deselect handler has no effect.
+    /// </summary>
     public static SceneObject? Selected
     {
         get => selected.OrNull;
@@ -29,7 +33,8 @@ public static partial class EventSystem
     internal static void Send<THandler>(SceneObject? target, Action<THandler> call) where THandler : class =>
         Send<THandler, Action<THandler>>(target, call, static (handler, call) => call(handler));
 
-    internal static void Send<THandler, TArgument>(SceneObject? target, TArgument argument, Action<THandler, TArgument> call)
+    internal static void Send<THandler, TArgument>(
+        SceneObject? target, TArgument argument, Action<THandler, TArgument> call)
         where THandler : class
     {
         // By index, as a handler may add components.

@@ -36,7 +36,8 @@ internal sealed class Pointer(int id, PointerButton button)
             if (!hovered.Contains(node.SceneObject))
             {
                 hovered.Add(node.SceneObject);
-                Send<IPointerEnterHandler>(node.SceneObject, state, static (handler, e) => handler.HandlePointerEnter(e));
+                Send<IPointerEnterHandler>(
+                    node.SceneObject, state, static (handler, e) => handler.HandlePointerEnter(e));
             }
         }
     }
@@ -54,7 +55,8 @@ internal sealed class Pointer(int id, PointerButton button)
         pressed = FindHandler<IPointerDownHandler>(hit) ?? clickable;
         dragged = FindHandler<IDragHandler>(hit);
         Send<IPointerDownHandler>(pressed, state, static (handler, e) => handler.HandlePointerDown(e));
-        Send<IInitializePotentialDragHandler>(dragged, state, static (handler, e) => handler.HandleInitializePotentialDrag(e));
+        Send<IInitializePotentialDragHandler>(
+            dragged, state, static (handler, e) => handler.HandleInitializePotentialDrag(e));
     }
 
     public void Drag()

@@ -1,6 +1,6 @@
 namespace Apsis.Platform;
 
-// A pointer event goes to the topmost graphic hit or, if nothing there handles it, to the nearest element above that does.
+// A pointer event goes to the topmost graphic hit or, if nothing there handles it, to the nearest ancestor that does.
 
 /// <summary>Told when a pointer comes over its element or any descendant.</summary>
 public interface IPointerEnterHandler

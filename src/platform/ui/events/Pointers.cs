@@ -8,7 +8,9 @@ internal sealed class Pointers
 
     private readonly Dictionary<int, Pointer> fingers = [];
 
-    /// <summary>Set by a touch and cleared when the mouse stirs, so that a forgotten cursor lights nothing up.</summary>
+    /// <summary>
+    /// Set by a touch and cleared when the mouse stirs, so that a forgotten cursor lights nothing up.
+    /// </summary>
     private bool isMouseIdle;
 
     public void Update()

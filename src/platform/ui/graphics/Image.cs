@@ -1,6 +1,8 @@
 namespace Apsis.Platform;
 
-/// <summary>A sprite or, without one, a box that may be rounded, outlined or faded; either may be partly filled.</summary>
+/// <summary>
+/// A sprite or, without one, a box that may be rounded, outlined or faded; either may be partly filled.
+/// </summary>
 public class Image : Graphic
 {
     /// <summary>A corner radius that makes a pill of any box, and a circle of a square.</summary>

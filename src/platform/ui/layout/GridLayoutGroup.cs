@@ -24,12 +24,15 @@ public class GridLayoutGroup : LayoutGroup
 
     protected override float Measure(LayoutAxis axis) => Extent(CountCells()).Along(axis) + Padding.Total(axis);
 
-    /// <summary>Places both axes in either pass, so that a subclass may change the cell size before the second.</summary>
+    /// <summary>
+    /// Places both axes in either pass, so that a subclass may change the cell size before the second.
+    /// </summary>
     protected override void Arrange(LayoutAxis axis)
     {
         var counts = CountCells();
         var extent = Extent(counts);
-        var corner = new Vector2(AlignedInset(LayoutAxis.Horizontal, extent.X), AlignedInset(LayoutAxis.Vertical, extent.Y));
+        var corner =
+            new Vector2(AlignedInset(LayoutAxis.Horizontal, extent.X), AlignedInset(LayoutAxis.Vertical, extent.Y));
         for (var i = 0; i < Children.Count; i++)
         {
             var (line, place) = Math.DivRem(i, (int)counts.Along(StartAxis));

@@ -1,8 +1,8 @@
 namespace Apsis.Platform;
 
 /// <summary>
-/// Lays out every running layout once a frame, outermost first: all widths, then all heights, since the height of a text
-/// depends on its width.
+/// Lays out every running layout once a frame, outermost first: all widths, then all heights, since the height of a
+/// text depends on its width.
 /// </summary>
 public static class Layout
 {
@@ -21,7 +21,9 @@ public static class Layout
         Run(LayoutAxis.Vertical);
     }
 
-    /// <summary>What a layout element asks for, or else a layout group or label needs, or else the present size.</summary>
+    /// <summary>
+    /// What a layout element asks for, or else a layout group or label needs, or else the present size.
+    /// </summary>
     public static float PreferredSize(RectTransform element, LayoutAxis axis)
     {
         float? needed = null;
@@ -51,7 +53,8 @@ public static class Layout
 
     internal static void Add(LayoutController controller) => running.Add((0, controller));
 
-    internal static void Remove(LayoutController controller) => running.RemoveAll(entry => entry.Controller == controller);
+    internal static void Remove(LayoutController controller) =>
+        running.RemoveAll(entry => entry.Controller == controller);
 
     private static void Run(LayoutAxis axis)
     {

@@ -1,6 +1,8 @@
 namespace Apsis.Platform;
 
-/// <summary>Tells a layout how large its element wants to be. A negative size leaves that to the element's content.</summary>
+/// <summary>
+/// Tells a layout how large its element wants to be. A negative size leaves that to the element's content.
+/// </summary>
 public sealed class LayoutElement : Component
 {
     public float PreferredWidth { get; set; } = -1f;

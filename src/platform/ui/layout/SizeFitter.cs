@@ -1,6 +1,8 @@
 namespace Apsis.Platform;
 
-/// <summary>Gives its element the size that its content wants, unless its anchors or a layout group decide that.</summary>
+/// <summary>
+/// Gives its element the size that its content wants, unless its anchors or a layout group decide that.
+/// </summary>
 public sealed class SizeFitter : LayoutController
 {
     public bool FitWidth { get; set; } = true;

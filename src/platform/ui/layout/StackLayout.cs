@@ -1,6 +1,8 @@
 namespace Apsis.Platform;
 
-/// <summary>A row or a column. Children get their preferred size; flexible ones share the surplus, or the shortfall.</summary>
+/// <summary>
+/// A row or a column. Children get their preferred size; flexible ones share the surplus, or the shortfall.
+/// </summary>
 public sealed class StackLayout : LayoutGroup
 {
     public LayoutAxis Axis { get; set; }

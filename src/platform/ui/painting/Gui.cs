@@ -1,6 +1,8 @@
 namespace Apsis.Platform;
 
-/// <summary>Draws over everything for one frame, from a <c>HandleGui</c> hook. Areas are pixels from the top left.</summary>
+/// <summary>
+/// Draws over everything for one frame, from a <c>HandleGui</c> hook. Areas are pixels from the top left.
+/// </summary>
 public static class Gui
 {
     private static readonly List<(Texture Texture, Rect Area, Rect Uv, Color Color)> textures = [];

@@ -16,7 +16,9 @@ public interface IPainter
 
     void PopClip();
 
-    /// <summary>Fills a box, or draws a line just inside its edge when <paramref name="borderWidth"/> is above 0.</summary>
+    /// <summary>
+    /// Fills a box, or draws a line just inside its edge when <paramref name="borderWidth"/> is above 0.
+    /// </summary>
     void DrawBox(Rect area, float cornerRadius, float borderWidth, Color color);
 
     /// <summary>Draws part of the circle that fits in the area, with round ends.</summary>

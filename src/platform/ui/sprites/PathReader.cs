@@ -44,7 +44,8 @@ internal sealed class PathReader(string data)
                 segments.Add(new(Verb.Line, Pen with { Y = origin.Y + Number() }));
                 break;
             case 'C':
-                segments.Add(new(Verb.Cubic, Handle1: origin + Point(), Handle2: origin + Point(), End: origin + Point()));
+                segments.Add(
+                    new(Verb.Cubic, Handle1: origin + Point(), Handle2: origin + Point(), End: origin + Point()));
                 break;
             case 'Q':
                 var (handle, end) = (origin + Point(), origin + Point());
@@ -78,7 +79,11 @@ internal sealed class PathReader(string data)
         {
             var (from, to) = (Pen, i == pieces ? end : Vector2.Transform(Pen, step));
             segments.Add(new(
-                Verb.Cubic, to, from + Perpendicular(from - center) * handle, to - Perpendicular(to - center) * handle));
+                V
+                    erb.Cubic,
+                    to,
+                    from + Perpendicular(from - center) * handle,
+                    to - Perpendicular(to - center) * handle));
         }
     }
 

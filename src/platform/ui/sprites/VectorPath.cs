@@ -59,7 +59,8 @@ public sealed class VectorPath
             {
                 for (var i = 0f; i < StepsPerCurve; i++)
                 {
-                    edges.Add((OnCurve(pen, segment, i / StepsPerCurve), OnCurve(pen, segment, (i + 1) / StepsPerCurve)));
+                    edges.Add(
+                        (OnCurve(pen, segment, i / StepsPerCurve), OnCurve(pen, segment, (i + 1) / StepsPerCurve)));
                 }
             }
             else if (segment.Verb != Verb.Move)
