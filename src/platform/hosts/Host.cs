@@ -40,8 +40,8 @@ public abstract class Host : IDisposable
         if (current == this)
         {
             World.UnloadAll();
-            current = null;
             Release();
+            current = null;
         }
 
         GC.SuppressFinalize(this);

@@ -42,22 +42,20 @@ public static partial class Kit
             Options = [.. options],
             onValueChanged = onChanged,
         };
-        return Setting(term, dropdown, out var style).With(Row(
+        var row = Setting(term, dropdown, out var style);
+        var field = Row(
             style.Tint(Border(Theme.ControlRadius), Theme.Outline).Filling(),
             style.Tint(caption, Theme.Ink),
             style.Tint(icon, Theme.QuietInk),
-            s
-                tyle.Tint(Icon(Icons.Down, 28f), Theme.Ink)).Padded(22,
-                0).Spaced(Theme.SmallGap).Sized(Theme.FieldWidth,
-                60f));
+            style.Tint(Icon(Icons.Down, 28f), Theme.Ink));
+        return row.With(field.Padded(22, 0).Spaced(Theme.SmallGap).Sized(Theme.FieldWidth, 60f));
     }
 
     /// <summary>One of a row of headings, of which the chosen one is underlined.</summary>
     public static SceneObject Tab(string term, ToggleGroup group, bool isOn = false) =>
         Control(term, new Toggle { IsOn = isOn, Group = group }, out var style).Sized(240f, Theme.ControlHeight).With(
             style.Tint(Words(Theme.Action, term), Theme.QuietInk, whenOn: Theme.Ink).Filling(Theme.SmallGap),
-            s
-                tyle.Tint(Box(Theme.Accent), Theme.Band, whenOn: Theme.Mark)
+            style.Tint(Box(Theme.Accent), Theme.Band, whenOn: Theme.Mark)
                 .Tall(4f).Anchored(Anchor.LowerCenter).Spanning());
 
     /// <summary>One of a set of pills, of which the chosen one is outlined in the accent and ticked.</summary>

@@ -7,14 +7,14 @@ namespace Apsis.Content;
 internal static class GameScores
 {
     /// <summary>The theme, plainly stated.</summary>
-    public static Score Title => new Score(tempo: 56, beatsPerBar: 4, [.. Theme.OutwardChords, .. Theme.HomewardChords])
+    public static Score Title => new Score(tempo: 56, beatsPerBar: 4, [.. Leitmotif.OutwardChords, .. Leitmotif.HomewardChords])
         .Sustain(Pad, 0.2f)
         .Bassline(0.24f)
         .Figure(Harp, 0.16f, "1.3.4.3.", during: 4..8)
         .Figure(Harp, 0.17f, "12346432", during: 8..)
-        .Melody(Felt, 0.62f, fromBar: 0, Theme.Outward)
-        .Melody(Felt, 0.62f, fromBar: 8, Theme.Homeward)
-        .Melody(Strings, 0.16f, fromBar: 8, Theme.Homeward, octave: -1);
+        .Melody(Felt, 0.62f, fromBar: 0, Leitmotif.Outward)
+        .Melody(Felt, 0.62f, fromBar: 8, Leitmotif.Homeward)
+        .Melody(Strings, 0.16f, fromBar: 8, Leitmotif.Homeward, octave: -1);
 
     /// <summary>An unhurried waltz for the campus at dusk.</summary>
     public static Score Menus => new Score(

@@ -31,7 +31,7 @@ internal static class StoryScores
             beatsPerBar: 4,
             [
                 Bm7, Bm7, GMaj7, ASus, BFlatMaj7, C,
-                .. Theme.OutwardChords,
+                .. Leitmotif.OutwardChords,
                 BFlatMaj7, C, D, DOverFSharp, GMaj7, FSharpM7,
             ])
         .Sustain(Pad, 0.15f)
@@ -41,8 +41,8 @@ internal static class StoryScores
         .Figure(Harp, 0.18f, "1234567856785678", during: 4..6)
         .Figure(Harp, 0.16f, "5.67.68.", during: 6..17)
         .Melody(Strings, 0.26f, fromBar: 1, "B4:3 C#5 | D5:4 | E5:4 | F5:2 D5:2 | G5:2 E5:2")
-        .Melody(Strings, 0.34f, fromBar: 6, Theme.Outward)
-        .Melody(Felt, 0.5f, fromBar: 6, Theme.Outward)
+        .Melody(Strings, 0.34f, fromBar: 6, Leitmotif.Outward)
+        .Melody(Felt, 0.5f, fromBar: 6, Leitmotif.Outward)
         .Melody(Strings, 0.32f, fromBar: 14, "D5 F5 A5:2 | G5:2 E5 G5 | F#5:4 | D5:3 -");
 
     /// <summary>The whole theme with everyone playing, and a farewell.</summary>
@@ -50,18 +50,18 @@ internal static class StoryScores
             tempo: 80,
             beatsPerBar: 4,
             [
-                .. Theme.OutwardChords,
-                .. Theme.HomewardChords,
+                .. Leitmotif.OutwardChords,
+                .. Leitmotif.HomewardChords,
                 GMaj7, AOverG, FSharpM7, Bm7, Em9, Gm6, DOverA, ASus,
             ])
         .Sustain(Pad, 0.16f)
         .Bassline(0.27f)
         .Figure(Felt, 0.22f, "13243424")
         .Figure(Harp, 0.14f, ".6.7.8.7", during: 8..)
-        .Melody(Felt, 0.62f, fromBar: 0, Theme.Outward)
+        .Melody(Felt, 0.62f, fromBar: 0, Leitmotif.Outward)
         .Melody(Strings, 0.14f, fromBar: 0, "F#4:4 | A4:4 | F#4:4 | G4:4 | A4:4 | B4:2 G4:2 | A4:4 | A4:2 E4:2")
-        .Melody(Strings, 0.3f, fromBar: 8, Theme.Homeward)
-        .Melody(Glass, 0.2f, fromBar: 8, Theme.Homeward)
+        .Melody(Strings, 0.3f, fromBar: 8, Leitmotif.Homeward)
+        .Melody(Glass, 0.2f, fromBar: 8, Leitmotif.Homeward)
         .Melody(Felt, 0.58f, fromBar: 16, """
             B4 D5 G5 B5 | A5:3 E5 | A4 C#5 E5 A5 | F#5:3 D5 | G5:2 F#5 E5 | E5:2 D5 Bb4 | A4:2 F#5:2 | E5:3 -
             """);

@@ -78,12 +78,8 @@ internal sealed class PathReader(string data)
         for (var i = 1; i <= pieces; i++)
         {
             var (from, to) = (Pen, i == pieces ? end : Vector2.Transform(Pen, step));
-            segments.Add(new(
-                V
-                    erb.Cubic,
-                    to,
-                    from + Perpendicular(from - center) * handle,
-                    to - Perpendicular(to - center) * handle));
+            var (leaving, arriving) = (Perpendicular(from - center) * handle, Perpendicular(to - center) * handle);
+            segments.Add(new(Verb.Cubic, to, from + leaving, to - arriving));
         }
     }
 
