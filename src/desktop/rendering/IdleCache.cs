@@ -6,12 +6,10 @@ namespace Apsis.Desktop;
 /// Holds the graphics card's copies of things and frees those that have not been drawn for a while, so that the game
 /// never has to dispose of a mesh or a texture.
 /// </summary>
-internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create)
+internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create, int idleFrames = 60)
     where TKey : notnull
     where TValue : IDisposable
 {
-    private const int SweepInterval = 60;
-
     private readonly Dictionary<TKey, (TValue Value, bool WasUsed)> entries = [];
     private int frames;
 
@@ -27,7 +25,7 @@ internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create)
 
     public void EndFrame()
     {
-        if (++frames % SweepInterval != 0)
+        if (++frames % idleFrames != 0)
         {
             return;
         }

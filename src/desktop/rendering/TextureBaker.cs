@@ -3,65 +3,72 @@ using Silk.NET.OpenGL;
 namespace Apsis.Desktop;
 
 /// <summary>
-/// Paints baked textures without stalling a frame: a large one is first shown as a small draft while the real one is
-/// painted a few rows at a time.
+/// Paints baked textures without stalling a frame: a large one shows its draft while it is painted a few rows at a
+/// time. Drafts are kept for good; large images only while they are in use.
 /// </summary>
 internal sealed class TextureBaker(GL gl, MeshDrawer drawer)
 {
-    private const int DraftPixels = 512 * 256;
-    private const int PixelsPerFrame = 2048 * 32;
+    private const int PixelsPerFrame = 2048 * 16;
+    private const int IdleFrames = 600;
 
-    private readonly Dictionary<BakedTexture, GpuTexture> images = [];
-    private readonly Queue<BakedTexture> drafts = [];
-    private GpuTexture? unfinished;
-    private int rowsDone;
+    private readonly Dictionary<BakedTexture, GpuTexture> drafts = [];
+    private readonly IdleCache<BakedTexture, Canvas> canvases = new(texture => new Canvas(gl, texture), IdleFrames);
+    private Canvas? next;
 
     public GpuTexture ImageOf(BakedTexture texture)
     {
-        if (images.TryGetValue(texture, out var image))
+        if (texture != texture.Draft)
         {
-            return image;
+            var canvas = canvases[texture];
+            if (canvas.IsFinished)
+            {
+                return canvas.Image;
+            }
+
+            next ??= canvas;
         }
 
-        var reduction = (int)Math.Ceiling(Math.Sqrt((double)texture.Width * texture.Height / DraftPixels));
-        if (reduction > 1)
+        if (!drafts.TryGetValue(texture.Draft, out var draft))
         {
-            drafts.Enqueue(texture);
+            var canvas = new Canvas(gl, texture.Draft);
+            canvas.Paint(drawer, texture.Draft.Height);
+            drafts[texture.Draft] = draft = canvas.Image;
         }
 
-        image = Create(texture, reduction);
-        Paint(texture, image);
-        image.GenerateMipmaps();
-        return images[texture] = image;
+        return draft;
     }
 
-    /// <summary>Does one frame's share of the outstanding work.</summary>
-    public void Refine()
+    /// <summary>Paints some more of the first unfinished texture that the frame asked for.</summary>
+    public void EndFrame()
     {
-        if (!drafts.TryPeek(out var texture))
-        {
-            return;
-        }
-
-        unfinished ??= Create(texture, reduction: 1);
-        var rows = PixelsPerFrame / texture.Width;
-        gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor(0, rowsDone, (uint)texture.Width, (uint)rows);
-        Paint(texture, unfinished);
-        gl.Disable(EnableCap.ScissorTest);
-
-        rowsDone += rows;
-        if (rowsDone >= texture.Height)
-        {
-            unfinished.GenerateMipmaps();
-            images[drafts.Dequeue()].Dispose();
-            (images[texture], unfinished, rowsDone) = (unfinished, null, 0);
-        }
+        next?.Paint(drawer, PixelsPerFrame / next.Image.Size.Width);
+        next = null;
+        canvases.EndFrame();
     }
 
-    private GpuTexture Create(BakedTexture texture, int reduction) => new(
-        gl, new Resolution(texture.Width / reduction, texture.Height / reduction), texture.IsSmooth, texture.Repeats);
+    private sealed class Canvas(GL gl, BakedTexture texture) : IDisposable
+    {
+        private int rowsDone;
 
-    private void Paint(BakedTexture texture, GpuTexture image) => drawer.Draw(
-        new DrawCall(Primitives.Quad, texture.Painter, Matrix4x4.Identity), LightingVariant.Plain, image.Surface);
+        public GpuTexture Image { get; } = new(gl, new(texture.Width, texture.Height), texture.IsSmooth, texture.Repeats);
+
+        public bool IsFinished => rowsDone >= texture.Height;
+
+        public void Paint(MeshDrawer drawer, int rows)
+        {
+            var call = new DrawCall(Primitives.Quad, texture.Painter, Matrix4x4.Identity);
+            gl.Enable(EnableCap.ScissorTest);
+            gl.Scissor(0, rowsDone, (uint)texture.Width, (uint)rows);
+            drawer.Draw(call, LightingVariant.Plain, Image.Surface);
+            gl.Disable(EnableCap.ScissorTest);
+
+            rowsDone += rows;
+            if (IsFinished)
+            {
+                Image.GenerateMipmaps();
+            }
+        }
+
+        public void Dispose() => Image.Dispose();
+    }
 }

@@ -36,7 +36,7 @@ internal sealed class TextureCache(GL gl, MeshDrawer drawer)
 
     public void EndFrame()
     {
-        baker.Refine();
+        baker.EndFrame();
         images.EndFrame();
     }
 }

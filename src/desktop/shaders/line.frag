@@ -1,14 +1,7 @@
-#include "scene.glsl"
+#include "ribbon.glsl"
 
 uniform float Softness;
 uniform float Dashes;
-
-in vec4 vColor;
-in float vAlong;
-in float vAcross;
-in float vHalfWidth;
-
-out vec4 fragment;
 
 void main() {
     float crisp = saturate((vHalfWidth + 0.5 - abs(vAcross)) * 0.85 + 0.075);

@@ -1,11 +1,6 @@
-#include "scene.glsl"
+#include "sprite.glsl"
 
 uniform float Hardness;
-
-in vec4 vColor;
-in vec2 vUv;
-
-out vec4 fragment;
 
 void main() {
     float squared = dot(vUv, vUv);

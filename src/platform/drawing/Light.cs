@@ -27,12 +27,20 @@ public sealed class Light : Component
 
     public bool CastsShadows => Type == LightType.Directional && ShadowRadius > 0f;
 
+    /// <summary>The oldest enabled light that does not fade with distance.</summary>
+    public static Light? Sun => active.Find(static light => light.IsSun);
+
     internal static List<Light> Active => active;
 
+    private bool IsSun => Type == LightType.Directional || float.IsInfinity(Range);
+
+    /// <summary>The way that the light travels at a place.</summary>
+    public Vector3 DirectionAt(Vector3 position) =>
+        Type == LightType.Directional ? Transform.Forward : (position - Transform.Position).Normalized;
+
     /// <summary>Suns come before lamps, brighter suns before dimmer ones, and near lamps before far ones.</summary>
-    internal float ImportanceAt(Vector3 eye) => Type == LightType.Directional || float.IsInfinity(Range)
-        ? 1f + Intensity
-        : Range / (Range + Vector3.Distance(eye, Transform.Position));
+    internal float ImportanceAt(Vector3 eye) =>
+        IsSun ? 1f + Intensity : Range / (Range + Vector3.Distance(eye, Transform.Position));
 
     protected override void HandleEnable() => active.Add(this);
 

@@ -55,9 +55,11 @@ public sealed class Material(Shader shader)
 
     public void SetTexture(string name, Texture texture) => this[name] = texture;
 
-    public Material Clone()
+    /// <param name="shader">For the copy, in place of this material's.</param>
+    public Material Clone(Shader? shader = null)
     {
-        var copy = new Material(Shader) { Color = Color, Blend = Blend, Faces = Faces, renderQueue = renderQueue };
+        var copy = new Material(shader ?? Shader) { Color = Color, Blend = Blend, Faces = Faces };
+        copy.renderQueue = renderQueue;
         foreach (var (name, value) in properties)
         {
             copy[name] = value;

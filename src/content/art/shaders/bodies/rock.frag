@@ -1,0 +1,21 @@
+#include "globe.glsl"
+#include "palette.glsl"
+
+void main() {
+    vec3 normal = normalize(vNormal);
+    vec3 toSun = directionTo(Lights[0], vPosition);
+    vec3 east = normalize(cross(normal, Model[1].xyz) + 1e-6);
+    vec3 north = cross(east, normal);
+
+    vec3 fineSlope;
+    vec4 fine = grain(fineSlope);
+    vec3 ground = texture(Map, vUv).rgb;
+    vec3 bumped = normalize(normal - east * (ground.r * 2.0 - 1.0) - north * (ground.g * 2.0 - 1.0) - fineSlope);
+
+    float aboveHorizon = smoothstep(-0.16, 0.12, dot(normal, toSun));
+    vec3 sunlight = Lights[0].color.rgb * daylight(dot(bumped, toSun), 0.08) * aboveHorizon;
+    vec3 night = Starshine * (1.0 + dot(bumped - normal, ViewUp) * 1.5);
+    vec3 albedo = toLinear(palette(ground.b + fine.b * 0.22));
+    fragment = finish(
+        albedo * (sunlight + night + lampsOn(vPosition, bumped)), normal, normalize(Eye - vPosition), toSun);
+}

@@ -1,0 +1,2 @@
+#define CLOSE
+#include "sun.frag"

@@ -1,0 +1,9 @@
+// A ring, sharp outside and fading inwards.
+#include "sprite.glsl"
+
+void main() {
+    float radius = length(vUv);
+    float wake = saturate((radius - 0.55) / 0.42);
+    wake *= wake;
+    fragment = premultiply(vColor) * wake * wake * smoothstep(1.0, 0.965, radius);
+}
