@@ -23,6 +23,12 @@ public sealed class HeadlessDisplay : IDisplay
         set => safeArea = value;
     }
 
+    public Rect[] Cutouts { get; set; } = [];
+
+    ReadOnlySpan<Rect> IDisplay.Cutouts => Cutouts;
+
+    public int QualityLevel { get; set; }
+
     public int TargetFrameRate { get; set; }
 
     public void SetMode(Resolution size, bool fullscreen) => (Size, IsFullscreen) = (size, fullscreen);

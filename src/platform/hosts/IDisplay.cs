@@ -31,6 +31,12 @@ public interface IDisplay
     /// <summary>The part of the window that nothing covers, from the bottom left.</summary>
     Rect SafeArea { get; }
 
+    /// <summary>Notches and camera holes, from the bottom left. An ordinary window has none.</summary>
+    ReadOnlySpan<Rect> Cutouts => [];
+
+    /// <summary>The level of graphical detail, counted from 0, for displays that have more than one.</summary>
+    int QualityLevel => 0;
+
     /// <summary>The most frames to draw a second; 0 or less follows the monitor.</summary>
     int TargetFrameRate { get; set; }
 

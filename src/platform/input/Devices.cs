@@ -10,6 +10,7 @@ internal sealed class Devices
     public Gamepad? activeGamepad;
     public bool isMousePresent = true;
     public bool isTouchPresent;
+    public bool isMultiTouchEnabled = true;
     public bool anyWasPressed;
     public Vector2 mousePosition;
     public Vector2 mouseDelta;
@@ -101,7 +102,7 @@ internal sealed class Devices
             return true;
         }
 
-        if (phase == TouchPhase.Began)
+        if (phase == TouchPhase.Began && (isMultiTouchEnabled || touches.Count == 0))
         {
             touches.Add(new Touch(id, position.GetValueOrDefault(), Vector2.Zero, phase));
         }

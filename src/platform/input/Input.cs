@@ -7,11 +7,25 @@ public static class Input
 {
     private static Devices devices = new();
 
-    static Input() => Statics.OnReset(() => (devices, GamepadAttached, GamepadDetached) = (new(), null, null));
+    static Input() => Statics.OnReset(() =>
+    {
+        devices = new();
+        (GamepadAttached, GamepadDetached, ActiveGamepadChanged) = (null, null, null);
+    });
 
     public static event Action<Gamepad>? GamepadAttached;
 
     public static event Action<Gamepad>? GamepadDetached;
+
+    /// <summary>Another attached gamepad has been taken up.</summary>
+    public static event Action<Gamepad>? ActiveGamepadChanged;
+
+    /// <summary>While it is off, a finger that joins another is ignored.</summary>
+    public static bool IsMultiTouchEnabled
+    {
+        get => devices.isMultiTouchEnabled;
+        set => devices.isMultiTouchEnabled = value;
+    }
 
     public static bool IsMousePresent => devices.isMousePresent;
 
@@ -64,16 +78,26 @@ public static class Input
         while (devices.plugChanges.TryDequeue(out var change))
         {
             devices.Plug(change.Gamepad, change.IsAttached);
-            try
-            {
-                (change.IsAttached ? GamepadAttached : GamepadDetached)?.Invoke(change.Gamepad);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
+            Announce(change.IsAttached ? GamepadAttached : GamepadDetached, change.Gamepad);
         }
 
+        var former = Gamepad;
         devices.BeginFrame();
+        if (Gamepad is { } active && active != former)
+        {
+            Announce(ActiveGamepadChanged, active);
+        }
+    }
+
+    private static void Announce(Action<Gamepad>? handlers, Gamepad gamepad)
+    {
+        try
+        {
+            handlers?.Invoke(gamepad);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 }

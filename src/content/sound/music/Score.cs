@@ -20,7 +20,7 @@ internal sealed class Score(float tempo, int beatsPerBar, params Chord[] bars)
     private float Bar => beatsPerBar * Beat;
 
     /// <summary>Holds the chords' four voices, tying the notes that stay from bar to bar.</summary>
-    public Score Sustain(Instrument instrument, float level, Range? during = null) => Add(tape =>
+    public Score Sustain(Instrument instrument, float level, System.Range? during = null) => Add(tape =>
     {
         for (var voice = 1; voice <= Chord.VoiceCount; voice++)
         {
@@ -28,11 +28,11 @@ internal sealed class Score(float tempo, int beatsPerBar, params Chord[] bars)
         }
     });
 
-    public Score Bassline(float level, Range? during = null) =>
+    public Score Bassline(float level, System.Range? during = null) =>
         Add(tape => Hold(tape, Instruments.Bass, tone: 0, level, during));
 
     /// <summary>Repeats a figure of even steps in each bar: digits are tones of the chord, dots are rests.</summary>
-    public Score Figure(Instrument instrument, float level, string figure, Range? during = null) => Add(tape =>
+    public Score Figure(Instrument instrument, float level, string figure, System.Range? during = null) => Add(tape =>
     {
         var step = Bar / figure.Length;
         var (first, count) = (during ?? ..).GetOffsetAndLength(bars.Length);
@@ -96,7 +96,7 @@ internal sealed class Score(float tempo, int beatsPerBar, params Chord[] bars)
         instrument.Play(tape, frequency, start + lateness, held, level * touch, pan);
     }
 
-    private void Hold(Tape tape, Instrument instrument, int tone, float level, Range? during)
+    private void Hold(Tape tape, Instrument instrument, int tone, float level, System.Range? during)
     {
         const int longestTie = 3;
         const float breath = 0.3f;

@@ -18,7 +18,7 @@ public sealed class EventAggregator : IEventAggregator
     {
         if (!events.TryGetValue(type, out var found))
         {
-            events[type] = found = (EventBase)Activator.CreateInstance(type)!;
+            events[type] = found = (EventBase)System.Activator.CreateInstance(type)!;
         }
 
         return found;

@@ -1,0 +1,7 @@
+namespace Apsis.Framework;
+
+/// <summary>Ends the application for a button.</summary>
+public sealed class QuitGame : Component
+{
+    public void Quit() => Application.Quit();
+}
