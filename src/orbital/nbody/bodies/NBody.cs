@@ -8,7 +8,7 @@ public sealed class NBody : Component, IComparer<NBody>
     /// <summary>In the unit system's mass unit. A body of mass 0 feels gravity but exerts none.</summary>
     public float mass;
 
-    /// <summary>The initial position in the unit system's length unit. Dimensionless scenes use the transform.</summary>
+    /// <summary>The start, in the unit system's length unit. Dimensionless scenes use the transform.</summary>
     public Vector3 initialPos;
 
     /// <summary>The initial velocity in the unit system's velocity unit.</summary>

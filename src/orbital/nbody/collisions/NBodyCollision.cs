@@ -13,7 +13,7 @@ public sealed partial class NBodyCollision : Component, IContactHandler
     /// <summary>Of two components in contact, the lower value acts alone; with equal values both act.</summary>
     public int collisionPrecedence = 1;
 
-    /// <summary>The relative speed, in the unit system's velocity unit, from which a bounce becomes an explosion.</summary>
+    /// <summary>The scaled relative speed from which a bounce becomes an explosion.</summary>
     public float explodeOrBounceVelocity;
 
     /// <summary>The share of the relative speed that is left after a bounce.</summary>
@@ -30,10 +30,10 @@ public sealed partial class NBodyCollision : Component, IContactHandler
     /// <summary>Lets the other side of a bounce see that this one has already turned both bodies.</summary>
     private (NBodyCollision? With, double At) lastBounce;
 
-    /// <summary>A contact has begun and been handled: the other body, and its scaled velocity relative to this one.</summary>
+    /// <summary>A contact has begun and been handled: the other body, and its scaled relative velocity.</summary>
     public event Action<SceneObject, Vector3>? OnImpact;
 
-    /// <summary>Each step of a notifying contact: the overlap, from 0 when just touching to 1 when concentric.</summary>
+    /// <summary>Each step of a notifying contact: the overlap, from 0 when touching to 1 when concentric.</summary>
     public event Action<float>? OnImpactStay;
 
     /// <summary>A notifying contact has ended.</summary>
@@ -156,7 +156,7 @@ public sealed partial class NBodyCollision : Component, IContactHandler
 
     private static float RadiusOf(Transform hull) => hull.LocalScale.X / 2;
 
-    /// <summary>Whether a contact is this component's to handle; the hull is the other side's collider object.</summary>
+    /// <summary>Whether a contact is this component's to handle; the hull is the other collider's object.</summary>
     private bool Accepts(Collider other, [NotNullWhen(true)] out Orrex? engine, [NotNullWhen(true)] out Transform? hull)
     {
         (engine, hull) = (Orrex.Instance, other.AttachedBody?.Transform);
@@ -166,7 +166,8 @@ public sealed partial class NBodyCollision : Component, IContactHandler
             && !SkipThisCollider(hull);
     }
 
-    private bool SkipThisCollider(Transform hull) => hull.Get<NBodyCollision>()?.collisionPrecedence < collisionPrecedence;
+    private bool SkipThisCollider(Transform hull) =>
+        hull.Get<NBodyCollision>()?.collisionPrecedence < collisionPrecedence;
 
     private bool ShouldBounce(Orrex engine, SceneObject otherBody)
     {

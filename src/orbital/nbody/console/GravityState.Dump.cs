@@ -13,16 +13,19 @@ public sealed partial class GravityState
         {
             var (nbody, body) = (gameNBodies[i], nbodyStates[i]);
             var (r, v) = (body.r, GetVelocity3d(nbody));
-            text.Append($"   n={i} {nbody?.Name} m={body.m:G7} r={r.x:G7} {r.y:G7} {r.z:G7} v={v.x:G7} {v.y:G7} {v.z:G7}")
+            text.Append($"   n={i} {nbody?.Name} m={body.m:G7} r={r.x:G7} {r.y:G7} {r.z:G7}")
+                .Append($" v={v.x:G7} {v.y:G7} {v.z:G7}")
                 .Append($" t0={body.timeCreated:0.00} isActive={body.isActive} isFixed={body.isFixed}")
-                .Append($" engineRef.index={nbody?.engineRef?.index} extAcc={integrator.GetExternalAccelForIndex(i)}\n");
+                .Append($" engineRef.index={nbody?.engineRef?.index}")
+                .Append($" extAcc={integrator.GetExternalAccelForIndex(i)}\n");
         }
 
         text.Append("Fixed Bodies:\n");
         foreach (var (k, entry) in fixedBodies.Index())
         {
             var v = GetVelocity3d(entry.nbody);
-            text.Append($"   n={k} {entry.nbody.Name} kepler_depth={entry.kepler_depth} v=({v.x:G7},{v.y:G7},{v.z:G7})\n")
+            text.Append($"   n={k} {entry.nbody.Name} kepler_depth={entry.kepler_depth}")
+                .Append($" v=({v.x:G7},{v.y:G7},{v.z:G7})\n")
                 .Append(entry.fixedOrbit.DumpInfo());
         }
 

@@ -19,9 +19,8 @@ public sealed partial class OXConsole
     public string RunCommand(string command)
     {
         var args = command.Trim().Split(' ');
-        return args[0] == "?"
-            ? Help()
-            : commands.Find(cmd => cmd.names.Contains(args[0]))?.Run(args) ?? $"Unknown command :{args[0]}:\n ? for help";
+        var match = commands.Find(cmd => cmd.names.Contains(args[0]));
+        return args[0] == "?" ? Help() : match?.Run(args) ?? $"Unknown command :{args[0]}:\n ? for help";
     }
 
     private string Help()

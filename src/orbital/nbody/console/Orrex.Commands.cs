@@ -28,7 +28,9 @@ public sealed partial class Orrex
             }
 
             var isNumber = float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var number);
-            return isNumber && float.IsFinite(number) ? Run(number) : $"{title} requires a finite number, not {argument}";
+            return isNumber && float.IsFinite(number)
+                ? Run(number)
+                : $"{title} requires a finite number, not {argument}";
         }
 
         protected abstract string Run(float number);
@@ -127,7 +129,8 @@ public sealed partial class Orrex
         }
     }
 
-    private sealed class SingleStepCommand(Orrex engine) : OXConsoleCommand(["step", "s"], "evolve one physics step cycle")
+    private sealed class SingleStepCommand(Orrex engine)
+        : OXConsoleCommand(["step", "s"], "evolve one physics step cycle")
     {
         public override string Run(string[] args)
         {

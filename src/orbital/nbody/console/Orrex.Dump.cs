@@ -21,7 +21,8 @@ public sealed partial class Orrex
         var (length, speed) = (GravityScaler.LengthUnits(units), GravityScaler.VelocityUnits(units));
         Vector3d shown = nbody.Transform.Position;
         var flags = (IsActive(nbody) ? "" : "INACTIVE ") + (nbody.IsFixedOrbit() ? "FIXED_MOTION " : "");
-        var maneuvers = GetManeuvers(nbody).Select(m => $"    t={m.worldTime} type={m.mtype} dv={m.dV} v={m.velChange}");
+        var maneuvers = GetManeuvers(nbody)
+            .Select(m => $"    t={m.worldTime} type={m.mtype} dv={m.dV} v={m.velChange}");
         return $"""
             Info for {nbody.Name}
                 Info: {flags}

@@ -45,7 +45,7 @@ public sealed partial class Orrex
     public Vector3 GetAccelerationScaled(SceneObject sceneObject) =>
         GravityScaler.ScaleAcceleration(GetAcceleration(sceneObject).ToVector3(), lengthScale, timeScale);
 
-    /// <summary>The internal mass, which includes G. For an unregistered body, the one that it would be given.</summary>
+    /// <summary>The internal mass, which includes G. For an unregistered body, the one it would get.</summary>
     public double GetMass(NBody? nbody)
     {
         if (nbody is null)

@@ -5,7 +5,7 @@ public sealed partial class Orrex
 {
     public UpdateMode updateMode;
 
-    /// <summary>Physics time per second of level time. Once running, change it with <see cref="SetTimeZoom"/>.</summary>
+    /// <summary>Physics time per level second. Once running, change it with <see cref="SetTimeZoom"/>.</summary>
     public float timeZoom = 1;
 
     /// <summary>Lets one loop run, and then another for each <see cref="EvolveOnePhysicsStep"/>.</summary>

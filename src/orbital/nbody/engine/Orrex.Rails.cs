@@ -3,7 +3,7 @@ namespace Apsis.Orbital;
 // Handing bodies between the integrator and the rails.
 public sealed partial class Orrex
 {
-    /// <summary>Bodies that have left the rails but still have an entry, as the rails pass was walking the list.</summary>
+    /// <summary>Freed bodies whose rails entries remain, since the rails pass may have been walking them.</summary>
     private readonly List<NBody> offRailsDefered = [];
 
     /// <summary>Whether every body is on rails, so that time can jump.</summary>

@@ -17,7 +17,7 @@ public sealed partial class Orrex : Component
 
     public GravityScaler.Units units;
 
-    /// <summary>From entered mass to internal mass, which includes G. Derived, unless the scene is dimensionless.</summary>
+    /// <summary>From entered to internal mass, which includes G. Derived, unless the scene is dimensionless.</summary>
     public float massScale = 1;
 
     /// <summary>Scene units per physics unit.</summary>

@@ -6,7 +6,8 @@ public abstract class CentralForce : IForceDelegate
     public Vector3d CalcAccelerationIJPerM(Vector3d rji, int i, int j, GravityState.NbodyState[] nbodyStates) =>
         -Pull(rji);
 
-    public Vector3d CalcAccelerationIPerParticle(Vector3d rji, int i, GravityState.NbodyState[] nbodyStates) => Pull(rji);
+    public Vector3d CalcAccelerationIPerParticle(Vector3d rji, int i, GravityState.NbodyState[] nbodyStates) =>
+        Pull(rji);
 
     public Vector3d CalcJerkIJPerM(Vector3d rji, int i, int j, GravityState.NbodyState[] nbodyStates) => Slope(rji);
 

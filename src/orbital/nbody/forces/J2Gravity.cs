@@ -4,7 +4,8 @@ namespace Apsis.Orbital;
 public sealed class J2Gravity : NewtonForce
 {
     // A bulge's pull is odd in the separation, so the same term serves whichever of the two bodies has it.
-    public override Vector3d CalcAccelerationIJPerM(Vector3d rji, int i, int j, GravityState.NbodyState[] nbodyStates) =>
+    public override Vector3d CalcAccelerationIJPerM(
+        Vector3d rji, int i, int j, GravityState.NbodyState[] nbodyStates) =>
         base.CalcAccelerationIJPerM(rji, i, j, nbodyStates)
         + Bulge(nbodyStates[i].forceData, rji)
         + Bulge(nbodyStates[j].forceData, rji);

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Apsis.Orbital;
 
-/// <summary>A force law that can be switched off between chosen bodies. The choices follow the bodies' indices.</summary>
+/// <summary>A force law that can be switched off between chosen bodies.</summary>
 public abstract class SelectiveForceBase : Component
 {
     private bool[,] excludeForce = new bool[0, 0];

@@ -14,5 +14,6 @@ internal static class SoftenedGravity
     }
 
     /// <summary>How that pull changes with distance.</summary>
-    public static Vector3d Slope(Vector3d offset) => -2 * offset / (offset.sqrMagnitude * offset.sqrMagnitude + EPSILON);
+    public static Vector3d Slope(Vector3d offset) =>
+        -2 * offset / (offset.sqrMagnitude * offset.sqrMagnitude + EPSILON);
 }

@@ -78,7 +78,8 @@ internal sealed class PairwiseGravity(double softening)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector3d PullOnLaterSlots(in NbodyState body, int slot, Span<Block> used)
     {
-        Vector<double> x = new(body.r.x), y = new(body.r.y), z = new(body.r.z), m = new(body.m), epsilon = new(softening);
+        Vector<double> x = new(body.r.x), y = new(body.r.y), z = new(body.r.z), m = new(body.m);
+        var epsilon = new Vector<double>(softening);
         Vector<double> ax = default, ay = default, az = default;
 
         // In the first block, a numerator of zero leaves out the lanes up to the body's own.

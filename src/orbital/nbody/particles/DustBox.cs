@@ -17,7 +17,8 @@ public sealed class DustBox : Component, IGravityParticlesInit
         var orientation = Quaternion.Euler(rotation);
         for (var i = fromParticle; i < toParticle; i++)
         {
-            var offset = new Vector3(Rng.Range(-x_size, x_size), Rng.Range(-y_size, y_size), Rng.Range(-z_size, z_size));
+            var offset = new Vector3(
+                Rng.Range(-x_size, x_size), Rng.Range(-y_size, y_size), Rng.Range(-z_size, z_size));
             r[i] = (Transform.Position + orientation * offset) / Orrex.Required.physToWorldFactor;
             v[i] = velocity;
         }

@@ -53,7 +53,7 @@ public sealed class ExplosionFromNBody : Component, IGravityParticlesInit
         }
     }
 
-    /// <summary>The speed that carries debris from a radius up to the explosion's size; 0 if it starts beyond.</summary>
+    /// <summary>The speed that carries debris from a radius up to the explosion's size; 0 from beyond it.</summary>
     private float ExplosionVelocity(NBody nbody, float radius)
     {
         var climb = nbody.mass * Orrex.Required.physToWorldFactor * (1 / radius - 1 / explosionSize);

@@ -15,7 +15,7 @@ public sealed partial class GravityParticles : Component
 
     private const float LongestDuration = 9999;
 
-    /// <summary>Without an initialiser: new particles share the motion of the body on this object or its parent.</summary>
+    /// <summary>Without an initialiser: new particles move with the body on this object or its parent.</summary>
     public bool addNBodyVelocity;
 
     /// <summary>Without an initialiser: added to each new particle's velocity, in physics units.</summary>

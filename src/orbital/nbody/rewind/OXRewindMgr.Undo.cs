@@ -55,7 +55,8 @@ public sealed partial class OXRewindMgr
     {
         if (entry.orbit is { } orbit)
         {
-            orbit.InitFromRVT(entry.r, entry.v, entry.orbit_t0, orbit.centerNbody, relativePos: true, updateState: false);
+            orbit.InitFromRVT(
+                entry.r, entry.v, entry.orbit_t0, orbit.centerNbody, relativePos: true, updateState: false);
             gs.MoveFixedBodies(gs.time);
         }
         else if (entry.nbody.engineRef is not null)

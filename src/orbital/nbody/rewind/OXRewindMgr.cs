@@ -80,7 +80,7 @@ public sealed partial class OXRewindMgr
         public Vector3d r, v;
         public Maneuver? m;
 
-        /// <summary>The saved state is an orbit's reference state: about its centre, at <see cref="orbit_t0"/>.</summary>
+        /// <summary>What is saved is an orbit's state about its centre, at <see cref="orbit_t0"/>.</summary>
         public bool keplerMode;
 
         public double orbit_t0;

@@ -85,7 +85,8 @@ public sealed class EarthAtmosphere : Component, OXExternalAcceleration
             return Vector3d.Zero;
         }
 
-        var drag = 0.5 * coeefDrag * crossSectionalArea * AirDensity.At(height) * airspeed.sqrMagnitude / inertialMassKg;
+        var pressure = 0.5 * AirDensity.At(height) * airspeed.sqrMagnitude;
+        var drag = pressure * coeefDrag * crossSectionalArea / inertialMassKg;
         if (state == liveState)
         {
             accel_last = drag;

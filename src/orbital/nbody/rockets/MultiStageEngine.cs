@@ -36,7 +36,8 @@ public sealed class MultiStageEngine : FuelledEngine
     /// <summary>In the active stage.</summary>
     public override float GetFuel() => (float)ActiveFuel;
 
-    public override void SetThrustAxis(Vector3 thrustAxis) => (this.thrustAxis, accelDirection) = (thrustAxis, -thrustAxis);
+    public override void SetThrustAxis(Vector3 thrustAxis) =>
+        (this.thrustAxis, accelDirection) = (thrustAxis, -thrustAxis);
 
     public override void SetEngine(bool on)
     {

@@ -80,7 +80,8 @@ public sealed partial class GravityState
 
         while (remaining > engine.engineDt * StepSlack)
         {
-            var advance = Integrate(engine, exactTime ? Math.Min(remaining, engine.engineDt) : engine.engineDt, exactTime);
+            var step = exactTime ? Math.Min(remaining, engine.engineDt) : engine.engineDt;
+            var advance = Integrate(engine, step, exactTime);
             if (!(advance > 0))
             {
                 return;

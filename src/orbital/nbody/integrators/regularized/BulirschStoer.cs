@@ -110,7 +110,7 @@ internal sealed class BulirschStoer(int length, double tolerance)
         return Outcome.Exhausted;
     }
 
-    /// <summary>Leaves the last two points of the modified midpoint rule, and the rates and weights at the end.</summary>
+    /// <summary>Leaves the last two points of the midpoint rule, and the rates and weights at the end.</summary>
     private void CrossByMidpoints(ISystem system, double half, int halves)
     {
         for (var k = 0; k < length; k++)

@@ -13,7 +13,7 @@ internal sealed class RegularizedTriple : BulirschStoer.ISystem
 
     private const double Tolerance = 1e-12;
 
-    /// <summary>The share of the extrapolator's proposal that is taken, which keeps the motion smooth to watch.</summary>
+    /// <summary>The share of the proposed step that is taken, which keeps the motion smooth to watch.</summary>
     private const double StepShare = 0.05;
 
     private readonly PointMass center;
@@ -169,7 +169,7 @@ internal sealed class RegularizedTriple : BulirschStoer.ISystem
         return shortest * Math.Pow(Tolerance, 0.1) * Math.Sqrt(r1 + r2) / (r1 * r2);
     }
 
-    /// <summary>The integrated variables: both pairs' coordinates, then their momenta, then the physical time.</summary>
+    /// <summary>The integrated variables: both pairs' coordinates, their momenta, and the physical time.</summary>
     [StructLayout(LayoutKind.Sequential)]
     private struct Phase
     {
