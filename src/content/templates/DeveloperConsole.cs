@@ -1,57 +1,28 @@
 namespace Apsis.Content;
 
-/// <summary>The simulation's text console, which drops from the top of the screen. It is for developers only.</summary>
+/// <summary>The simulation's text console, at the top of the screen. It is for developers only.</summary>
 public static class DeveloperConsole
 {
-    private const float FontSize = 13f;
-    private const float Margin = 12f;
-    private const float InputHeight = 30f;
+    private const float InputHeight = 46f;
 
     /// <summary>Above everything that a player sees.</summary>
     private const int SortOrder = 10_000;
 
-    private static readonly Vector2 TopCenter = new(0.5f, 1f);
+    private static readonly TextStyle Print = Theme.Body with { Size = 20f, Style = FontStyle.TabularDigits };
 
     public static SceneObject Build()
     {
-        var history = Text(Anchor.LowerLeft);
-        var input = new InputField { Label = Text(Anchor.MiddleLeft) };
-        var panel = new SceneObject(
-            "Panel",
-            new RectTransform { AnchorMin = TopCenter, AnchorMax = TopCenter, Pivot = TopCenter },
-            new Image { Color = Color.Hex(0x070B14).WithAlpha(0.94f) },
-            new SceneObject(
-                "History",
-                Inset(bottom: InputHeight),
-                new RectMask(),
-                new SceneObject("Text", Inset(sides: Margin), history)),
-            new SceneObject(
-                "Input",
-                new RectTransform
-                {
-                    AnchorMin = Vector2.Zero,
-                    AnchorMax = Vector2.UnitX,
-                    Pivot = Vector2.Zero,
-                    SizeDelta = new Vector2(0f, InputHeight),
-                },
-                new Image { Color = Color.White.WithAlpha(0.07f) },
-                input,
-                new SceneObject("Text", Inset(sides: Margin), input.Label)));
-        return new SceneObject(
-            "Console",
-            new RectTransform(),
-            new Canvas { SortOrder = SortOrder },
-            new OXConsole { consolePanel = panel, historyText = history, inputField = input },
-            panel);
+        var (history, input) = (Print.MakeLabel(), new InputField { Label = Print.MakeLabel() });
+        var panel = Element("Panel",
+            new Image { Color = Theme.Surface },
+            Element("History", new RectMask(), Lines(history, Anchor.LowerLeft))
+                .Filling(0f, 0f, 0f, InputHeight + Theme.SmallGap),
+            Element("Input", input, new Image { Color = Theme.RaisedSurface }, Lines(input.Label, Anchor.MiddleLeft))
+                .Tall(InputHeight).Anchored(Anchor.LowerCenter).Spanning());
+        var console = new OXConsole { consolePanel = panel, historyText = history, inputField = input };
+        return ScreenCanvas("Console", SortOrder, console, panel.Anchored(Anchor.UpperCenter));
     }
 
-    private static Label Text(Anchor alignment) =>
-        new() { FontSize = FontSize, Alignment = alignment, Style = FontStyle.TabularDigits };
-
-    private static RectTransform Inset(float sides = 0f, float bottom = 0f)
-    {
-        var rect = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
-        rect.SetOffsets(new Vector2(sides, bottom), new Vector2(-sides, 0f));
-        return rect;
-    }
+    private static SceneObject Lines(Label label, Anchor alignment) =>
+        Element("Text", label).Aligned(alignment).Filling(Theme.Gap, Theme.Gap, 0f, 0f);
 }
