@@ -31,7 +31,7 @@ public static class Theme
     public const float PanelEase = 0.35f;
 
     public static readonly Color Space = Color.Hex(0x05070F);
-    public static readonly Color Surface = Color.Hex(0x0C111F, 0.9f);
+    public static readonly Color Surface = Color.Hex(0x0C111F, 0.94f);
     public static readonly Color RaisedSurface = Color.Hex(0x161D2F);
     public static readonly Color Text = Color.Hex(0xEDEDED);
     public static readonly Color Muted = Color.Hex(0x9AA3B5);
@@ -67,7 +67,7 @@ public static class Theme
 
     /// <summary>The inside of an outlined control.</summary>
     public static readonly LookColors Plate =
-        Looks(Space.WithAlpha(0.45f), Color.Hex(0x17352F, 0.75f), Color.Hex(0x2B5E50, 0.85f), Space.WithAlpha(0.3f));
+        Looks(Space.WithAlpha(0.7f), Color.Hex(0x132C29, 0.9f), Color.Hex(0x255246, 0.9f), Space.WithAlpha(0.6f));
 
     /// <summary>The band behind a row, seen only while the row is pointed at.</summary>
     public static readonly LookColors Band =

@@ -6,9 +6,6 @@ public sealed partial class SkiaPainter
 {
     private const int FadeMaskSize = 128;
 
-    /// <summary>How many times smaller than the surface the picture is while it is blurred.</summary>
-    private const int BlurReduction = 4;
-
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
 
     private readonly Dictionary<Fade, SKImage> fadeMasks = [];
@@ -42,24 +39,21 @@ public sealed partial class SkiaPainter
 
     public void Blur(Rect area, float cornerRadius, float radius, float alpha)
     {
+        // At a quarter of the size the blur is cheap; getting there in two steps loses no thin line.
+        var sigma = radius * Zoom / 4f;
         using var picture = surface.Snapshot();
-        var info =
-            new SKImageInfo(Math.Max(picture.Width / BlurReduction, 1), Math.Max(picture.Height / BlurReduction, 1));
-        var sigma = radius * Zoom / BlurReduction;
-        using var filter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, info.Rect);
+        using var half = Halve(picture, null);
+        using var filter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, HalfOf(half).Rect);
         using var frost = new SKPaint { ImageFilter = filter };
-        using var small = surface.Context is { } gpu
-            ? SKSurface.Create(gpu, budgeted: true, info)
-            : SKSurface.Create(info);
-        small.Canvas.DrawImage(picture, info.Rect, smooth, frost);
-        using var blurred = small.Snapshot();
+        using var blurred = Halve(half, frost);
 
         PushRoundClip(area, cornerRadius);
         canvas.ResetMatrix();
-        canvas.DrawImage(
-            blurred, SKRect.Create(picture.Width, picture.Height), smooth, Ink(Color.White.WithAlpha(alpha)));
+        canvas.DrawImage(blurred, picture.Info.Rect, smooth, Ink(Color.White.WithAlpha(alpha)));
         PopClip();
     }
+
+    private static SKImageInfo HalfOf(SKImage image) => new((image.Width + 1) / 2, (image.Height + 1) / 2);
 
     /// <summary>Alpha only, so that it takes the paint's colour. Its first row is the bottom one.</summary>
     private static SKImage MakeFadeMask(Fade fade)
@@ -80,6 +74,15 @@ public sealed partial class SkiaPainter
         }
 
         return SKImage.FromPixelCopy(new SKImageInfo(FadeMaskSize, FadeMaskSize, SKColorType.Alpha8), pixels);
+    }
+
+    private SKImage Halve(SKImage image, SKPaint? effect)
+    {
+        var info = HalfOf(image);
+        using var small = surface.Context is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
+        small.Canvas.Clear();
+        small.Canvas.DrawImage(image, info.Rect, smooth, effect);
+        return small.Snapshot();
     }
 
     private void PushRoundClip(Rect area, float cornerRadius)

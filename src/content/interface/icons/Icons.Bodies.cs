@@ -19,10 +19,8 @@ public static partial class Icons
     public static readonly Sprite Moon =
         Draw("moon", "M11 2.6A9.5 9.5 0 1 0 21.4 13 7.6 7.6 0 0 1 11 2.6Z", Circle(7, 13, 0.9) + Circle(11.5, 17, 1.1));
 
-    public static readonly Sprite Mars = Draw(
-        "mars",
-        Globe + "M9.5 2.9c.8 3.2 6.5 5 9.5 2.9M5.8 11.8l3.2 .6 2.2 2.4 4.6 .8M9 12.4l-.6 3",
-        Circle(16, 11.3, 0.9));
+    public static readonly Sprite Mars =
+        Draw("mars", Globe + "M9.5 2.9c.8 3.2 6.5 5 9.5 2.9M2.7 10.5l5 .8 3 3.2 5 .7M7.7 11.3l-.7 4");
 
     public static readonly Sprite Jupiter = Draw(
         "jupiter", Globe + "M4.2 6.7h15.6M2.7 10.7h18.6M3.3 15.3h6M18.7 15.3h2" + Arc(14, 15.3, 2.6, 1.7, 0, 0, 360));

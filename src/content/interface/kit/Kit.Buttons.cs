@@ -19,6 +19,7 @@ public static partial class Kit
     public static SceneObject PrimaryButton(string? term, Selectable control, Sprite? icon = null) =>
         Control(term ?? "Button", control, out var style)
             .With(Face(style, SolidPlate(style), Legend(style, term, icon, Theme.InkOnMark)))
+            .Set<Label>(label => label.Weight = FontWeight.SemiBold)
             .Sized(Theme.ButtonWidth, Theme.ControlHeight);
 
     /// <summary>An icon in a ring, or on a solid disc when it is the screen's main action.</summary>

@@ -123,7 +123,8 @@ public partial class ScrollView : IInitializePotentialDragHandler, IBeginDragHan
         }
 
         revealed = EventSystem.Selected;
-        if (EventSystem.IsSelectionShown && revealed?.Transform is RectTransform element && element.IsWithin(Content))
+        if (EventSystem.IsSelectionShown && revealed?.Transform is RectTransform element
+            && element.GetInParent<ScrollView>() == this)
         {
             var below = Viewport.InverseTransformPoint(element.WorldMin).XY - Viewport.Rect.Min;
             var above = Viewport.InverseTransformPoint(element.WorldMax).XY - Viewport.Rect.Max;
