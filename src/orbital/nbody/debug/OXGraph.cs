@@ -24,7 +24,7 @@ public sealed class OXGraph : Component
     public int NewGraphLine(Color color, double scale, double offset)
     {
         var pen = trailTemplate.Instantiate(Transform);
-        pen.GetInChildren<TrailRenderer>()?.Gradient = new Gradient((0, color), (1, color));
+        pen.GetInChildren<TrailRenderer>()?.Gradient = Gradient.Solid(color);
         graphLines.Add(new GraphLine(pen, scale, offset));
         return graphLines.Count - 1;
     }

@@ -110,14 +110,13 @@ public sealed partial class LambertUniversal : LambertSolver
                 return 0;
             }
 
-            var next = psi - (time - dtsec) / slope;
-            if (!(next >= lower && Math.Abs(next) <= upper))
-            {
-                (lower, upper) = time > dtsec ? (lower, Math.Min(psi, upper)) : (Math.Max(psi, lower), upper);
-                next = (lower + upper) / 2;
-            }
+            // With whole revolutions the time falls to a minimum and rises again: high energy is on the falling side.
+            var isOnBranch = nrev == 0 || df == slope < 0;
+            var isRootAbove = isOnBranch ? time > dtsec == (nrev > 0 && df) : !df;
+            (lower, upper) = isRootAbove ? (Math.Max(psi, lower), upper) : (lower, Math.Min(psi, upper));
 
-            psi = next;
+            var next = psi - (time - dtsec) / slope;
+            psi = isOnBranch && next >= lower && next <= upper ? next : (lower + upper) / 2;
         }
 
         return G_NOT_CONVERGED;

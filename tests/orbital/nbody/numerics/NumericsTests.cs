@@ -1,0 +1,75 @@
+using CsCheck;
+
+namespace Apsis.Orbital.Tests;
+
+public sealed class NumericsTests
+{
+    [Fact]
+    public void Polynomials_give_back_the_roots_they_were_built_from() =>
+        Gen.Int[-20, 20].ArrayUnique[4].Sample(roots =>
+        {
+            double a = roots[0], b = roots[1], c = roots[2], d = roots[3];
+            var (sum, pairs, product) = (a + b + c, a * b + a * c + b * c, a * b * c);
+
+            Assert.Equal([Math.Max(a, b), Math.Min(a, b)], PolynomialSolver.Quadratic(2, -2 * (a + b), 2 * a * b));
+            AssertRoots(roots[..3], PolynomialSolver.SolveCubic(2, -2 * sum, 2 * pairs, -2 * product));
+            AssertRoots(roots, PolynomialSolver.Quartic(-sum - d, pairs + d * sum, -product - d * pairs, product * d));
+        });
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(0, 1)]
+    public void A_quadratic_without_two_real_roots_has_none(double b, double c) =>
+        Assert.Equal([double.NaN, double.NaN], PolynomialSolver.Quadratic(1, b, c));
+
+    [Theory]
+    [InlineData(20, 1.4142135623730951)]
+    [InlineData(3, 58.0 / 41)]
+    [InlineData(0, double.NaN)]
+    public void The_secant_method_closes_in_on_a_root(int passes, double expected) =>
+        Assert.Equal(expected, SecantRootFind.Secant(x => x * x - 2, 1, 2, passes, 1e-12), 1e-14);
+
+    [Fact]
+    public void A_line_is_fitted_through_scattered_points()
+    {
+        var error = LeastSquaresFit.FindLinearLeastSquaresFit(
+            [new(0, 2), new(1, 2), new(2, 4), new(3, 8)], out var m, out var b);
+
+        Assert.Equal((2, 1, 2), (m, b, error));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1, 90)]
+    [InlineData(0, 1, -1, 270)]
+    [InlineData(-1, 0, -1, 180)]
+    public void A_full_circle_angle_counts_about_the_normal(float x, float y, float normal, double degrees)
+    {
+        var (to, axis, expected) = (new Vector3(x, y, 0), new Vector3(0, 0, normal), double.DegreesToRadians(degrees));
+
+        Assert.Equal(expected, NUtils.AngleFullCircleRadians(Vector3.UnitX, to, axis), 1e-6);
+        Assert.Equal(expected, NUtils.AngleFullCircleRadians(Vector3d.UnitX, to, axis), 1e-6);
+    }
+
+    [Fact]
+    public void Angles_wrap()
+    {
+        Assert.Equal((330, 0), (NUtils.DegreesMod360(-30.0), NUtils.DegreesMod360(720f)));
+        Assert.Equal((-170, 170), (NUtils.DegreesPM180(190), NUtils.DegreesPM180(-190)));
+        Assert.Equal((20, 340), (NUtils.AngleDeltaDegrees(350, 10), NUtils.AngleDeltaDegrees(10, 350)));
+        Assert.Equal(Math.Tau - 0.5, NUtils.AngleMod2Pi(-0.5));
+        Assert.Equal((true, false), (NUtils.FloatEqualMod360(359.9f, 0.05f, 0.2), NUtils.FloatEqualMod360(10, 20, 5)));
+    }
+
+    [Fact]
+    public void Gaussian_values_have_their_mean_and_spread()
+    {
+        Rng.Seed(1);
+        var values = Enumerable.Range(0, 20_000).Select(_ => NUtils.GaussianValue(5, 2)).ToList();
+
+        Assert.Equal(5, values.Average(), 0.05);
+        Assert.Equal(0.6827, values.Count(value => Math.Abs(value - 5) < 2) / 20_000.0, 0.01);
+    }
+
+    private static void AssertRoots(int[] expected, Complex[] found) =>
+        Assert.All(expected, root => Assert.Contains(found, candidate => (candidate - root).Magnitude < 1e-3));
+}
