@@ -58,6 +58,15 @@ public sealed class OrbitEllipse : EllipseBase, INbodyInit, IFixedOrbit, IOrbitS
         ApplyXZChange();
     }
 
+    /// <inheritdoc cref="OrbitUniversal.InitFromSolarBody"/>
+    public void InitFromSolarBody(SolarBody sbody)
+    {
+        (a, ecc, phase) = (sbody.a, sbody.ecc, sbody.longitude);
+        (omega_uc, omega_lc, inclination) = (sbody.omega_uc, sbody.omega_lc, sbody.inclination);
+        Init();
+        ApplyScale(Orrex.Required.lengthScale);
+    }
+
     public void ApplyXZChange()
     {
         nbody = Get<NBody>();

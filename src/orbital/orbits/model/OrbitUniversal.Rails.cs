@@ -28,7 +28,11 @@ public partial class OrbitUniversal
     /// </summary>
     public virtual void Evolve(double physicsTime, GravityState gravityState, ref Vector3d r_new, ref Vector3d v_new)
     {
-        if (timeLocked)
+        if (evolveMode == EvolveMode.SGP4_PROPAGATOR)
+        {
+            EvolveSGP4(physicsTime, gravityState, ref r_new, ref v_new);
+        }
+        else if (timeLocked)
         {
             (r_new, v_new) = lockedState;
         }

@@ -14,6 +14,16 @@ public partial class OrbitUniversal
         JPLEphemerisParser.InitOrbitU(this, data);
     }
 
+    /// <summary>Takes a catalogue body's elements. Its mean longitude stands in for the phase until a date is set.</summary>
+    public void InitFromSolarBody(SolarBody sbody)
+    {
+        eccentricity = sbody.ecc;
+        SetMajorAxisInspector(sbody.a);
+        (omega_uc, omega_lc, inclination, phase) = (sbody.omega_uc, sbody.omega_lc, sbody.inclination, sbody.longitude);
+        Init();
+        ApplyScale(Engine.lengthScale);
+    }
+
     private void CheckUnits(GravityScaler.Units requiredUnits)
     {
         if (Engine.units != requiredUnits)

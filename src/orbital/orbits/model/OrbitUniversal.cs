@@ -17,6 +17,9 @@ public partial class OrbitUniversal : Component, INbodyInit, IFixedOrbit, IOrbit
 
         /// <summary>The body is on rails.</summary>
         KEPLERS_EQN,
+
+        /// <summary>The body is on rails, as an Earth satellite.</summary>
+        SGP4_PROPAGATOR,
     }
 
     /// <summary>How the author entered the size of the orbit.</summary>
@@ -27,6 +30,7 @@ public partial class OrbitUniversal : Component, INbodyInit, IFixedOrbit, IOrbit
         ELLIPSE_MAJOR_AXIS_A,
         ELLIPSE_APOGEE_PERIGEE,
         ECC_PERIGEE,
+        TWO_LINE_ELEMENT_SET,
     }
 
     /// <summary>Read when the body is registered.</summary>
@@ -108,6 +112,11 @@ public partial class OrbitUniversal : Component, INbodyInit, IFixedOrbit, IOrbit
             InitMu();
         }
 
+        if (inputMode == InputMode.TWO_LINE_ELEMENT_SET && (!initFromRVT || evolveMode == EvolveMode.SGP4_PROPAGATOR))
+        {
+            InitCOEFromTLEData();
+        }
+
         if (initFromRVT)
         {
             RVtoCOEWrapper();
@@ -117,6 +126,11 @@ public partial class OrbitUniversal : Component, INbodyInit, IFixedOrbit, IOrbit
         {
             RefreshGeometry();
             InitFromCOE();
+        }
+
+        if (inputMode != InputMode.TWO_LINE_ELEMENT_SET && evolveMode == EvolveMode.SGP4_PROPAGATOR)
+        {
+            InitSGP4FromCOE();
         }
     }
 

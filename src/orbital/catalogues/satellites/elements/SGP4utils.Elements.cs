@@ -1,3 +1,5 @@
+using Apsis.Orbital;
+
 namespace SGP4;
 
 // Classical elements from a state, with the satellite theory's sentinels in place of NaN.

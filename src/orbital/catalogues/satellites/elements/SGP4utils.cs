@@ -52,7 +52,7 @@ public static partial class SGP4utils
         catch (FormatException exception)
         {
             Log.Info($"Error Reading TLE line {number}: {exception.Message}");
-            (sat.tleDataOk, sat.error) = (false, (int)SatelliteError.Unreadable);
+            (sat.tleDataOk, sat.error, sat.no) = (false, (int)SatelliteError.Unreadable, 0);
             return false;
         }
     }

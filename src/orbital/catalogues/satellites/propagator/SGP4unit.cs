@@ -1,3 +1,5 @@
+using Apsis.Orbital;
+
 namespace SGP4;
 
 /// <summary>

@@ -1,0 +1,48 @@
+namespace Apsis.Orbital;
+
+/// <summary>The periodic comets numbered 1 to 50. A comet's epoch is its time of perihelion.</summary>
+public static partial class CometData
+{
+    private static string[]? names;
+
+    public static IReadOnlyList<string> GetNames() => names ??= Array.ConvertAll(Rows, NameIn);
+
+    /// <summary>An index outside the table changes nothing.</summary>
+    public static void SetSolarBody(SolarBody body, int index)
+    {
+        if (Rows.ElementAtOrDefault(index) is { } row)
+        {
+            SetSolarBody(body, row);
+        }
+    }
+
+    /// <summary>Reads a row laid out like the table's.</summary>
+    public static void SetSolarBody(SolarBody body, string line) => SmallBodies.Read(body, line, SolarSystem.Type.COMET, Parse);
+
+    /// <summary>Sets only the phase, for a decimal year.</summary>
+    public static void SetEllipse(float epoch, EllipseBase ellipse, SolarBody body) =>
+        ellipse.phase = SmallBodies.PhaseAt(epoch, body, 0, ellipse.ecc);
+
+    /// <inheritdoc cref="SetEllipse"/>
+    public static void SetOrbit(float epoch, OrbitUniversal orbit, SolarBody body) =>
+        orbit.phase = SmallBodies.PhaseAt(epoch, body, 0, (float)orbit.eccentricity);
+
+    /// <summary>The decimal year of a time written as YYYYMMDD with the day's fraction.</summary>
+    public static float TimePerihelionToEpoch(string time)
+    {
+        var month = new DateTime((int)SmallBodies.Number(time[..4]), (int)SmallBodies.Number(time[4..6]), 1);
+        return month.Year + (SmallBodies.Number(time[6..]) + month.DayOfYear - 1) / 365.25f;
+    }
+
+    private static string NameIn(string line) => line[..46].Trim();
+
+    private static void Parse(SolarBody body, string line)
+    {
+        body.SceneObject.Name = NameIn(line).Replace('/', ' ');
+        var fields = SmallBodies.Fields(line[46..]);
+        SmallBodies.ReadShape(body, fields);
+        body.a = SmallBodies.Number(fields[1]) / (1 - body.ecc);
+        body.longitude = 0f;
+        body.epoch = TimePerihelionToEpoch(fields[6]);
+    }
+}

@@ -1,0 +1,81 @@
+using SGP4;
+
+namespace Apsis.Orbital;
+
+// Earth satellites: two-line element sets as input, and the satellite propagator as the rails. Both need orbital units.
+public partial class OrbitUniversal
+{
+    public string tleName = "";
+    public string tleLine1 = "";
+    public string tleLine2 = "";
+
+    /// <summary>The drag term: read from an element set, or used when the propagator starts from the elements.</summary>
+    public double sgp4_bstar;
+
+    private SGP4toOX? sgpForTLE;
+
+    /// <summary>Places the orbit where the element set has it at the engine's date. A failure changes no element.</summary>
+    public void InitCOEFromTLEData()
+    {
+        GravityScaler.Init();
+        if (double.IsNaN(mu))
+        {
+            InitMu();
+        }
+
+        CheckUnits(GravityScaler.Units.ORBITAL);
+        sgpForTLE = new SGP4toOX(tleName, tleLine1, tleLine2);
+        if (TryPropagate(sgpForTLE, Engine.GetPhysicalTimeDouble(), out var state))
+        {
+            sgpForTLE.UpdateSGP4AuxData(this);
+            (reference, time0) = (state, Engine.GetPhysicalTimeDouble());
+            RVtoCOEWrapper();
+        }
+    }
+
+    /// <summary>The element set's epoch as text; empty for any other input.</summary>
+    public string TLEStartEpoch()
+    {
+        if (inputMode != InputMode.TWO_LINE_ELEMENT_SET)
+        {
+            return "";
+        }
+
+        if (sgpForTLE is null)
+        {
+            InitCOEFromTLEData();
+        }
+
+        return SGP4utils.EpochDateString(sgpForTLE!.GetSatData());
+    }
+
+    /// <summary>While the propagator fails, each step logs why and the body stands at the centre.</summary>
+    public virtual void EvolveSGP4(double physicsTime, GravityState gravityState, ref Vector3d r_new, ref Vector3d v_new)
+    {
+        var relative = sgpForTLE is not null && TryPropagate(sgpForTLE, physicsTime, out var state) ? state : default;
+        (r_new, v_new) = relative + StateVector.Of(centerNbody, gravityState);
+    }
+
+    private void InitSGP4FromCOE()
+    {
+        CheckUnits(GravityScaler.Units.ORBITAL);
+        sgpForTLE = new SGP4toOX(Name, this);
+    }
+
+    private bool TryPropagate(SGP4toOX satellite, double physicsTime, out StateVector state)
+    {
+        var (code, r, v) = satellite.SGP4toRVatTime(Engine.GetTimeAsJulianDate(physicsTime));
+        state = new StateVector(OrbitFrame.FromElements(r), OrbitFrame.FromElements(v));
+        if (code != 0)
+        {
+            Log.Error($"Error {SGP4toOX.errString(code)} initing for {Name}");
+        }
+
+        if (code == SGP4toOX.BeforeEpoch)
+        {
+            Log.Error($"Sat date: {satellite.TLEDateString()} is after OX start time.");
+        }
+
+        return code == 0;
+    }
+}
