@@ -94,6 +94,20 @@ public sealed class OrbitUniversalTests
     }
 
     [Fact]
+    public void Moving_on_rails_allocates_nothing()
+    {
+        using var lab = new OrbitLab();
+        lab.OnRails(lab.Conic(100, 0.4));
+        lab.OnRails(lab.Conic(100, 2), extra: new KeplerSequence());
+        lab.Advance(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        lab.Advance(1);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void An_explicit_mu_survives_initialisation()
     {
         using var lab = new OrbitLab();
