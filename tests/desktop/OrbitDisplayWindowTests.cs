@@ -1,4 +1,3 @@
-using SkiaSharp;
 using static Apsis.Desktop.Tests.OrbitDisplayScene;
 
 namespace Apsis.Desktop.Tests;
@@ -25,25 +24,13 @@ public sealed class OrbitDisplayWindowTests
 
         foreach (var (name, color, x, y) in Expected)
         {
-            game.WaitUntil(() => Shows(game, color, x, y), name);
+            game.WaitUntil(() => game.Shows(color, new Vector2(x, y), CameraDistance), name);
         }
 
-        game.WaitUntil(() => game.CountPixels(pixel => Matches(pixel, Chart)) > 300, "the graph");
+        game.WaitUntil(() => game.CountPixels(Chart) > 300, "the graph");
 
         game.Press("d");
         game.WaitUntil(() => game.Output.Contains("distance = 25.000"), "the distance");
         game.WaitUntil(() => game.Output.Contains("p  60.00 vs 25.00"), "the comparison");
     }
-
-    private static bool Shows(GameProcess game, Color color, float x, float y)
-    {
-        var pixelsPerUnit = GameProcess.Height / 2f / (CameraDistance * MathF.Tan(float.DegreesToRadians(30f)));
-        using var screenshot = game.Screenshot();
-        var pixel = screenshot.GetPixel(
-            (int)(GameProcess.Width / 2f + x * pixelsPerUnit), (int)(GameProcess.Height / 2f - y * pixelsPerUnit));
-        return Matches(pixel, color);
-    }
-
-    private static bool Matches(SKColor pixel, Color color) => Vector3.Distance(
-        new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255f, new Vector3(color.R, color.G, color.B)) < 0.25f;
 }

@@ -1,8 +1,9 @@
 using System.Text.RegularExpressions;
+using SGP4;
 
 namespace Apsis.Orbital.Tests;
 
-/// <summary>The example of docs/orbital.md.</summary>
+/// <summary>The examples of docs/orbital.md.</summary>
 public sealed class GuideTests
 {
     [Fact]
@@ -43,6 +44,47 @@ public sealed class GuideTests
         Assert.InRange(miss.Position.magnitude, 0, 0.1);
         Assert.InRange(miss.Velocity.magnitude, 0, 0.005);
         Assert.Empty(host.Problems);
+    }
+
+    [Fact]
+    public void The_solar_system_example_places_Mars()
+    {
+        using var host = new HeadlessHost();
+
+        var system = new SolarSystem
+        {
+            epochTime = 2030,
+            planetTemplate = new Template(() => new SceneObject("Planet", new NBody(), new SolarBody(), new OrbitUniversal())),
+        };
+        var engine = new Orrex { units = GravityScaler.Units.SOLAR, lengthScale = 10, timeScale = 1 };
+        host.Load(new SceneObject("Engine", engine), new SceneObject("Sun", new NBody(), system));
+
+        var record = new SceneObject("Record").Add<SolarBody>();
+        PlanetData.SetSolarBody(record, index: 3);
+        var mars = system.AddObject(SolarSystem.Type.PLANET, record)!;
+        engine.AddBody(mars);
+
+        Assert.InRange(StateVector.Of(mars.Get<NBody>()).Position.magnitude, 13.8, 16.7);
+        Assert.Empty(host.Problems);
+    }
+
+    [Fact]
+    public void The_satellite_example_gives_a_low_orbit()
+    {
+        var satellite = new SGP4SatData();
+        var isUsable = SGP4utils.readTLEandIniSGP4(
+            "Example",
+            "1 12345U 19042A   20001.00000000  .00001234  00000-0  12345-3 0  9990",
+            "2 12345  51.6400   8.1200 0003150 151.6731   9.6560 15.50000000 12340",
+            SGP4utils.OPSMODE_IMPROVED,
+            SGP4unit.Gravconsttype.wgs72,
+            satellite);
+
+        double[] km = new double[3], kmPerSecond = new double[3];
+        SGP4unit.sgp4(satellite, tsince: 90, km, kmPerSecond);
+
+        Assert.True(isUsable);
+        Assert.InRange(SGP4utils.mag(km), 6770, 6820);
     }
 
     [Fact]
