@@ -12,15 +12,9 @@ public static class GameTexts
     private static Language Read(string name, string code)
     {
         var language = new Language(name, code);
-        var assembly = typeof(GameTexts).Assembly;
-        foreach (var resource in assembly.GetManifestResourceNames().Order(StringComparer.Ordinal))
+        foreach (var path in DataFiles.In($"text/{code}"))
         {
-            var path = resource.Replace('\\', '/');
-            if (path.StartsWith($"text/{code}/", StringComparison.Ordinal))
-            {
-                using var reader = new StreamReader(assembly.GetManifestResourceStream(resource)!);
-                language.Read(path, reader.ReadToEnd());
-            }
+            language.Read(path, DataFiles.Read(path));
         }
 
         return language;

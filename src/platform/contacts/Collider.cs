@@ -12,6 +12,9 @@ public sealed class Collider : Component
     /// <summary>Also touches what it passed through between two steps. For small, fast objects.</summary>
     public bool IsSwept { get; set; }
 
+    /// <summary>Off for a zone that makes contacts but hides nothing.</summary>
+    public bool StopsRays { get; set; } = true;
+
     public float WorldRadius
     {
         get

@@ -28,7 +28,8 @@ public static class Physics
         Collider? nearest = null;
         foreach (var collider in Colliders)
         {
-            if (mask.Contains(collider.SceneObject.Layer)
+            if (collider.StopsRays
+                && mask.Contains(collider.SceneObject.Layer)
                 && DistanceToSurface(origin, direction, collider) is { } distance
                 && distance <= maxDistance)
             {

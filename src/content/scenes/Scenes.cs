@@ -1,0 +1,11 @@
+namespace Apsis.Content;
+
+/// <summary>The names by which scenes are loaded.</summary>
+public static class Scenes
+{
+    public const string Title = "Title";
+    public const string LevelSelect = "Level Select";
+    public const string Level = "Level";
+    public const string ReplayBrowser = "Replay Browser";
+    public const string Cutscene = "Cutscene";
+}

@@ -1,0 +1,285 @@
+namespace Apsis.Game;
+
+/// <summary>
+/// The referee of a level: it builds the level, follows what the probes achieve and decides the win or the loss. It is
+/// disabled while <see cref="gameEnd"/> is set.
+/// </summary>
+public sealed partial class GameStateManager : BindableBehaviour
+{
+    public LevelDataset levelDataset = null!;
+    public ObjectManager objectManager = null!;
+    public OverlayEffectManager overlayEffectManager = null!;
+    public SimulationHelper simulationHelper = null!;
+    public GameCamera gameCamera = null!;
+    public Slingshot slingshot = null!;
+
+    /// <summary>The list index of the level to play when none was handed over.</summary>
+    public int overrideLevel;
+
+    /// <summary>The scene to leave for when the level cannot be found.</summary>
+    public string menuScene = "";
+
+    public Body home = null!;
+    public Rocket.Type rocketType;
+    public Transmission? activeTransmission;
+    public bool transmissionRequired;
+
+    /// <summary>The score that earns Bronze; 0 in a level without medals.</summary>
+    public float scoreTarget;
+
+    public readonly List<Target> targets = [];
+    public readonly ObservableSet<Target> completedTargets = new();
+
+    /// <summary>The first is launched next.</summary>
+    public readonly ObservableList<ProbeDefinition> remainingProbes = new();
+
+    public readonly ObservableList<Probe> activeProbes = new();
+    public readonly Float score = new(0f);
+    public readonly ObservableScoreType scoreType = new(ScoreType.Data);
+    public readonly Int multiplier = new(0);
+    public readonly Int collectableCount = new(0);
+    public readonly ObservableMedal medal = new(Medal.None);
+    public readonly ObservableGameEnd gameEnd = new(GameEnd.None);
+
+    private readonly Dictionary<Target, Perimeter> activeTargets = [];
+    private readonly HashSet<Target> currentCompletedTargets = [];
+    private readonly HashSet<Guid> transmissionsReceived = [];
+    private readonly HashSet<Target> transmissionReceivedCompletedTargets = [];
+
+    public bool HasRemainingProbes => remainingProbes.Count > 0;
+
+    /// <summary>Probes that are still in the scene but have nothing more to give.</summary>
+    public int UsedProbeCount => CountProbes(static probe => probe.IsUsed);
+
+    public bool HasActiveProbes => activeProbes.Count > UsedProbeCount;
+
+    public int BusyProbeCount => CountProbes(static probe => probe.IsBusy && !probe.IsUsed);
+
+    public bool HasReceivedTransmission => transmissionsReceived.Count > 0;
+
+    public bool HasActiveTransmission => activeTransmission.IsAlive;
+
+    private bool HasScoreTarget => scoreTarget > 0f;
+
+    private bool IsLaserLevel => slingshot.aimType.Value == Slingshot.AimType.Continuous;
+
+    public Medal GetMedal(float value) => Helpers.GetMedal(scoreType.Value, scoreTarget, value);
+
+    /// <summary>How far a score has come from its medal toward the next; negative below a percent level's Bronze mark.</summary>
+    public float GetFillAmount(float value)
+    {
+        if (!HasScoreTarget)
+        {
+            return 0f;
+        }
+
+        Helpers.GetScoresForMedals(scoreType.Value, scoreTarget, out var bronze, out var silver, out var gold);
+        return GetMedal(value) switch
+        {
+            Medal.None => value / bronze,
+            Medal.Bronze => (value - bronze) / (silver - bronze),
+            Medal.Silver => (value - silver) / (gold - silver),
+            _ => 1f,
+        };
+    }
+
+    public void Register(Probe probe) => activeProbes.Add(probe);
+
+    public void Unregister(Probe probe)
+    {
+        activeProbes.Remove(probe);
+        if (!gameCamera.IsTracking(probe.Transform))
+        {
+            return;
+        }
+
+        gameCamera.Unlock();
+        if (BusyProbeCount == 0)
+        {
+            gameCamera.StopTracking(preserveCameraPosition: false);
+            gameCamera.Track(home, delay: 1f);
+        }
+    }
+
+    public void BeginTransmission(Transmission transmission) => activeTransmission = transmission;
+
+    /// <summary>Does nothing for a transmission that a relay has taken over.</summary>
+    public void EndTransmission(Transmission transmission)
+    {
+        if (transmission != activeTransmission)
+        {
+            return;
+        }
+
+        activeTransmission = null;
+        if (gameCamera.IsTracking(transmission.Transform))
+        {
+            gameCamera.Unlock();
+            gameCamera.Track(home);
+        }
+
+        ReleaseSimulationRate();
+    }
+
+    public bool ReceivedTransmission(Guid id) => transmissionsReceived.Contains(id);
+
+    /// <summary>Books a transmission that has reached home. Scores do not add up: the best one counts.</summary>
+    public void ReceiveTransmission(Transmission transmission)
+    {
+        overlayEffectManager.SpawnPopup(OverlayEffectManager.EffectType.PingPopup, home);
+        transmissionsReceived.Add(transmission.Id);
+        transmissionReceivedCompletedTargets.UnionWith(transmission.Targets);
+        score.Value = Math.Max(score.Value, transmission.score);
+    }
+
+    protected override void HandleEnable()
+    {
+        base.HandleEnable();
+        slingshot.OnReleased += OnSlingshotReleased;
+    }
+
+    protected override void HandleDisable()
+    {
+        base.HandleDisable();
+        slingshot.OnReleased -= OnSlingshotReleased;
+    }
+
+    protected override void HandleFrame()
+    {
+        var tally = TallyProbes();
+        foreach (var target in targets)
+        {
+            target.UpdateState(activeTargets.GetValueOrDefault(target));
+        }
+
+        DirectAttention(tally.Closest);
+        if (!transmissionRequired && !IsLaserLevel)
+        {
+            score.Value = tally.Score;
+        }
+
+        PublishCompletedTargets();
+        multiplier.Value = tally.Multiplier;
+        collectableCount.Value = tally.Collectables;
+        gameEnd.Value = Judge();
+    }
+
+    private Tally TallyProbes()
+    {
+        activeTargets.Clear();
+        currentCompletedTargets.Clear();
+        var tally = new Tally();
+        foreach (var probe in activeProbes)
+        {
+            if (!probe.IsAlive)
+            {
+                Log.Error("null probe in active probes collection");
+                continue;
+            }
+
+            foreach (var target in probe.ActiveTargets)
+            {
+                var perimeter = target.CalculatePerimeter(probe.Transform);
+                activeTargets[target] = activeTargets.GetValueOrDefault(target) | perimeter;
+                if (perimeter > (tally.Closest?.Perimeter ?? Perimeter.None))
+                {
+                    tally.Closest = new Encounter(probe, target, perimeter);
+                }
+            }
+
+            foreach (var target in probe.CompletedTargets)
+            {
+                if (!(transmissionRequired && target.YieldsData))
+                {
+                    currentCompletedTargets.Add(target);
+                }
+            }
+
+            tally.Score += probe.Score;
+            tally.Multiplier = Math.Max(tally.Multiplier, probe.Multiplier);
+            tally.Collectables += probe.collectables.Count;
+        }
+
+        return tally;
+    }
+
+    private void PublishCompletedTargets()
+    {
+        foreach (var target in transmissionReceivedCompletedTargets)
+        {
+            currentCompletedTargets.Add(target);
+        }
+
+        if (!completedTargets.SetEquals(currentCompletedTargets))
+        {
+            completedTargets.SetEqualTo(currentCompletedTargets);
+        }
+    }
+
+    private GameEnd Judge()
+    {
+        var hasMedal = medal.Value > Medal.None;
+        if (IsLaserLevel)
+        {
+            return HasActiveProbes ? GameEnd.None : hasMedal ? GameEnd.Win : GameEnd.Lose;
+        }
+
+        if (transmissionRequired && HasActiveTransmission)
+        {
+            return GameEnd.None;
+        }
+
+        if (HasScoreTarget == hasMedal && completedTargets.Count >= targets.Count && BusyProbeCount == 0)
+        {
+            return GameEnd.Win;
+        }
+
+        return HasRemainingProbes || HasActiveProbes || objectManager.HasActiveLaunches ? GameEnd.None : GameEnd.Lose;
+    }
+
+    private int CountProbes(Func<Probe, bool> condition)
+    {
+        var count = 0;
+        foreach (var probe in activeProbes)
+        {
+            count += condition(probe) ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    private ProbeDefinition? TakeNextProbe()
+    {
+        var next = HasRemainingProbes ? remainingProbes[0] : null;
+        if (next is { infinite: false })
+        {
+            remainingProbes.RemoveAt(0);
+        }
+
+        return next;
+    }
+
+    private void OnSlingshotReleased(AimDefinition aim)
+    {
+        if (!IsLaserLevel && TakeNextProbe() is { } probe)
+        {
+            objectManager.LaunchProbe(home, aim, probe.probeType, rocketType, probe.fuel);
+        }
+    }
+
+    private void OnScoreChanged(float value) => medal.Value = HasScoreTarget ? GetMedal(value) : Medal.None;
+
+    private void OnGameEndChanged(GameEnd value)
+    {
+        if (value != GameEnd.None)
+        {
+            Enabled = false;
+        }
+    }
+
+    /// <summary>A probe inside a target's rings.</summary>
+    private readonly record struct Encounter(Probe Probe, Target Target, Perimeter Perimeter);
+
+    /// <summary>What the probes add up to in one frame.</summary>
+    private record struct Tally(float Score, int Multiplier, int Collectables, Encounter? Closest);
+}

@@ -1,0 +1,121 @@
+namespace Apsis.Game;
+
+/// <summary>Counts the angle that the probe coasts round a target. After a full turn the orbit is fixed for good.</summary>
+public sealed class Orbiter : Instrument
+{
+    private const float FullTurn = 360f;
+
+    public required RocketEngine rocketEngine;
+    public required ObjectManager objectManager;
+    public required ParticleSystem trailParticleSystem;
+
+    /// <summary>The nearest target whose ring holds the probe.</summary>
+    public Target? target;
+
+    public Perimeter targetState;
+
+    /// <summary>The probe's bearing from the target in the previous frame of a sweep.</summary>
+    public Vector3? lastPosition;
+
+    /// <summary>Degrees swept so far.</summary>
+    public float progress;
+
+    public bool isComplete;
+
+    private OrbitIndicator? orbitIndicator;
+
+    public override ObjectiveType Objective => ObjectiveType.Orbit;
+
+    public override bool IsBusy => target is not null && !isComplete;
+
+    public override bool IsLocked => isComplete;
+
+    public override ReadOnlySpan<Target> ActiveTargets => IsBusy ? new ReadOnlySpan<Target>(in target!) : [];
+
+    protected override void HandleDisable() => DismissIndicator();
+
+    protected override void HandleFrame()
+    {
+        if (probe.IsLocked)
+        {
+            target = isComplete ? target : null;
+            return;
+        }
+
+        FindTarget();
+        if (target is null || rocketEngine.engineOn || targetState.HasFlag(Perimeter.Contact))
+        {
+            (lastPosition, progress) = (null, 0f);
+            DismissIndicator();
+            return;
+        }
+
+        var bearing = BearingFrom(target);
+        orbitIndicator ??= objectManager.AddOrbitIndicator(target, bearing);
+        if (lastPosition is { } previous)
+        {
+            Sweep(target, previous, bearing);
+        }
+
+        lastPosition = bearing;
+    }
+
+    private void FindTarget()
+    {
+        (target, targetState) = (null, Perimeter.None);
+        foreach (var candidate in TargetsNearestFirst())
+        {
+            if (PerimeterOf(candidate) is not Perimeter.None and var perimeter)
+            {
+                (target, targetState) = (candidate, perimeter);
+                return;
+            }
+        }
+    }
+
+    /// <summary>A turn of the bearing counts up when it goes the way the probe moves, and down when against it.</summary>
+    private void Sweep(Target center, Vector3 from, Vector3 to)
+    {
+        var heading = Helpers.GetRelativeVelocity(probe.nbody, center.Body.SceneObject).Normalized;
+        var normal = Vector3.Cross(to, heading);
+
+        // The arc cosine of a dot product would round the tiny angles of slow motion away.
+        var turn = Vector3.Cross(from, to);
+        var angle = MathF.Atan2(turn.Length(), Vector3.Dot(from, to)) * Scalar.Rad2Deg;
+        progress += Vector3.Dot(normal, turn) >= 0f ? angle : -angle;
+
+        orbitIndicator?.Recalculate(progress, clockwise: normal.Z < 0f);
+        if (Math.Abs(progress) >= FullTurn)
+        {
+            Complete(center);
+        }
+    }
+
+    private void Complete(Target center)
+    {
+        isComplete = true;
+        MarkCompleted(center);
+        probe.Fuel = 0f;
+
+        var orbit = probe.Get<OrbitUniversal>() ?? probe.SceneObject.Add<OrbitUniversal>();
+        orbit.InitFromActiveNBody(probe.nbody, center.Body.Require<NBody>(), OrbitUniversal.EvolveMode.KEPLERS_EQN);
+        if (Level.targets.Count == 1)
+        {
+            Score = Scalar.Clamp01(1f - (float)orbit.eccentricity);
+        }
+
+        // The engine decides at registration whether a body is on rails.
+        Orrex.instance!.RemoveBody(probe.SceneObject);
+        Orrex.instance.AddBody(probe.SceneObject);
+
+        trailParticleSystem.Stop();
+        DismissIndicator();
+        Celebrate(OverlayEffectManager.EffectType.OrbitPopup, center);
+    }
+
+    private void DismissIndicator()
+    {
+        orbitIndicator.OrNull?.Dismiss();
+        orbitIndicator = null;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Runtime.InteropServices;
+
+namespace Apsis.Game;
+
+/// <summary>Gathers data for as long as the probe is inside a target's rings, the faster the deeper it is.</summary>
+public sealed class Scanner : Instrument
+{
+    private const int TelescopeMultiplier = 5;
+    private const float BeamVolume = 1f / 3f;
+
+    public required Template beamTemplate;
+
+    private readonly OrderedDictionary<Target, Beam> beamInstances = [];
+    private readonly List<Target> viableTargets = [];
+    private float lastTime;
+
+    public override ObjectiveType Objective => ObjectiveType.Scan;
+
+    public override bool IsBusy => beamInstances.Count > 0;
+
+    public override bool IsLocked => false;
+
+    public override ReadOnlySpan<Target> ActiveTargets => CollectionsMarshal.AsSpan(viableTargets);
+
+    public static int GetMultiplier(Perimeter perimeter) => perimeter switch
+    {
+        Perimeter.OuterRadius => 1,
+        Perimeter.MiddleRadius => 2,
+        Perimeter.InnerRadius => 4,
+        _ => 0,
+    };
+
+    protected override void HandleStart()
+    {
+        lastTime = Helpers.SimulationTime;
+        base.HandleStart();
+    }
+
+    protected override void HandleFrame()
+    {
+        FindViableTargets();
+        for (var i = beamInstances.Count - 1; i >= 0; i--)
+        {
+            if (beamInstances.GetAt(i).Key is var target && !viableTargets.Contains(target))
+            {
+                RemoveBeam(target);
+            }
+        }
+
+        var now = Helpers.SimulationTime;
+        Multiplier = 0;
+        foreach (var target in viableTargets)
+        {
+            Scan(target, now - lastTime);
+        }
+
+        lastTime = now;
+    }
+
+    private void FindViableTargets()
+    {
+        viableTargets.Clear();
+        if (probe.IsUsed)
+        {
+            return;
+        }
+
+        foreach (var target in TargetsNearestFirst())
+        {
+            if (PerimeterOf(target) != Perimeter.None && viableTargets.Count < Math.Max(probe.maxBeams, 1))
+            {
+                viableTargets.Add(target);
+            }
+        }
+    }
+
+    private void Scan(Target target, float seconds)
+    {
+        var multiplier = probe.type == Probe.Type.Telescope
+            ? IsInSight(target) ? TelescopeMultiplier : 0
+            : GetMultiplier(PerimeterOf(target));
+        var beam = beamInstances.TryGetValue(target, out var existing) ? existing : AddBeam(target);
+        beam.isScanning.Value = multiplier > 0;
+        if (multiplier == 0)
+        {
+            return;
+        }
+
+        Multiplier = Math.Max(Multiplier, multiplier);
+        Score += seconds * multiplier;
+        if (MarkCompleted(target))
+        {
+            overlayEffectManager.SpawnPopup(OverlayEffectManager.EffectType.ScanPopup, target.Body);
+        }
+    }
+
+    /// <summary>Looks along the telescope in the target's own plane, since the player can only turn it on the screen.</summary>
+    private bool IsInSight(Target target)
+    {
+        var collider = target.Body.Collider;
+        var origin = Transform.Position with { Z = collider.Transform.Position.Z };
+        return Physics.Raycast(origin, Transform.Forward.XY.Normalized.WithZ(0f), out var hit) && hit.Collider == collider;
+    }
+
+    private Beam AddBeam(Target target)
+    {
+        var beam = beamTemplate.Instantiate(Transform).Turned(Quaternion.Identity).Require<Beam>();
+        beam.Initialize(target.Body);
+        beam.SceneObject.SetActive(true);
+        beamInstances.Add(target, beam);
+        PlaySound(EffectManager.SoundEffectType.StartScanning);
+        return beam;
+    }
+
+    private void RemoveBeam(Target target)
+    {
+        beamInstances[target].SceneObject.Destroy();
+        beamInstances.Remove(target);
+        PlaySound(EffectManager.SoundEffectType.StopScanning);
+    }
+
+    private void PlaySound(EffectManager.SoundEffectType sound) =>
+        probe.effectManager.PlaySoundEffect(sound, probe.Transform.Position, BeamVolume);
+}

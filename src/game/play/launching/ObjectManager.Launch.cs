@@ -1,0 +1,90 @@
+namespace Apsis.Game;
+
+public sealed partial class ObjectManager
+{
+    /// <summary>Simulation seconds for which the rocket carries the probe.</summary>
+    private const float StageTime = 1f;
+
+    private const float PadClearance = 0.1f;
+
+    /// <summary>The fuel that rocket B adds to the gentlest launch. Less than the smallest bonus is not given.</summary>
+    private const float LargestBonus = 5f;
+
+    private const float SmallestBonus = 0.5f;
+
+    /// <summary>Launches whose rocket still carries its probe.</summary>
+    public readonly Int activeLaunchCount = new(0);
+
+    public bool HasActiveLaunches => activeLaunchCount.Value > 0;
+
+    public void LaunchProbe(Body home, AimDefinition aim, Probe.Type probeType, Rocket.Type rocketType, float probeFuel)
+    {
+        var direction = Vector3.Up.Rotated(-aim.angle);
+        var probeRadius = probeTemplate.Prototype.Require<Probe>().GetRadius(probeType);
+        var position = home.Transform.Position + direction * (home.Radius + probeRadius + PadClearance);
+        var power = aim.power * 0.01f;
+        var speed = (power * 0.8f + home.Radius) * 5f;
+
+        var bonus = rocketType == Rocket.Type.B ? LargestBonus * (1f - Scalar.Clamp01(power)) : 0f;
+        if (bonus < SmallestBonus || probeType == Probe.Type.Telescope)
+        {
+            bonus = 0f;
+        }
+
+        Run(LaunchProbeRoutine(SpawnRocket(position, direction * speed, aim.angle, rocketType), probeType, probeFuel, bonus));
+    }
+
+    /// <summary>The spent stage loses most of its speed and falls away to the left.</summary>
+    private static void Jettison(Rocket rocket)
+    {
+        var velocity = rocket.nbody.Velocity;
+        rocket.nbody.Velocity = velocity * 0.125f + Vector3.Cross(Vector3.Forward, velocity) * 0.25f;
+        rocket.Deactivate();
+    }
+
+    private Rocket SpawnRocket(Vector3 position, Vector3 velocity, float angle, Rocket.Type type)
+    {
+        var rocket = rocketTemplate.Instantiate(position, Quaternion.Identity).Require<Rocket>();
+        rocket.collider.Transform.Rotation = Quaternion.Euler(0f, 0f, -angle);
+        rocket.nbody.vel = velocity;
+        rocket.Initialize(type);
+        return Activate(rocket);
+    }
+
+    private IEnumerator<Wait> LaunchProbeRoutine(Rocket rocket, Probe.Type probeType, float probeFuel, float bonus)
+    {
+        camera.Track(rocket.Transform, height: 0f);
+        activeLaunchCount.Value++;
+        yield return new WaitForSecondsScaled(StageTime);
+        if (!rocket.IsAlive || !rocket.isActive)
+        {
+            activeLaunchCount.Value--;
+            yield break;
+        }
+
+        rocket.collider.Enabled = false;
+        Deploy(rocket, probeType, probeFuel, bonus);
+        Jettison(rocket);
+        yield return Wait.NextFrame;
+        activeLaunchCount.Value--;
+
+        yield return new WaitForSecondsScaled(StageTime);
+        rocket.OrNull?.collider.Enabled = true;
+    }
+
+    private void Deploy(Rocket rocket, Probe.Type probeType, float probeFuel, float bonus)
+    {
+        var probe = SpawnProbe(rocket.Transform.Position, rocket.nbody.Velocity, probeType, probeFuel + bonus);
+        probe.collectables.AddRange(rocket.collectables);
+        rocket.collectables.Clear();
+        if (camera.IsTracking(rocket.Transform))
+        {
+            camera.Track(probe.body, preserveOffset: true);
+        }
+
+        if (bonus > 0f)
+        {
+            probe.gameStateManager.overlayEffectManager.SpawnFloatingTextPopup(probe.body, $"<color=#66CDAA>+{bonus:0.0}s");
+        }
+    }
+}

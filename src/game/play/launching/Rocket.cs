@@ -1,0 +1,119 @@
+namespace Apsis.Game;
+
+/// <summary>The stage that carries a probe off the home body. Once spent it drifts away or, for type C, flies home.</summary>
+public sealed class Rocket : ExtendedBehaviour
+{
+    public required GameStateManager gameStateManager;
+    public required GameCamera camera;
+    public required EffectManager effectManager;
+    public required NBody nbody;
+
+    /// <summary>Its object carries the model, nose up, and is what turns.</summary>
+    public required Collider collider;
+
+    /// <summary>The dust that a returning booster raises as it lands.</summary>
+    public required SceneObject crumbleParticles;
+
+    public required TweenPositionBezier tweenPositionBezier;
+    public required TweenThruster tweenThruster;
+    public required MeshRenderer meshFilter;
+    public required Dictionary<Type, Mesh> views;
+    public Type type;
+
+    /// <summary>Degrees round the home body from beneath the booster to where it lands.</summary>
+    public float landerOffsetAngle = 45f;
+
+    /// <summary>False once the stage is spent.</summary>
+    public bool isActive = true;
+
+    public readonly List<Collectable> collectables = [];
+
+    private bool isDismissed;
+
+    public enum Type
+    {
+        A,
+
+        /// <summary>Leaves the probe extra fuel after a gentle launch.</summary>
+        B,
+
+        /// <summary>Flies home again, which is worth one more probe.</summary>
+        C,
+    }
+
+    public void Initialize(Type type)
+    {
+        this.type = type;
+        meshFilter.Mesh = views[type];
+    }
+
+    /// <summary>Retires the stage.</summary>
+    public void Deactivate()
+    {
+        CutEngine();
+        if (type == Type.C)
+        {
+            FlyHome();
+        }
+    }
+
+    public void Dismiss(bool explode, bool inheritVelocity)
+    {
+        if (isDismissed)
+        {
+            return;
+        }
+
+        isDismissed = true;
+        if (camera.IsTracking(Transform))
+        {
+            camera.Track(gameStateManager.home, delay: explode ? 1f : 0f);
+        }
+
+        CutEngine();
+        Wreckage.Shed(this, collectables);
+        if (explode)
+        {
+            Wreckage.Explode(effectManager, EffectManager.EffectType.RocketExplosion, nbody, inheritVelocity);
+        }
+
+        SceneObject.Destroy();
+    }
+
+    protected override void HandleEnable() => tweenPositionBezier.OnFinished += OnTweenTransformFinished;
+
+    protected override void HandleDisable() => tweenPositionBezier.OnFinished -= OnTweenTransformFinished;
+
+    private void CutEngine()
+    {
+        isActive = false;
+        GetAllInChildren<AudioSource>().ForEach(static source => source.Stop());
+        GetAllInChildren<ParticleSystemManager>().ForEach(static particles => particles.Dismiss());
+    }
+
+    /// <summary>Leaves the simulation and follows a curve to the ground, engine first.</summary>
+    private void FlyHome()
+    {
+        this.RemoveComponentsInChildren<AutoRegisterNBody>();
+        this.RemoveComponentsInChildren<NBodyCollision>();
+        this.RemoveComponentsInChildren<RotateToVelocity>();
+
+        var home = gameStateManager.home;
+        var away = (Transform.Position - home.Transform.Position)
+            .Rotated(landerOffsetAngle)
+            .Rotated(landerOffsetAngle * 0.5f, Vector3.Up);
+        var landingPoint = home.Transform.Position + away.Normalized * home.Radius;
+        var controlPoint = Transform.Position - Vector3.Cross(away, Vector3.Forward) * 0.5f;
+        tweenPositionBezier.TweenTo(landingPoint, controlPoint, true, TweenBase.Direction.Forward);
+
+        collider.SceneObject.Add(new RotateToTarget { target = home.Transform, invert = true });
+        tweenThruster.Play(true, TweenBase.Direction.Forward);
+    }
+
+    private void OnTweenTransformFinished()
+    {
+        crumbleParticles.Transform.SetParent(Transform.Parent, keepWorldPose: true);
+        crumbleParticles.SetActive(true);
+        Dismiss(explode: false, inheritVelocity: false);
+    }
+}

@@ -1,0 +1,47 @@
+namespace Apsis.Game;
+
+public sealed partial class Probe
+{
+    /// <summary>Cleared when the probe sinks into a gas giant.</summary>
+    public bool canRelay = true;
+
+    /// <summary>The simulation time at which it sent or relayed each transmission.</summary>
+    private readonly Dictionary<Guid, float> transmissions = [];
+
+    private int transmissionCount = 1;
+
+    public bool HasRemainingTransmissionAttempts => transmissionCount > 0;
+
+    public bool CanTransmit => HasRemainingTransmissionAttempts && Score >= gameStateManager.scoreTarget;
+
+    /// <summary>A factor on the reach of its signal.</summary>
+    public float TransmissionRadius => type switch
+    {
+        Type.Satellite => 1.5f,
+        Type.Telescope or Type.Lander => 0.5f,
+        _ => 1f,
+    };
+
+    /// <summary>Where its replay ends: home has seen a scan only up to the last signal that arrived.</summary>
+    public float ReplayCutoffTime => gameStateManager.transmissionRequired && GetScore(ObjectiveType.Scan) > 0f
+        ? transmissions.Where(sent => gameStateManager.ReceivedTransmission(sent.Key))
+            .Select(sent => sent.Value)
+            .DefaultIfEmpty()
+            .Max()
+        : Helpers.SimulationTime;
+
+    /// <summary>Sends its results, which it can do once, or adds them to another's signal, which costs nothing.</summary>
+    public void Transmit(Transmission? relay = null)
+    {
+        if (relay is null)
+        {
+            transmissionCount--;
+        }
+
+        var id = relay?.Id ?? Guid.NewGuid();
+        HashSet<Target> targets = [.. CompletedTargets, .. relay?.Targets ?? Enumerable.Empty<Target>()];
+        Body[] route = [.. relay?.Pinged.Where(pinged => pinged != body) ?? [], body];
+        gameStateManager.objectManager.Transmit(Score + (relay?.score ?? 0f), targets, TransmissionRadius, route)!.Id = id;
+        transmissions[id] = Helpers.SimulationTime;
+    }
+}

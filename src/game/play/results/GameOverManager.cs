@@ -1,0 +1,138 @@
+namespace Apsis.Game;
+
+/// <summary>Takes over when a level ends: it records the result and the replay, saves once and shows the results.</summary>
+public sealed class GameOverManager : Component
+{
+    public GameStateManager gameStateManager = null!;
+    public GameOverView gameOverView = null!;
+
+    /// <summary>Seconds from the end of the level to its results.</summary>
+    public float delay;
+
+    private Guid currentReplayFile;
+    private Routine? routineHandle;
+
+    /// <summary>Deletes the oldest replays beyond the limit. Favourites count toward it but are never deleted.</summary>
+    public static void PruneReplays()
+    {
+        var allowance = Constants.MaxReplayCount - State.FavoriteCount;
+        var newestFirst = State.Replays.FindAll(file => !State.IsFavorite(file));
+        newestFirst.Reverse();
+        foreach (var file in newestFirst.Skip(allowance))
+        {
+            Log.Info($"Replay count {State.ReplayCount} ({State.ReplayCount - State.FavoriteCount} unfavorited) exceeds "
+                     + $"threshold {Constants.MaxReplayCount} ({allowance} unfavorited), deleting {file}");
+            State.DeleteReplay(file);
+        }
+    }
+
+    /// <summary>The replay that this level's win has left, if any.</summary>
+    public bool TryGetReplay(out Guid file) => (file = currentReplayFile) != Guid.Empty;
+
+    /// <summary>The end returns to none when the player carries on after a win.</summary>
+    public void OnGameEndChanged(GameEnd value)
+    {
+        if (value != GameEnd.None)
+        {
+            routineHandle = Run(GameOverRoutine());
+            return;
+        }
+
+        gameOverView.SceneObject.SetActive(false);
+        routineHandle?.Stop();
+        routineHandle = null;
+    }
+
+    protected override void HandleEnable()
+    {
+        gameStateManager.gameEnd.OnValueChanged += OnGameEndChanged;
+        OnGameEndChanged(gameStateManager.gameEnd.Value);
+    }
+
+    protected override void HandleDisable() => gameStateManager.gameEnd.OnValueChanged -= OnGameEndChanged;
+
+    private IEnumerator<Wait> GameOverRoutine()
+    {
+        var album = BuildAlbum();
+        if (gameStateManager.gameEnd.Value == GameEnd.Win && State.IsFinalLevel)
+        {
+            yield return Wait.Seconds(delay * 0.5f);
+            BidFarewell();
+            yield return Wait.Seconds(delay * 0.5f);
+        }
+
+        yield return Wait.Seconds(delay);
+        if (gameStateManager.gameEnd.Value != GameEnd.None)
+        {
+            Conclude(gameStateManager, album);
+        }
+    }
+
+    private Album BuildAlbum() => new()
+    {
+        dateTime = Application.WallClock,
+        context = State.LevelId,
+        replays =
+        [
+            .. gameStateManager.activeProbes
+                .Select(probe => probe.Get<ReplayRecorder>()?.GetReplay(probe.ReplayCutoffTime))
+                .OfType<Replay>()
+                .Where(replay => replay.data.Count > 0),
+        ],
+    };
+
+    private void BidFarewell()
+    {
+        if (LocalizationHelpers.TryTranslate("Menu/Game/Popup/Godspeed", out var text))
+        {
+            gameStateManager.overlayEffectManager.SpawnTextPopup(
+                text.AsCaption(StringCase.Lower), OverlayEffectManager.TextType.Special, true, 2f);
+        }
+    }
+
+    private void Conclude(GameStateManager level, Album album)
+    {
+        State.automaticallySaveChanges = false;
+        currentReplayFile = Guid.Empty;
+        var records = NewRecord.None;
+        if (level.gameEnd.Value == GameEnd.Win)
+        {
+            records = RecordWin(level);
+            Store(album);
+        }
+        else
+        {
+            State.RecordLoss(State.LevelId);
+        }
+
+        gameOverView.Show(
+            level.gameEnd.Value, level.score.Value, level.scoreTarget, level.medal.Value, level.collectableCount.Value,
+            records, level.scoreType.Value, hasReplay: TryGetReplay(out _));
+        State.automaticallySaveChanges = true;
+        State.Save();
+    }
+
+    private static NewRecord RecordWin(GameStateManager level)
+    {
+        if (State.IsSkipped(State.LevelId))
+        {
+            State.Skip(State.LevelId, false);
+        }
+
+        return State.RecordWin(State.LevelId, level.score.Value, level.medal.Value, level.collectableCount.Value);
+    }
+
+    private void Store(Album album)
+    {
+        if (album.replays.Count == 0)
+        {
+            return;
+        }
+
+        var file = State.SaveReplay(album);
+        PruneReplays();
+
+        // With every place taken by a favourite, the new replay is the first to go.
+        currentReplayFile = State.Replays.Contains(file) ? file : Guid.Empty;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Apsis.Game;
+
+/// <summary>Hands the replay of the level just won to the next scene.</summary>
+public sealed class PlayLatestReplayButton : Component
+{
+    public required GameOverManager gameOverManager;
+
+    public void OnClick()
+    {
+        if (gameOverManager.TryGetReplay(out var file))
+        {
+            State.ReplayId = file;
+            State.IsNewReplay = true;
+        }
+    }
+}

@@ -1,0 +1,183 @@
+namespace Apsis.Game;
+
+/// <summary>Coaches the player through a level that teaches a feature, until that level has been won once.</summary>
+public sealed partial class TutorialManager : BindableBehaviour
+{
+    public TutorialDataset tutorialDataset = null!;
+    public GameStateManager gameStateManager = null!;
+    public GameCamera gameCamera = null!;
+    public OverlayEffectManager overlayEffectManager = null!;
+    public ResourceDictionary resourceDictionary = null!;
+    public InputGraphicDictionary inputGraphicDictionary = null!;
+    public InputHandler inputHandler = null!;
+    public IntroManager introManager = null!;
+
+    /// <summary>Real seconds for which a timed hint stays, and a hint pauses the game.</summary>
+    public float holdTime;
+
+    public ShowMode showMode = ShowMode.HideInEditor;
+
+    /// <summary>Counts encounters. Their hint comes at Fibonacci counts only, so ever more rarely.</summary>
+    public int showBusyMessageCount = 2;
+
+    public readonly ObservableTutorialState state = new();
+
+    /// <summary>Linked to the pause menu; the coach holds still while it is open.</summary>
+    public readonly Bool isPaused = new();
+
+    private ExplainableFeature currentTutorial;
+    private bool initialized;
+    private double lastStateChange;
+    private Routine? routineHandle;
+
+    public enum ShowMode
+    {
+        Never,
+
+        /// <summary>Coaches players but not developers.</summary>
+        HideInEditor,
+        Always,
+    }
+
+    public void OnGameEndChanged(GameEnd value)
+    {
+        if (!initialized || value == GameEnd.None)
+        {
+            return;
+        }
+
+        state.Value = value == GameEnd.Win ? TutorialState.Success : TutorialState.Failure;
+        if (value == GameEnd.Win)
+        {
+            State.MarkFeatureExplained(currentTutorial);
+        }
+    }
+
+    protected override void HandleEnable()
+    {
+        base.HandleEnable();
+        inputHandler.Clicked += OnClick;
+        gameStateManager.gameEnd.OnValueChanged += OnGameEndChanged;
+    }
+
+    protected override void HandleDisable()
+    {
+        base.HandleDisable();
+        inputHandler.Clicked -= OnClick;
+        gameStateManager.gameEnd.OnValueChanged -= OnGameEndChanged;
+    }
+
+    protected override void HandleStart()
+    {
+        if (showMode == ShowMode.Always || (showMode == ShowMode.HideInEditor && !Application.IsDeveloper))
+        {
+            Run(Begin());
+        }
+    }
+
+    protected override void HandleFrame()
+    {
+        // A change of state unpauses the game, which must not happen behind the pause menu.
+        if (initialized && introManager.isFinished.Value && gameStateManager.gameEnd.Value == GameEnd.None && !isPaused.Value)
+        {
+            state.Value = Observe();
+        }
+    }
+
+    private static bool IsTimed(TutorialState value) => value
+        is TutorialState.FlyingRightWay or TutorialState.HasFuel or TutorialState.OutOfFuel
+        or TutorialState.TransmissionReady or TutorialState.TransmissionSent;
+
+    private static bool PausesPlay(TutorialState value) =>
+        value is TutorialState.EngagingTarget or TutorialState.Success or TutorialState.Failure;
+
+    private IEnumerator<Wait> Begin()
+    {
+        yield return Wait.EndOfFrame;
+        currentTutorial = gameStateManager.Enabled ? Helpers.GetTutorial(State.LevelId) : ExplainableFeature.None;
+        Enabled = initialized = !State.HasExplainedFeature(currentTutorial);
+    }
+
+    private void OnStateChanged(TutorialState value)
+    {
+        if (value == TutorialState.EngagingTarget)
+        {
+            showBusyMessageCount++;
+        }
+
+        // The loss of a probe leaves the news of its transmission on screen.
+        if (!(value == TutorialState.Crashed && gameStateManager.transmissionRequired))
+        {
+            overlayEffectManager.DismissTextPopups();
+        }
+
+        var isDue = value != TutorialState.EngagingTarget || Helpers.IsFibonacci(showBusyMessageCount);
+        var shown = isDue && TryShowHint(value);
+        lastStateChange = Time.RealNow;
+        routineHandle?.Stop();
+
+        if (shown || !PausesPlay(value))
+        {
+            TimeHelper.Paused = PausesPlay(value);
+            routineHandle = PausesPlay(value) || IsTimed(value) ? Run(ExecuteRoutine()) : null;
+        }
+    }
+
+    private bool TryShowHint(TutorialState value)
+    {
+        var inputType = InputHelper.CurrentInputTypes.GetHighestFlag();
+        if (!tutorialDataset.TryGetContent(currentTutorial, value, inputType, out var term))
+        {
+            return false;
+        }
+
+        var text = Localization.Translate(term);
+        if (currentTutorial == ExplainableFeature.Scan && value == TutorialState.Success)
+        {
+            text = string.Format(text, ColorOf(Medal.Bronze), ColorOf(Medal.Silver), ColorOf(Medal.Gold));
+        }
+
+        if (inputType != InputType.None)
+        {
+            text = text.FormatInputTags(inputType);
+        }
+
+        var popup = overlayEffectManager.SpawnTextPopup(text, OverlayEffectManager.TextType.MultiLine, true, 0f);
+        if (popup.styleCard is { } card && inputGraphicDictionary.TryGet(inputType, out var glyphs))
+        {
+            card.TextItems[0].SpriteSheet = glyphs;
+        }
+
+        return true;
+
+        string ColorOf(Medal medal) => resourceDictionary.medalColors[medal].ToHexRgb();
+    }
+
+    private IEnumerator<Wait> ExecuteRoutine()
+    {
+        yield return Wait.RealSeconds(holdTime);
+        yield return Wait.While(() => isPaused.Value);
+        Unpause();
+    }
+
+    private void OnClick(Vector2 position, InputType sender) => Unpause();
+
+    /// <summary>Ends a hold. The hint at the end of a level stays on screen.</summary>
+    private void Unpause()
+    {
+        if (IsTimed(state.Value) || PausesPlay(state.Value))
+        {
+            TimeHelper.Paused = false;
+        }
+
+        if (IsTimed(state.Value) || state.Value == TutorialState.EngagingTarget)
+        {
+            overlayEffectManager.DismissTextPopups();
+        }
+
+        routineHandle?.Stop();
+        routineHandle = null;
+    }
+
+    public sealed class ObservableTutorialState(TutorialState value = default) : ObservableEnum<TutorialState>(value);
+}

@@ -1,0 +1,11 @@
+namespace Apsis.Game;
+
+/// <summary>A step through a menu.</summary>
+public enum Direction
+{
+    None,
+    Up,
+    Down,
+    Left,
+    Right,
+}

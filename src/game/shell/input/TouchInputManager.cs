@@ -1,0 +1,156 @@
+namespace Apsis.Game;
+
+/// <summary>Routes the level's pointers: a press on home aims, a drag elsewhere pans, and a tap follows a body.</summary>
+public sealed class TouchInputManager : Component
+{
+    public required InputHandler inputHandler;
+    public required GameCamera gameCamera;
+    public required Slingshot slingshot;
+    public required OffscreenIndicatorManager offscreenIndicators;
+
+    /// <summary>Pixels round a body that still count as touching it.</summary>
+    public float padding = 10f;
+
+    /// <summary>The smallest hit circle, in pixels. Aiming needs home drawn with more than half this radius.</summary>
+    public float minimumRadius = 100f;
+
+    /// <summary>The smallest depth at which a drag is turned into a pan.</summary>
+    public float minimumZ = 5f;
+
+    public readonly Bool isTouching = new();
+
+    /// <summary>The present press only brought the camera home.</summary>
+    private bool ignoreDrag;
+
+    /// <summary>The depth of the pan, fixed for the length of a gesture.</summary>
+    private float? z;
+
+    private Camera Camera => gameCamera.camera;
+
+    private Body? Home => slingshot.gameStateManager.home;
+
+    private bool IsAiming => slingshot.aimState.Value == Slingshot.AimState.Aiming;
+
+    protected override void HandleEnable()
+    {
+        inputHandler.Pressed += OnPress;
+        inputHandler.Dragged += OnMove;
+        inputHandler.Pinched += OnPinch;
+        inputHandler.Released += OnRelease;
+        inputHandler.Clicked += OnClick;
+    }
+
+    protected override void HandleDisable()
+    {
+        inputHandler.Pressed -= OnPress;
+        inputHandler.Dragged -= OnMove;
+        inputHandler.Pinched -= OnPinch;
+        inputHandler.Released -= OnRelease;
+        inputHandler.Clicked -= OnClick;
+    }
+
+    protected override void HandleFrame()
+    {
+        if (Input.Scroll != Vector2.Zero
+            && slingshot.aimState.Value == Slingshot.AimState.Idle
+            && inputHandler.GetViewportPoint(Input.MousePosition) is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f })
+        {
+            gameCamera.Zoom(-Input.Scroll.Y);
+        }
+
+        isTouching.Value = inputHandler.Count > 0;
+    }
+
+    private void OnPress(Vector2 position, InputType sender)
+    {
+        var point = ToScreen(position);
+        ignoreDrag = false;
+        if (Home is { } home && IsClick(home, point, out _))
+        {
+            Camera.GetScreenProfile(home, out _, out var radius);
+            if (gameCamera.IsTracking(home) && radius > minimumRadius * 0.5f)
+            {
+                slingshot.Touch(point, sender);
+            }
+            else
+            {
+                gameCamera.Track(home);
+                ignoreDrag = true;
+            }
+        }
+
+        z ??= Math.Max(minimumZ, Math.Abs(Camera.Transform.Position.Z));
+    }
+
+    private void OnMove(Vector2 newPosition, Vector2 oldPosition, InputType sender)
+    {
+        if (IsAiming)
+        {
+            slingshot.Move(ToScreen(newPosition));
+        }
+        else if (!ignoreDrag && z is { } depth)
+        {
+            gameCamera.Translate(ToWorld(oldPosition, depth) - ToWorld(newPosition, depth));
+        }
+    }
+
+    /// <summary>Zooms to where both fingers would still be over the points of the world that they were over.</summary>
+    private void OnPinch(Vector2 newPosition, Vector2 oldPosition, Vector2 otherPosition)
+    {
+        if (z is not { } depth)
+        {
+            return;
+        }
+
+        var eye = Camera.Transform.Position;
+        var resting = ToWorld(otherPosition, depth);
+        var newEye = Helpers.LineLineIntersect(
+            new Ray(ToWorld(oldPosition, depth), ToWorld(newPosition, depth) - eye),
+            new Ray(resting, resting - eye));
+        gameCamera.Zoom(eye.Z - newEye.Z);
+    }
+
+    private void OnRelease(Vector2 position, InputType sender)
+    {
+        slingshot.Untouch();
+        if (inputHandler.Count == 0)
+        {
+            z = null;
+        }
+    }
+
+    private void OnClick(Vector2 position, InputType sender)
+    {
+        if (gameCamera.isLocked.Value)
+        {
+            return;
+        }
+
+        var point = ToScreen(position);
+        (Body? Body, float Distance) nearest = (null, float.MaxValue);
+        foreach (var body in offscreenIndicators.OnscreenBodies)
+        {
+            if (body != Home && IsClick(body, point, out var distance) && distance < nearest.Distance)
+            {
+                nearest = (body, distance);
+            }
+        }
+
+        if (nearest.Body is not null)
+        {
+            gameCamera.Track(nearest.Body);
+        }
+    }
+
+    private bool IsClick(Body body, Vector2 screenPoint, out float touchDistance)
+    {
+        Camera.GetScreenProfile(body, out var center, out var radius);
+        touchDistance = Vector2.Distance(screenPoint, center);
+        return touchDistance < Math.Max(minimumRadius, radius + padding);
+    }
+
+    private Vector2 ToScreen(Vector2 viewportPoint) => Camera.ViewportToScreenPoint(viewportPoint.WithZ(0f)).XY;
+
+    private Vector3 ToWorld(Vector2 viewportPoint, float depth) =>
+        gameCamera.GetWorldPositionFromViewportPoint(viewportPoint.WithZ(0f), depth);
+}
