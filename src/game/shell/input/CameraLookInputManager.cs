@@ -1,6 +1,8 @@
 namespace Apsis.Game;
 
-/// <summary>Lets the player look round a menu's scenery a little, by dragging or with a stick; the view eases back.</summary>
+/// <summary>
+/// Lets the player look round a menu's scenery a little, by dragging or with a stick; the view eases back.
+/// </summary>
 public sealed class CameraLookInputManager : Component
 {
     public required InputHandler inputHandler;

@@ -47,7 +47,8 @@ public sealed partial class GamepadInputManager
     private void Pan(Vector2 stick)
     {
         panTimer += panAccelerationRate * Time.Delta;
-        var remoteness = Math.Max(Math.Abs(gameCamera.camera.Transform.Position.Z) / gameCamera.defaultTrackingHeight, 1f);
+        var remoteness =
+            Math.Max(Math.Abs(gameCamera.camera.Transform.Position.Z) / gameCamera.defaultTrackingHeight, 1f);
         gameCamera.Translate((stick * Time.Delta * (panRate + panTimer) * remoteness).WithZ(0f));
     }
 

@@ -1,6 +1,8 @@
 namespace Apsis.Game;
 
-/// <summary>Maps a gamepad onto the level, mostly by pressing the on-screen buttons, so that their rules still apply.</summary>
+/// <summary>
+/// Maps a gamepad onto the level, mostly by pressing the on-screen buttons, so that their rules still apply.
+/// </summary>
 public sealed partial class GamepadInputManager : Component
 {
     public GameStateManager gameStateManager = null!;
@@ -140,7 +142,9 @@ public sealed partial class GamepadInputManager : Component
         }
     }
 
-    /// <summary>Small moves are damped for fine aim; large ones, and any that reach the rim, are followed at once.</summary>
+    /// <summary>
+    /// Small moves are damped for fine aim; large ones, and any that reach the rim, are followed at once.
+    /// </summary>
     private void Smooth(Vector2 raw)
     {
         var weight = Vector2.Distance(smoothedStickValue, raw);
@@ -207,7 +211,9 @@ public sealed partial class GamepadInputManager : Component
         }
     }
 
-    /// <summary>While aiming, a press locks the aim and its release launches. At other times a press transmits.</summary>
+    /// <summary>
+    /// While aiming, a press locks the aim and its release launches. At other times a press transmits.
+    /// </summary>
     private void ReadAccept(ControlState accept)
     {
         if (accept.WasPressed && IsIdle)

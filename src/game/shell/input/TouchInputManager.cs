@@ -1,6 +1,8 @@
 namespace Apsis.Game;
 
-/// <summary>Routes the level's pointers: a press on home aims, a drag elsewhere pans, and a tap follows a body.</summary>
+/// <summary>
+/// Routes the level's pointers: a press on home aims, a drag elsewhere pans, and a tap follows a body.
+/// </summary>
 public sealed class TouchInputManager : Component
 {
     public required InputHandler inputHandler;

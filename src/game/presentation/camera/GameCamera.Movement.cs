@@ -1,0 +1,120 @@
+namespace Apsis.Game;
+
+public sealed partial class GameCamera
+{
+    /// <summary>How far from the origin the free camera may roam.</summary>
+    private const float RoamingRadius = 750f;
+
+    /// <summary>The fraction of the height that one unit of zoom input covers while tracking.</summary>
+    public float zoomFactor = 0.1f;
+
+    public bool breakTrackingIfTargetOffscreen;
+    public bool breakTrackingByForce;
+
+    /// <summary>The pan, in camera heights on a square screen, that drops the selection.</summary>
+    public float breakTrackingForce;
+
+    public bool keepTargetCentered = true;
+
+    /// <summary>The fraction of the pan offset that is left after each physics step.</summary>
+    public float targetCenterStrength = 0.99f;
+
+    private Vector3 TrackingOffset
+    {
+        get => framing.TrackedOffset;
+        set
+        {
+            if (Vector3.DistanceSquared(value, framing.TrackedOffset) < 9.9999994e-11f)
+            {
+                return;
+            }
+
+            framing.TrackedOffset = value;
+            if (!breakTrackingByForce)
+            {
+                return;
+            }
+
+            var reach = breakTrackingForce * Height * MathF.Sqrt(Helpers.ScreenAspect);
+            breakForce.Value = value == Vector3.Zero ? 0f : Scalar.Clamp01(value.Length() / reach);
+            if (breakForce.Value >= 1f)
+            {
+                StopTracking(preserveCameraPosition: true);
+            }
+        }
+    }
+
+    /// <summary>Pans by a world distance.</summary>
+    public void Translate(Vector3 delta)
+    {
+        if (isLocked.Value)
+        {
+            return;
+        }
+
+        if (IsTrackingFallback)
+        {
+            var position = fallbackTargetTransform.Position + fallbackTargetTransform.Rotation * delta;
+            fallbackTargetTransform.Position =
+                position.Length() > RoamingRadius ? position.Resized(RoamingRadius) : position;
+            return;
+        }
+
+        TrackingOffset += delta;
+        if (breakTrackingIfTargetOffscreen
+            && Target?.GetInChildren<Collider>() is { } collider
+            && !camera.IsVisible(collider))
+        {
+            StopTracking(preserveCameraPosition: true);
+        }
+    }
+
+    /// <param name="delta">Negative is closer.</param>
+    public void Zoom(float delta)
+    {
+        if (Target is not { } target)
+        {
+            Log.Warning($"Zoom {delta}, Not tracking anything?");
+            return;
+        }
+
+        if (delta == 0f || isLocked.Value)
+        {
+            return;
+        }
+
+        if (IsTrackingFallback)
+        {
+            ZoomFreely(delta);
+        }
+        else
+        {
+            ZoomOn(target, delta);
+        }
+    }
+
+    protected override void HandlePhysicsStep()
+    {
+        if (keepTargetCentered && !isInteracting.Value && TrackingOffset != Vector3.Zero)
+        {
+            TrackingOffset *= targetCenterStrength;
+        }
+    }
+
+    private void ZoomFreely(float delta)
+    {
+        var depth = fallbackTargetTransform.Position.Z;
+        depth -= delta * (MathF.Abs(depth + Height) / (0.1f * depthBounds) + 1f);
+        fallbackTargetTransform.SetPositionZ(ClampLowerFirst(depth, Height - depthBounds, depthBounds - Height));
+    }
+
+    private void ZoomOn(Transform target, float delta)
+    {
+        var factor = 1f - MathF.Min(MathF.Abs(delta), 1f) * zoomFactor;
+        var height = delta < 0f ? Height * factor : Height / factor;
+        framing.CameraDistance = ClampLowerFirst(height, 3f * target.GetRadius(), depthBounds + target.Position.Z);
+    }
+
+    /// <summary>The bounds can cross, which <see cref="Math.Clamp(float, float, float)"/> refuses.</summary>
+    private static float ClampLowerFirst(float value, float min, float max) => MathF.Max(min, MathF.Min(value, max));
+}

@@ -1,0 +1,11 @@
+namespace Apsis.Game;
+
+/// <summary>Words a simulation rate; an unseen sign after a negative one keeps its digits centred.</summary>
+public sealed class SimulationRateLabel : BindableBehaviour
+{
+    public readonly Float simulationRate = new();
+    public readonly ObservableString text = new();
+
+    private void OnSimulationRateChanged(float value) =>
+        text.Value = $"{value:0.#}{(value < 0f ? "<alpha=#00>-" : "")}";
+}

@@ -1,0 +1,62 @@
+namespace Apsis.Game;
+
+/// <summary>Sends the followed probe's data home, in levels that ask for it.</summary>
+public sealed class TransmitButton : Component
+{
+    public required MultiStateButton multiStateButton;
+    public required GameStateManager gameStateManager;
+    public required GameCamera camera;
+
+    private Routine? routineHandle;
+
+    public PressButton PressButton => field ??= Require<PressButton>();
+
+    public void OnClick()
+    {
+        if (camera.TrackedProbe is not { CanTransmit: true } probe)
+        {
+            return;
+        }
+
+        probe.Transmit(relay: null);
+        OnTargetChanged();
+        if (gameStateManager.gameEnd.Value == GameEnd.Win)
+        {
+            gameStateManager.gameEnd.Value = GameEnd.None;
+            gameStateManager.Enabled = true;
+        }
+    }
+
+    protected override void HandleEnable() => camera.OnTargetChanged += OnTargetChanged;
+
+    protected override void HandleDisable() => camera.OnTargetChanged -= OnTargetChanged;
+
+    private void OnTargetChanged()
+    {
+        routineHandle?.Stop();
+        if (gameStateManager.transmissionRequired && camera.TrackedProbe is { } probe)
+        {
+            routineHandle = Run(UpdateStateRoutine(probe));
+        }
+        else
+        {
+            multiStateButton.buttonState.Value = PressButtonState.Hidden;
+        }
+    }
+
+    private IEnumerator<Wait> UpdateStateRoutine(Probe probe)
+    {
+        while (Enabled && probe.IsAlive)
+        {
+            multiStateButton.buttonState.Value = probe switch
+            {
+                { HasRemainingTransmissionAttempts: false } => PressButtonState.Hidden,
+                { CanTransmit: true } => PressButtonState.Enabled,
+                _ => PressButtonState.Disabled,
+            };
+            yield return Wait.NextFrame;
+        }
+
+        multiStateButton.buttonState.Value = PressButtonState.Hidden;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Apsis.Game;
+
+/// <summary>Types an observable text with the typewriter on its object and lets it vanish after a while.</summary>
+public sealed class BindableTextPlayer : BindableBehaviour
+{
+    public readonly ObservableString content = new();
+
+    /// <summary>Real seconds that the whole text stays; 0 or less keeps it until it is dismissed.</summary>
+    public float holdTime = 4f;
+
+    private Routine? hideRoutine;
+
+    /// <summary>The text has disappeared.</summary>
+    public event Action? OnFinished;
+
+    public Typewriter TextPlayer => field ??= Require<Typewriter>();
+
+    public void Dismiss() => TextPlayer.Disappear();
+
+    protected override void HandleEnable()
+    {
+        base.HandleEnable();
+        TextPlayer.onShown += OnTextShowed;
+        TextPlayer.onDisappeared += OnTextDisappeared;
+    }
+
+    protected override void HandleDisable()
+    {
+        base.HandleDisable();
+        TextPlayer.onShown -= OnTextShowed;
+        TextPlayer.onDisappeared -= OnTextDisappeared;
+    }
+
+    private void OnContentChanged(string? value)
+    {
+        hideRoutine?.Stop();
+        TextPlayer.Show(value ?? "");
+    }
+
+    private void OnTextShowed()
+    {
+        if (holdTime <= 0f)
+        {
+            return;
+        }
+
+        hideRoutine?.Stop();
+        hideRoutine = Run(HideRoutine());
+    }
+
+    private void OnTextDisappeared() => OnFinished?.Invoke();
+
+    private IEnumerator<Wait> HideRoutine()
+    {
+        yield return Wait.RealSeconds(holdTime);
+        Dismiss();
+    }
+}

@@ -1,0 +1,95 @@
+namespace Apsis.Game;
+
+/// <summary>Shows badges that stick to a body on screen, and text popups at fixed places of the HUD.</summary>
+public sealed class OverlayEffectManager : ExtendedBehaviour
+{
+    /// <summary>How far earlier popups move down for a new one, in canvas units.</summary>
+    private const float StackingStep = 100f;
+
+    public Dictionary<EffectType, Template> effectTemplates = [];
+    public Dictionary<TextType, Template> textPopupTemplates = [];
+    public required RectTransform instanceParent;
+    public required RectTransform popupInstanceParent;
+
+    private readonly List<TextPopup> activeTextPopups = [];
+
+    public enum EffectType
+    {
+        OrbitPopup = 0,
+        ScanPopup = 1,
+        LandPopup = 2,
+        PingPopup = 3,
+        TextFloat = 9,
+        PictureInPicture = 10,
+    }
+
+    public enum TextType
+    {
+        SingleLine,
+        MultiLine,
+        Alert,
+        Special,
+    }
+
+    /// <summary>Spawns an overlay without activating it.</summary>
+    public T SpawnEffect<T>(EffectType type, Vector3 position, Quaternion rotation, bool preserveWorldPosition)
+        where T : Component =>
+        instanceParent.InstantiateChild<T>(effectTemplates[type], position, rotation, preserveWorldPosition);
+
+    public SceneObject SpawnPopup(EffectType type, Body body)
+    {
+        var anchor = SpawnEffect<AnchorToBody>(type, Vector3.Zero, Quaternion.Identity, preserveWorldPosition: false);
+        anchor.target = body;
+        anchor.SceneObject.SetActive(true);
+        return anchor.SceneObject;
+    }
+
+    public void SpawnFloatingTextPopup(Body body, string text) =>
+        SpawnPopup(EffectType.TextFloat, body).Get<Label>()?.Text = text;
+
+    /// <param name="autoDismissTime">Real seconds; 0 keeps the popup until it is dismissed.</param>
+    public TextPopup SpawnTextPopup(
+        string text, TextType type, bool dismissPreviousPopups = true, float autoDismissTime = 0f)
+    {
+        var popup = textPopupTemplates[type].Instantiate(popupInstanceParent).Require<TextPopup>();
+        popup.Text = text;
+        popup.SceneObject.SetActive(true);
+
+        if (dismissPreviousPopups)
+        {
+            DismissTextPopups();
+        }
+        else
+        {
+            activeTextPopups.ForEach(earlier => earlier.Position += Vector2.Down * StackingStep);
+        }
+
+        activeTextPopups.Add(popup);
+        if (autoDismissTime > 0f)
+        {
+            Run(DismissTextPopupRoutine(popup, autoDismissTime));
+        }
+
+        return popup;
+    }
+
+    public void DismissTextPopups()
+    {
+        // A popup with nothing to fade out unregisters at once.
+        foreach (var popup in activeTextPopups.ToArray())
+        {
+            popup.Dismiss();
+        }
+    }
+
+    public void UnregisterTextPopup(TextPopup popup) => activeTextPopups.Remove(popup);
+
+    private IEnumerator<Wait> DismissTextPopupRoutine(TextPopup popup, float holdTime)
+    {
+        yield return Wait.RealSeconds(holdTime);
+        if (popup.IsAlive && activeTextPopups.Contains(popup))
+        {
+            popup.Dismiss();
+        }
+    }
+}
