@@ -62,10 +62,11 @@ public static partial class Kit
     public static SceneObject Control(string name, Selectable control, out ControlStyle style)
     {
         control.IsNavigable = true;
-        return Element(name, HitArea(), control, style = new ControlStyle());
+        var element = Element(name, HitArea(), control, style = new ControlStyle());
+        return control is PressButton button ? WirePresses(element, button, style) : element;
     }
 
-    private static Selectable Clickable(Action? onClick) => new Button { onClick = onClick };
+    private static Selectable Clickable(Action? onClick) => new PressButton { onClick = onClick };
 
     private static SceneObject Face(ControlStyle style, params ReadOnlySpan<Entity?> parts)
     {

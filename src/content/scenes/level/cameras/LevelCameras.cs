@@ -1,0 +1,92 @@
+namespace Apsis.Content;
+
+/// <summary>The level's one real camera, the follow camera that drives it in play, and the replay rig.</summary>
+internal sealed class LevelCameras
+{
+    /// <summary>Narrow enough to keep worlds round at the edge of a wide screen.</summary>
+    private const float FieldOfView = 40f;
+
+    /// <summary>Draws home just large enough to aim from in the smallest window.</summary>
+    private const float TrackingHeight = 11.5f;
+
+    public LevelCameras()
+    {
+        var director = new CameraDirector { DefaultBlend = CameraBlend.Cut };
+        var free = new SceneObject("Free target");
+        var follower = new VirtualCamera { FieldOfView = FieldOfView };
+        GameCamera = new GameCamera
+        {
+            camera = Camera,
+            virtualCamera = follower,
+            fallbackTargetTransform = free.Transform,
+            defaultTrackingHeight = TrackingHeight,
+            breakTrackingByForce = true,
+            breakTrackingForce = 0.25f,
+        };
+
+        var rig = ReplayRig(director).Exposing(out ReplayCamera replayCamera);
+        ReplayCamera = replayCamera;
+        Root = new SceneObject(
+            "Cameras",
+            new SceneObject("Camera", Camera, director, new CameraLead { director = director }, new AudioListener())
+                .At(0f, 0f, -2f * TrackingHeight),
+            new SceneObject(
+                "Follow camera",
+                follower,
+                new Framing { CameraDistance = 2f * TrackingHeight, Damping = 1.2f },
+                new ImpulseListener().As(out var shake),
+                new ScreenShakeSettingManager { behaviour = shake },
+                new ImpulseRumbler(),
+                GameCamera),
+            free,
+            rig);
+    }
+
+    public SceneObject Root { get; }
+
+    public Camera Camera { get; } = new() { FieldOfView = FieldOfView, NearClip = 0.02f };
+
+    public GameCamera GameCamera { get; }
+
+    public ReplayCamera ReplayCamera { get; }
+
+    private static SceneObject ReplayRig(CameraDirector director)
+    {
+        var worldUp = new SceneObject("World up");
+        var subjects = new SceneObject("Subjects", new TargetGroup().As(out var group));
+
+        var onBoard = Shot(
+            "On board",
+            62f,
+            new FollowOffset(),
+            new Aiming { Damping = 0.6f });
+        var chase = Shot(
+            "Chase",
+            50f,
+            new FollowOffset { Axes = FollowOffset.Frame.LineOfSight, Offset = new Vector3(0.16f, 0.1f, -0.62f) },
+            new GroupFraming { Group = group, FramingSize = 0.75f, MinFieldOfView = 32f, AimDamping = 0.5f });
+        var observer = Shot("Observer", 30f, new GroupFraming { Group = group, MinFieldOfView = 44f, MaxFieldOfView = 44f });
+
+        var rig = new ReplayCamera
+        {
+            cameraDirector = director,
+            replayWorldUp = worldUp.Transform,
+            targetGroup = group,
+            cameras = new()
+            {
+                [ReplayCamera.CameraAngle.FirstPerson] = onBoard,
+                [ReplayCamera.CameraAngle.Follow] = chase,
+                [ReplayCamera.CameraAngle.Observer] = observer,
+            },
+        };
+        return new SceneObject(
+            "Replay rig", rig, worldUp, subjects, onBoard.SceneObject, chase.SceneObject, observer.SceneObject);
+
+        VirtualCamera Shot(string name, float fieldOfView, params ReadOnlySpan<Entity?> parts)
+        {
+            var shot = new VirtualCamera { FieldOfView = fieldOfView, Priority = 1, LookAt = subjects.Transform };
+            new SceneObject(name, shot).With(parts).Inactive();
+            return shot;
+        }
+    }
+}

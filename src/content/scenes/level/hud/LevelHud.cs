@@ -1,0 +1,77 @@
+namespace Apsis.Content;
+
+/// <summary>
+/// The canvas over a level in play. Indicators have the rim of the screen to themselves; everything else keeps to the
+/// corners inside it, which leaves the middle to the flight.
+/// </summary>
+internal sealed class LevelHud
+{
+    private const float Rim = 100f;
+
+    public LevelHud(LevelRig rig, GameCamera camera, EffectManager effects, Curtain curtain)
+    {
+        var sprites = IconTable.Sprites();
+        var timeScaler = rig.Gamepad.timeScaler = new BindableTimeScaler();
+
+        var bodyPopups = Element("Body popups").Filling();
+        var textPopups = Element("Text popups").Filling(Rim);
+        Overlays = OverlayTemplates.Manager(camera.camera, bodyPopups.RectTransform, textPopups.RectTransform);
+
+        var indicators = IndicatorLayer.Build(rig.Game, camera, effects, sprites).Exposing(out OffscreenIndicatorManager manager);
+        Indicators = manager;
+
+        var corners = Element(
+            "Corners",
+            StatusReadouts.Mission(rig.Game, sprites).Anchored(Anchor.UpperLeft),
+            StatusReadouts.Score(rig.Game).Anchored(Anchor.UpperRight, 112f),
+            Column(PauseButton(rig, timeScaler), FreeCameraButton(camera)).Anchored(Anchor.UpperRight),
+            FlightControls.Build(rig, camera));
+
+        Root = ScreenCanvas(
+            "HUD",
+            sortOrder: 0,
+            sprites,
+            timeScaler,
+            Overlays,
+            new Binder(new Binding(timeScaler.isPaused, rig.Coach.isPaused)),
+            PlaySurface(rig.InputHandler, camera),
+            AimView.Build(rig.Slingshot),
+            bodyPopups,
+            indicators,
+            Element(
+                "Safe area",
+                new FitToSafeArea(),
+                corners.Filling(Rim),
+                ResultsPanel.Build(rig, curtain),
+                textPopups).Filling(),
+            PausePanel.Build(rig, timeScaler, curtain));
+    }
+
+    public SceneObject Root { get; }
+
+    public OverlayEffectManager Overlays { get; }
+
+    public OffscreenIndicatorManager Indicators { get; }
+
+    /// <summary>Takes every gesture that no control does, and holds the camera's pan while it is touched.</summary>
+    private static SceneObject PlaySurface(InputHandler gestures, GameCamera camera) => Element(
+        "Play surface",
+        HitArea(),
+        gestures,
+        new BindableTouchTarget().As(out var touch),
+        new Binder(new Binding(touch.isTouching, camera.isInteracting))).Filling();
+
+    private static SceneObject PauseButton(LevelRig rig, BindableTimeScaler timeScaler)
+    {
+        rig.Gamepad.pauseButton = new PressButton { onClick = () => timeScaler.Pause(true) };
+        return HudKit.SmallButton(Icons.Pause, rig.Gamepad.pauseButton).OnKey(Key.Escape);
+    }
+
+    private static SceneObject FreeCameraButton(GameCamera camera)
+    {
+        var press = new PressButton();
+        var button = HudKit.SmallButton(Icons.Camera, press).WithStates(out var states, PressButtonState.Hidden);
+        press.onClick += button.Add(new CameraButton { multiStateButton = states, gameCamera = camera }).OnClick;
+        return button;
+    }
+}

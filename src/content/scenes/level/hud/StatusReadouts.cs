@@ -1,0 +1,97 @@
+namespace Apsis.Content;
+
+/// <summary>The two top corners of the HUD: what the mission asks and offers, and how it is going.</summary>
+internal static class StatusReadouts
+{
+    private const float IconSize = 44f;
+    private const float MedalSize = 52f;
+
+    private static readonly LookColors TargetLooks = Lit(Theme.Accent, otherwise: Theme.Muted);
+    private static readonly LookColors ProbeLooks = Lit(Color.White, otherwise: Color.White.WithAlpha(0.22f));
+
+    public static SceneObject Mission(GameStateManager game, SpriteDictionary sprites)
+    {
+        var targets = new TargetStateView
+        {
+            template = new Template(() => StateIcon(TargetLooks)),
+            gameStateManager = game,
+            spriteDictionary = sprites,
+        };
+        var probes = new ProbeStateView
+        {
+            template = new Template(() => StateIcon(ProbeLooks).With(InfinityMark())),
+            gameStateManager = game,
+            spriteDictionary = sprites,
+        };
+
+        return Column(
+            Overline().Exposing(out Label number),
+            Label(Theme.Body with { Size = 36f, Weight = FontWeight.Light }).Exposing(out Label title),
+            Gap(6f),
+            Row(
+                Row(targets).Spaced(Theme.SmallGap),
+                Box(Theme.Faint).Sized(Theme.Hairline, 28f),
+                Row(probes).Spaced(Theme.SmallGap)).Tall(IconSize),
+            new MissionTitle { game = game, number = number, title = title })
+            .Named("Mission").Spaced(4f).Aligned(Anchor.UpperLeft);
+    }
+
+    public static SceneObject Score(GameStateManager game)
+    {
+        var words = new ScoreLabel();
+        var stars = new StarPanelView
+        {
+            template = new Template(() => Icon(Icons.SolidStar, 34f).Colored(Theme.Gold).Inactive()),
+        };
+        SceneObject[] slots = [MedalSlot(Icons.Bronze), MedalSlot(Icons.Silver), MedalSlot(Icons.Gold)];
+        var view = new ScoreView
+        {
+            gameStateManager = game,
+            starPanelView = stars,
+            medalImages = [.. slots.Select(slot => slot.Transform.GetChild(0).Require<Image>())],
+            audioSource = new AudioSource { Clip = Sounds.MedalFanfare },
+            fillScale = 1.12f,
+            showMedalTweenDuration = 0.3f,
+            hideMedalTweenDuration = 0.5f,
+        };
+        var links = new Binder(
+            new Binding(game.scoreType, words.scoreType),
+            new Binding(game.score, words.score),
+            new Binding(game.multiplier, words.multiplier),
+            new Binding(game.score, view.score),
+            new Binding(game.medal, view.medal),
+            new Binding(game.collectableCount, view.collectableCount));
+
+        var medals = Row(slots).Spaced(14f).Tall(76f).Anchored(Anchor.UpperRight);
+        return Element(
+            "Score",
+            words,
+            view,
+            view.audioSource,
+            links,
+            medals.With(new CanvasGroup().As(out var group), new HideWithoutScore { game = game, group = group }),
+            Readout().Showing(words.text).Aligned(Anchor.UpperRight).Anchored(Anchor.UpperRight, 212f, 10f),
+            Row(stars).Spaced(8f).Anchored(Anchor.UpperRight, 0f, 84f));
+    }
+
+    private static LookColors Lit(Color color, Color otherwise) => new(color, color, color, color, otherwise);
+
+    private static SceneObject StateIcon(LookColors looks) => Icon(null, IconSize).Exposing(out Image image)
+        .With(new Button { TargetGraphic = image, Tints = looks, FadeDuration = Theme.PanelEase }).Inactive();
+
+    private static SceneObject InfinityMark() =>
+        Icon(Icons.Infinite, 26f).Anchored(Anchor.LowerRight, -28f, -2f).Inactive();
+
+    private static SceneObject MedalSlot(Sprite medal) => Icon(Icons.NoMedal, MedalSize).Colored(Theme.Faint).With(
+        Icon(medal, MedalSize).Colored(Color.White).Set<Image>(image => image.Fill = ImageFill.Radial).With(
+            new TweenTransform { property = TweenTransform.Property.Scale, animationCurve = Curve.EaseOut }));
+
+    /// <summary>A mission without a score target has no medals to win.</summary>
+    private sealed class HideWithoutScore : Component
+    {
+        public required GameStateManager game;
+        public required CanvasGroup group;
+
+        protected override void HandleLateFrame() => group.Alpha = game.scoreTarget > 0f ? 1f : 0f;
+    }
+}

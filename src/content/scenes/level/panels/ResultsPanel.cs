@@ -1,0 +1,118 @@
+using static Apsis.Content.HudKit;
+
+namespace Apsis.Content;
+
+/// <summary>The card that ends a level. It leaves the HUD's corners free, so that a won level can be played on.</summary>
+internal static class ResultsPanel
+{
+    private const int MostStars = 5;
+
+    public static SceneObject Build(LevelRig rig, Curtain curtain)
+    {
+        var game = rig.Game;
+        var next = new NextButton();
+        var onward = new LoadSceneOnClick { sceneName = Scenes.LevelSelect };
+        var medals = new Dictionary<Medal, SceneObject>
+        {
+            [Medal.Bronze] = Award(Icons.Bronze, 84f, Color.White, new AudioSource { Clip = Sounds.Medal, PlayOnEnable = true }),
+            [Medal.Silver] = Award(Icons.Silver, 84f, Color.White, new AudioSource { Clip = Sounds.Medal, PlayOnEnable = true, Pitch = 1.125f }),
+            [Medal.Gold] = Award(Icons.Gold, 84f, Color.White, new AudioSource { Clip = Sounds.Medal, PlayOnEnable = true, Pitch = 1.5f }),
+        };
+        var stars = Enumerable.Range(0, MostStars)
+            .Select(_ => Award(Icons.SolidStar, 48f, Theme.Gold, new AudioSource { Clip = Sounds.Star })).ToList();
+        var records = ((NewRecord[])[NewRecord.Score, NewRecord.Medal, NewRecord.CollectableCount])
+            .ToDictionary(record => record, RecordLabel);
+
+        var scoring = Row(
+            Row([.. medals.Values.Select(medal => Slot(Icons.NoMedal, medal))]).Spaced(16f),
+            Label(Theme.Readout with { Size = 64f }).With(new BindableRichText().As(out var score)).Shrinking()
+                .Aligned(Anchor.MiddleRight).Sized(300f, 84f));
+        var starRow = Row([.. stars.Select(star => Slot(Icons.Star, star))]);
+
+        var replay = new PressButton();
+        var playLatest = new PlayLatestReplayButton { gameOverManager = rig.GameOver };
+        replay.onClick = playLatest.OnClick;
+        replay.onClick += () => curtain.LeaveFor(Scenes.Level);
+
+        var won = Column(
+            new AudioSource { Clip = Sounds.Win, PlayOnEnable = true },
+            scoring,
+            starRow,
+            Row([.. records.Values]).Spaced(28f).Tall(30f),
+            ButtonBar(
+                Leaving().As(out var proceed),
+                PanelButton(Icons.Restart, "Menu/Game/Retry", Retrying()),
+                PanelButton(Icons.Replay, "Menu/GameOver/Replay", replay).WithStates(out var replayStates),
+                PanelButton(Icons.Next, "Common/Continue", proceed, isPrimary: true).OnKey(Key.Space)));
+        var lost = Column(
+            new AudioSource { Clip = Sounds.Lose, PlayOnEnable = true },
+            Gap(),
+            ButtonBar(
+                Retrying().As(out var retry),
+                PanelButton(Icons.Missions, "Menu/Game/Missions", Leaving()),
+                PanelButton(Icons.Restart, "Menu/Game/Retry", retry, isPrimary: true).OnKey(Key.Space)));
+
+        var card = Panel(
+            "Results",
+            Heading().Shrinking().Sized(700f, 48f).With(new Typewriter { CharactersPerSecond = 32f }.As(out var title)),
+            Flourish(),
+            Objectives(game),
+            won,
+            lost);
+
+        rig.GameOver.gameOverView = new GameOverView
+        {
+            textPlayer = title,
+            audioSource = new AudioSource { Clip = Sounds.CountUp, Loop = true },
+            scoreText = score,
+            medals = medals,
+            stars = stars,
+            newRecordLabels = records,
+            replayButton = replayStates,
+            nextButton = next,
+            startDelay = 0.7f,
+        };
+        game.gameEnd.OnValueChanged += Arrange;
+
+        return card.Wide(800f).Padded(40, 48).Anchored(Anchor.MiddleCenter, 0f, 60f).PoppingIn(0.96f, 0.5f).Inactive().With(
+            rig.GameOver.gameOverView,
+            rig.GameOver.gameOverView.audioSource,
+            next,
+            playLatest,
+            onward,
+            new ChangeSceneToLoadOnExplainableFeature
+            {
+                gameStateManager = game,
+                loadSceneOnClick = onward,
+                sceneToLoad = Scenes.Cutscene,
+            });
+
+        PressButton Retrying() => new() { onClick = () => curtain.LeaveFor(Scenes.Level) };
+
+        PressButton Leaving() => new() { onClick = () => curtain.Close((Action)next.OnClick + onward.OnClick) };
+
+        void Arrange(GameEnd end)
+        {
+            var starCount = World.FindAll<Collectable>(includeInactive: true).Count;
+            won.SetActive(end == GameEnd.Win);
+            lost.SetActive(end == GameEnd.Lose);
+            scoring.SetActive(game.scoreTarget > 0f);
+            starRow.SetActive(starCount > 0);
+            foreach (var (index, star) in stars.Index())
+            {
+                star.Transform.Parent!.SceneObject.SetActive(index < starCount);
+            }
+        }
+    }
+
+    /// <summary>A medal or star, which drops into its slot when it is activated.</summary>
+    private static SceneObject Award(Sprite sprite, float size, Color color, AudioSource sound) =>
+        Icon(sprite, size).Colored(color).With(sound).PoppingIn(1.7f, 0.45f).Inactive();
+
+    private static SceneObject Slot(Sprite outline, SceneObject award) =>
+        Icon(outline, award.RectTransform.Size.X).Colored(Theme.Faint).With(award);
+
+    private static SceneObject RecordLabel(NewRecord record) =>
+        Label(Theme.Overline with { Color = Theme.Accent, Tracking = 0.1f }, $"Menu/GameOver/NewRecord/{record}")
+            .With(new AudioSource { Clip = Sounds.Select, PlayOnEnable = true }).FadingIn().Inactive();
+}

@@ -1,0 +1,127 @@
+using EffectType = Apsis.Game.OverlayEffectManager.EffectType;
+using TextType = Apsis.Game.OverlayEffectManager.TextType;
+
+namespace Apsis.Content;
+
+/// <summary>The badges that stick to bodies, the inset of the laser mission, and the HUD's text popups.</summary>
+internal static class OverlayTemplates
+{
+    private const float BadgeSeconds = 2.2f;
+    private const float InsetSize = 240f;
+
+    private static readonly RenderTexture InsetPicture = new(384, 384);
+    private static readonly Curve InAndOut = Curve.Through((0f, 0f), (0.12f, 1f), (0.78f, 1f), (1f, 0f));
+
+    public static OverlayEffectManager Manager(Camera camera, RectTransform bodyPopups, RectTransform textPopups)
+    {
+        var overlays = new OverlayEffectManager { instanceParent = bodyPopups, popupInstanceParent = textPopups };
+        overlays.effectTemplates = new()
+        {
+            [EffectType.OrbitPopup] = new(() => Badge(camera, Icons.Orbit, "Orbit", Sounds.ObjectiveComplete)),
+            [EffectType.ScanPopup] = new(() => Badge(camera, Icons.Scan, "Scan", Sounds.ObjectiveComplete)),
+            [EffectType.LandPopup] = new(() => Badge(camera, Icons.Land, "Land", Sounds.ObjectiveComplete)),
+            [EffectType.PingPopup] = new(() => Badge(camera, Icons.Transmit, "Ping", Sounds.SignalReceived)),
+            [EffectType.TextFloat] = new(() => FloatingText(camera)),
+            [EffectType.PictureInPicture] = new(() => Inset(camera)),
+        };
+        overlays.textPopupTemplates = new()
+        {
+            [TextType.SingleLine] = new(() => TypedLine(overlays, Theme.Heading, Sounds.Select)),
+            [TextType.MultiLine] = new(() => Hint(overlays)),
+            [TextType.Alert] = new(() => TypedLine(overlays, Theme.Heading with { Color = Theme.Alert }, Sounds.Denied)),
+            [TextType.Special] = new(() => Farewell(overlays)),
+        };
+        return overlays;
+    }
+
+    public static Template InsetCamera(OverlayEffectManager overlays) => new(() => new SceneObject(
+        "Inset camera",
+        new Camera { TargetTexture = InsetPicture, FieldOfView = 30f },
+        new LinkToOverlayEffect { overlayEffectManager = overlays }).At(0f, 0f, -2.4f).Inactive());
+
+    /// <summary>A ripple that spreads from the body, and a few words beneath it.</summary>
+    private static SceneObject Badge(Camera camera, Sprite icon, string name, AudioClip sound)
+    {
+        var ripple = Border(Image.Round, 3f).Filling();
+        var spreading = new Timeline(1.4f).Span(
+            0f, 1.4f, t => ripple.Filling(-150f * t).Colored(Theme.Accent.WithAlpha(1f - t)), Curve.EaseOut);
+        var words = Row(
+            new Image { Color = Theme.Surface, CornerRadius = Image.Round, RaycastTarget = false },
+            Icon(icon, 32f).Colored(Theme.Accent),
+            Label(Theme.Overline with { Color = Theme.Text }, $"Menu/Game/Popup/{name}"));
+
+        return Fleeting(Element(
+            name,
+            new AnchorToBody
+            {
+                camera = camera,
+                scaleMultiplier = 1f,
+                clampViewport = true,
+                clampMin = new Vector2(0.2f, 0.42f),
+                clampMax = new Vector2(0.8f, 0.8f),
+            },
+            new AudioSource { Clip = sound, PlayOnEnable = true },
+            new TimelinePlayer { Timeline = spreading },
+            ripple,
+            words.Padded(24, 10).Spaced(14f).Anchored(Anchor.LowerCenter, 0f, -84f)));
+    }
+
+    private static SceneObject FloatingText(Camera camera)
+    {
+        var text = Label(Theme.Readout with { Size = 34f, Weight = FontWeight.Regular });
+        var rising = new Timeline(BadgeSeconds).Span(
+            0f, BadgeSeconds, t => text.RectTransform.AnchoredPosition = new Vector2(0f, 50f + 50f * t));
+        return Fleeting(text.With(
+            new AnchorToBody { camera = camera, scaleToTarget = false }, new TimelinePlayer { Timeline = rising }));
+    }
+
+    /// <summary>Fades a popup in and out, then removes it.</summary>
+    private static SceneObject Fleeting(SceneObject popup)
+    {
+        var life = new TweenCanvasGroupAlpha
+        {
+            duration = BadgeSeconds,
+            ignoreTimeScale = false,
+            animationCurve = InAndOut,
+            state = TweenBase.State.Waiting,
+        };
+        life.OnFinished += popup.Destroy;
+        return popup.With(new CanvasGroup { Alpha = 0f }, life).Inactive();
+    }
+
+    private static SceneObject Inset(Camera camera) => Element(
+        "Inset",
+        new AnchorToBody
+        {
+            camera = camera,
+            scaleToTarget = false,
+            clampViewport = true,
+            clampMin = new Vector2(0.13f, 0.36f),
+            clampMax = new Vector2(0.87f, 0.64f),
+            clampFromEdges = true,
+        },
+        new HideIfOnscreen { camera = camera },
+        new RawImage { Texture = InsetPicture, CornerRadius = Image.Round, RaycastTarget = false },
+        Ring(InsetSize, Theme.Accent)).Sized(InsetSize).Inactive();
+
+    private static SceneObject TypedLine(OverlayEffectManager overlays, TextStyle style, AudioClip sound) =>
+        Label(style).Shrinking().Sized(860f, 60f).Anchored(Anchor.LowerCenter, 0f, 24f).With(
+            new AudioSource { Clip = sound, PlayOnEnable = true },
+            new Typewriter(),
+            new BindableTextPlayer { holdTime = 0f }.As(out var player),
+            new TextPopup { overlayEffectManager = overlays, bindableTextPlayer = player }).Inactive();
+
+    private static SceneObject Farewell(OverlayEffectManager overlays) =>
+        TypedLine(overlays, Theme.Title with { Style = FontStyle.Italic }, Sounds.Notice)
+            .Tall(100f).Anchored(Anchor.MiddleCenter, 0f, 240f).Set<Typewriter>(typing => typing.CharactersPerSecond = 14f);
+
+    private static SceneObject Hint(OverlayEffectManager overlays)
+    {
+        var card = Card("Hint", Paragraph()).Wide(840f).Padded(36, 22).Anchored(Anchor.LowerCenter)
+            .Exposing(out PopupCard style);
+        style.Hold = true;
+        return card.With(
+            new AudioSource { Clip = Sounds.Notice, PlayOnEnable = true },
+            new TextPopup { overlayEffectManager = overlays, styleCard = style }).Inactive();
+    }
+}
