@@ -12,7 +12,7 @@ float plume(float across, float along) {
     float offset = (across + sway) / radius;
     float body = saturate(1.0 - offset * offset);
     float shocks = 1.0 + 0.22 * sin(along * 34.0) * body * (1.0 - along);
-    return body * body * shocks * (1.0 - along) * (1.7 - along) * smoothstep(0.0, 0.03, along);
+    return body * body * shocks * (1.0 - along) * (1.7 - along) * ramp(0.0, 0.03, along);
 }
 
 float glow(vec2 offset) {

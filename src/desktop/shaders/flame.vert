@@ -23,7 +23,7 @@ void main() {
     } else {
         position = nozzle + plume * aUv.y + side / broadside * corner.x * width;
         vUv = vec2(corner.x, aUv.y);
-        vStrength = min(throttle * 3.0, 1.0) * smoothstep(0.05, 0.4, broadside);
+        vStrength = min(throttle * 3.0, 1.0) * ramp(0.05, 0.4, broadside);
     }
 
     vIsGlow = aExtra.x;

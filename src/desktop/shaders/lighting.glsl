@@ -15,7 +15,7 @@ vec3 lightAt(int index, vec3 position) {
     vec3 offset = position - light.position.xyz;
     float reach = saturate(1.0 - dot(offset, offset) * light.color.w);
     float aim = dot(directionTo(light, position), -light.cone.xyz);
-    float strength = reach * reach * smoothstep(light.cone.w, mix(light.cone.w, 1.0, 0.4), aim);
+    float strength = reach * reach * ramp(light.cone.w, mix(light.cone.w, 1.0, 0.4), aim);
     if (index == COOKIE) {
         strength *= textureProj(Cookie, CookieProjection * vec4(position, 1.0)).a;
     }
@@ -32,7 +32,7 @@ float shadowAt(vec3 position, vec3 normal) {
     vec3 spread = vec3(0.5, 0.25, 0.0) * texel;
     float lit = (texture(ShadowMap, place - spread) + texture(ShadowMap, place + spread)) * 0.5;
     vec2 edge = abs(place.xy - 0.5);
-    return mix(lit, 1.0, smoothstep(0.45, 0.5, max(edge.x, edge.y)));
+    return mix(lit, 1.0, ramp(0.45, 0.5, max(edge.x, edge.y)));
 #else
     return 1.0;
 #endif

@@ -1,4 +1,5 @@
 // What every shader may know about the view and the thing being drawn. Mirrors SceneUniforms.cs.
+#include "maths.glsl"
 
 struct Light {
     vec4 position;  // w = 0: xyz points towards a directional light
@@ -31,10 +32,6 @@ uniform vec4 Parameters;  // the renderer's own
 // The size of a pixel at a place, in world units.
 float pixelAt(vec3 position) {
     return max(dot(position - Eye, ViewForward), 1e-4) * PixelSlope;
-}
-
-float saturate(float x) {
-    return clamp(x, 0.0, 1.0);
 }
 
 // A gamma of 2 stands in for sRGB: close enough to the eye, and far cheaper without a graphics card.

@@ -8,14 +8,14 @@ out float vSharpness;
 void main() {
     vec3 offset = fract(aPosition - Eye / Parameters.w) - 0.5;
     float away = length(offset);
-    float presence = smoothstep(0.5, 0.45, away) * smoothstep(0.03, 0.08, away);
+    float presence = ramp(0.5, 0.45, away) * ramp(0.03, 0.08, away);
     float magnitude = saturate(aExtra.x);
     float twinkle = 1.0 + 0.14 * sin(Seconds * (0.6 + aExtra.y * 1.7) + aExtra.y * 80.0);
 
     float wanted = mix(Parameters.y, Parameters.z, magnitude) * sqrt(PixelScale);
     float radius = max(wanted, 0.9);
     float reach = mix(2.0, 5.0, magnitude);
-    vColor = aColor.rgb * Parameters.x * presence * twinkle * (0.15 + 1.35 * sqrt(magnitude)) * wanted / radius;
+    vColor = aColor.rgb * Parameters.x * presence * twinkle * (0.2 + 1.5 * sqrt(magnitude)) * wanted / radius;
     vSharpness = reach * reach;
     gl_PointSize = 2.0 * radius * reach;
     gl_Position = ViewProjection * vec4(offset, 0.0);

@@ -18,6 +18,9 @@ public sealed record Shader(string Vertex, string Fragment)
     /// <summary>A fragment shader for an ordinary mesh.</summary>
     public static Shader Surface(string fragment) => new("mesh", fragment);
 
+    /// <summary>A fragment shader for a celestial body, which stays round wherever it is in the view.</summary>
+    public static Shader Globe(string fragment) => new("globe", fragment);
+
     /// <summary>A fragment shader for a <see cref="Backdrop"/>.</summary>
     public static Shader Sky(string fragment) => new("sky", fragment);
 

@@ -18,7 +18,7 @@ public sealed class GlobeLook
             (Far[name], Near[name]) = (map.Draft, map);
         }
 
-        Close = Near.Clone(Shader.Surface($"{surface.Shader.Fragment}-close"));
+        Close = Near.Clone(Shader.Globe($"{surface.Shader.Fragment}-close"));
         Close["Grain"] = Grain;
     }
 
@@ -28,8 +28,7 @@ public sealed class GlobeLook
 
     public Material Close { get; }
 
-    /// <summary>In place of a sphere.</summary>
-    public Mesh? Shape { get; init; }
+    public GlobeShape Shape { get; init; } = GlobeShape.Round;
 
     /// <summary>A map of the whole surface, laid out as on <see cref="Primitives.Sphere"/>.</summary>
     public static BakedTexture Map(Material painter) => new(2048, 1024, painter) { Repeats = true };

@@ -5,23 +5,25 @@ internal static class Worlds
 {
     public static readonly BakedTexture SaturnRings = new(1024, 4, new Material(Shader.Bake("ring-map")));
 
+    public static readonly BakedTexture UranusRings = new(1024, 4, new Material(Shader.Bake("thin-ring-map")));
+
     public static readonly GlobeLook Sun = new(
-        new Material(Shader.Surface("sun")), ("Map", GlobeLook.Map(new Material(Shader.Bake("sun-map")))));
+        new Material(Shader.Globe("sun")), ("Map", GlobeLook.Map(new Material(Shader.Bake("sun-map")))));
 
     public static readonly GlobeLook Earth = new(
-        new Material(Shader.Surface("earth")) { ["Air"] = Color.Hex(0x5FA4FF, 0.8f) },
+        new Material(Shader.Globe("earth")) { ["Air"] = Color.Hex(0x5FA4FF, 0.8f) },
         ("Map", GlobeLook.Map(new Material(Shader.Bake("earth-map")) { ["Land"] = Continents.DistanceMap() })),
         ("Clouds", GlobeLook.Map(new Material(Shader.Bake("cloud-map")))));
 
     public static readonly GlobeLook Moon = Rock(
-        new Terrain(Seed: 3f, Craters: 0.8f, Seas: 0.9f), [0x686B73, 0xA5A4A2, 0xC9C7C2, 0xF2F1ED]);
+        new Terrain(Seed: 3f, Craters: 0.8f, Seas: 0.9f), [0x72767F, 0xB0AFAE, 0xD8D6D1, 0xFAF9F5]);
 
     public static readonly GlobeLook Mercury = Rock(
-        new Terrain(Seed: 11f, Craters: 1f, Seas: 0.35f), [0x6A5E58, 0xA08F7E, 0xC2B09B, 0xF0E6D8]);
+        new Terrain(Seed: 11f, Craters: 1f, Seas: 0.35f), [0x665C5C, 0xA89684, 0xD0BDA6, 0xFFF6E8]);
 
     public static readonly GlobeLook Mars = Rock(
-        new Terrain(Seed: 23f, Craters: 0.3f, Seas: 0.8f, Caps: 1f, Canyon: 1f),
-        [0x70412F, 0xBF6236, 0xE0955C, 0xFAF1E8],
+        new Terrain(Seed: 23f, Craters: 0.3f, Seas: 0.75f, Caps: 1f),
+        [0x6B4A3C, 0xC46A3C, 0xE59E63, 0xFAF1E8],
         air: Color.Hex(0xF0B08A, 0.35f));
 
     public static readonly GlobeLook Pluto = Rock(
@@ -30,16 +32,16 @@ internal static class Worlds
         air: Color.Hex(0x8FB4F0, 0.18f));
 
     public static readonly GlobeLook Asteroid = Rock(
-        new Terrain(Seed: 57f, Craters: 1f, Seas: 0.4f), [0x5A5049, 0x8C7E70, 0xA89886, 0xCFC3B2], Boulder.Create(5));
+        new Terrain(Seed: 57f, Craters: 1f, Seas: 0.4f, Roughness: 2.4f), [0x5A5049, 0x8C7E70, 0xA89886, 0xCFC3B2], Boulder.Shape(5));
 
     public static readonly GlobeLook Comet = Rock(
-        new Terrain(Seed: 71f, Craters: 0.6f, Seas: 0.7f), [0x4D5866, 0x93A5B5, 0xC3D6E3, 0xF0FAFF], Boulder.Create(12));
+        new Terrain(Seed: 71f, Craters: 0.6f, Seas: 0.7f, Roughness: 3f), [0x4D5866, 0x93A5B5, 0xC3D6E3, 0xF0FAFF], Boulder.Shape(12));
 
     public static readonly GlobeLook Venus = Veiled(
-        new Weather(Seed: 5f, Bands: 2.2f, Swirl: 0.5f, Sweep: 1.5f), [0xC4934F, 0xE3BF80, 0xF2DDB0, 0xFCF4DE], 0xFFE2A8);
+        new Weather(Seed: 5f, Bands: 2.2f, Swirl: 0.5f, Sweep: 1.5f), [0xD3A462, 0xEBC98E, 0xF6E2B8, 0xFFF7E4], 0xFFE2A8);
 
     public static readonly GlobeLook Jupiter = Veiled(
-        new Weather(Seed: 17f, Bands: 7.5f, Swirl: 0.085f, Storm: Color.Hex(0xCE6238)),
+        new Weather(Seed: 17f, Bands: 7.5f, Swirl: 0.085f, Storm: Color.Hex(0xC9714A)),
         [0x96583A, 0xC8946A, 0xE6D0AE, 0xF7F0E1],
         0xE8D2B0);
 
@@ -54,19 +56,22 @@ internal static class Worlds
         [0x2545B5, 0x3160D3, 0x427BE3, 0x629BF0],
         0x6FA6FF);
 
-    private static GlobeLook Rock(Terrain terrain, uint[] palette, Mesh? shape = null, Color air = default)
+    private static GlobeLook Rock(Terrain terrain, uint[] palette, GlobeShape? shape = null, Color air = default)
     {
         var painter = new Material(Shader.Bake("rock-map"))
         {
             ["Seed"] = terrain.Seed,
             ["Craters"] = terrain.Craters,
             ["Seas"] = terrain.Seas,
+            ["Roughness"] = terrain.Roughness,
             ["Caps"] = terrain.Caps,
-            ["Canyon"] = terrain.Canyon,
             ["Heart"] = terrain.Heart,
         };
-        var surface = new Material(Shader.Surface("rock")) { ["Air"] = air };
-        return new GlobeLook(WithPalette(surface, palette), ("Map", GlobeLook.Map(painter))) { Shape = shape };
+        var surface = new Material(Shader.Globe("rock")) { ["Air"] = air };
+        return new GlobeLook(WithPalette(surface, palette), ("Map", GlobeLook.Map(painter)))
+        {
+            Shape = shape ?? GlobeShape.Round,
+        };
     }
 
     private static GlobeLook Veiled(Weather weather, uint[] palette, uint air, Texture? rings = null)
@@ -80,7 +85,7 @@ internal static class Worlds
             ["Cirrus"] = weather.Cirrus,
             ["Storm"] = weather.Storm,
         };
-        var surface = new Material(Shader.Surface("gas"))
+        var surface = new Material(Shader.Globe("gas"))
         {
             ["Air"] = Color.Hex(air, 0.4f),
             ["Rings"] = rings ?? PixelTexture.Solid(Color.Clear),
@@ -99,7 +104,7 @@ internal static class Worlds
     }
 
     private readonly record struct Terrain(
-        float Seed, float Craters, float Seas, float Caps = 0f, float Canyon = 0f, float Heart = 0f);
+        float Seed, float Craters, float Seas, float Roughness = 1f, float Caps = 0f, float Heart = 0f);
 
     private readonly record struct Weather(
         float Seed, float Bands, float Swirl, float Sweep = 0f, float Cirrus = 0f, Color Storm = default);

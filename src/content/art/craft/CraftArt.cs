@@ -60,8 +60,8 @@ public static class CraftArt
             for (var i = 0; i < 5; i++)
             {
                 var point = side.Turned(0f, 0f, 72f * i);
-                point.Face(Paint.Hex(0xFFE9A3, gloss: 1f, glow: 0.7f), boss, notch with { X = -notch.X }, tip);
-                point.Face(Paint.Hex(0xF5B73F, gloss: 1f, glow: 0.7f), boss, tip, notch);
+                point.Face(Paint.Hex(0xFFE9A3, glow: 0.7f), boss, notch with { X = -notch.X }, tip);
+                point.Face(Paint.Hex(0xF5B73F, glow: 0.7f), boss, tip, notch);
             }
         }
     }

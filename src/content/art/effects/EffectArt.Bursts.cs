@@ -6,8 +6,8 @@ public static partial class EffectArt
     public static SceneObject Explosion(float size = 1f) => new SceneObject(
         "Explosion",
         Puff(1, Material.Particles(), lifetime: 0.45f, speed: 0f, size: 3.4f, FadeOut(Color.Hex(0xFFD9A0))),
-        new SceneObject("Ring", Puff(1, Shockwave, 0.8f, 0f, 3f, FadeOut(Color.Hex(0xFFE2BD, 0.7f)))),
-        new SceneObject("Fire", Puff(16, Billows, (0.5f, 1.1f), (0.3f, 1.5f), (0.45f, 0.8f), Cooling)),
+        new SceneObject("Ring", Puff(1, Shockwave, 0.5f, 0f, 3f, FadeOut(Color.Hex(0xFFC98F, 0.6f)))),
+        new SceneObject("Fire", Puff(22, Billows, (0.5f, 1.2f), (0.5f, 2.1f), (0.7f, 1.2f), Cooling)),
         new SceneObject("Sparks", Sparks(44, speed: (1f, 4.6f), Cooling))).Scaled(size);
 
     /// <summary>The dust that a landing raises.</summary>

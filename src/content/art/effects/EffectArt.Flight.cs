@@ -39,11 +39,11 @@ public static partial class EffectArt
         RateOverTime = 22f,
         StartLifetime = 12f,
         StartSize = 0.03f,
-        MinPixelSize = 3f,
+        MinPixelSize = 4f,
         ColorOverLifetime = new Gradient(
             (0f, Starlight.WithAlpha(0f)),
             (0.006f, Starlight.WithAlpha(0.9f)),
-            (0.12f, Signal.WithAlpha(0.7f)),
+            (0.12f, Signal.WithAlpha(0.85f)),
             (1f, Signal.WithAlpha(0f))),
     });
 

@@ -7,7 +7,7 @@ public static partial class EffectArt
     private static readonly Color Starlight = Color.Hex(0xEDEDED);
     private static readonly Color WhiteHeat = Color.Hex(0xFFF3D6);
     private static readonly Color Fire = Color.Hex(0xFF9438);
-    private static readonly Color Ember = Color.Hex(0xC9381C);
+    private static readonly Color Ember = Color.Hex(0xE0602C);
 
     private static readonly Material SoftLine = Material.Line(Blend.Additive, softness: 1f);
     private static readonly Material Dots = Material.Particles(Blend.Alpha, hardness: 1f);
@@ -20,7 +20,7 @@ public static partial class EffectArt
     private static readonly Curve Taper = Curve.Line(0f, 1f, 1f, 0f);
 
     private static readonly Gradient Cooling =
-        new((0f, WhiteHeat), (0.2f, Fire), (0.55f, Ember.WithAlpha(0.6f)), (1f, Ember.WithAlpha(0f)));
+        new((0f, WhiteHeat), (0.25f, Fire.WithAlpha(0.8f)), (0.6f, Ember.WithAlpha(0.3f)), (1f, Ember.WithAlpha(0f)));
 
     private static Gradient FadeOut(Color color) => Gradient.Between(color, color.WithAlpha(0f));
 

@@ -13,8 +13,8 @@ public static class SkyArt
     });
 
     /// <summary>Stars before a galactic band that slants across the view along +z.</summary>
-    public static SceneObject Build() =>
-        new SceneObject("Sky", new Backdrop(Galaxy), new Starfield()).Turned(Quaternion.Euler(-6f, 0f, 24f) * Quaternion.Euler(0f, 200f, 0f));
+    public static SceneObject Build() => new SceneObject("Sky", new Backdrop(Galaxy), new Starfield())
+        .Turned(Quaternion.Euler(-6f, 0f, 24f) * Quaternion.Euler(0f, 200f, 0f));
 
     /// <summary>A sun far off to the upper left and a little behind the viewer. Move it into a sun that is in view.</summary>
     public static SceneObject Sunlight() => new SceneObject(

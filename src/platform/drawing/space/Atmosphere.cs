@@ -3,7 +3,7 @@ namespace Apsis.Platform;
 /// <summary>The sunlit air around a globe of unit diameter on the same object.</summary>
 public class Atmosphere : Renderer
 {
-    private static readonly Shader AirShader = Shader.Surface("atmosphere");
+    private static readonly Shader AirShader = Shader.Globe("atmosphere");
 
     private readonly float height;
 

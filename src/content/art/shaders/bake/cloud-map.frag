@@ -11,5 +11,5 @@ void main() {
     float fronts = fractal(point * vec3(2.6, 4.6, 2.6) + 5.0, 3);
     float puffs = rugged(mix(point, direction, 0.5) * 17.0, 5, 0.62).w;
     float belts = 0.1 * cos(direction.y * 7.4);
-    fragment = vec4(vec3(smoothstep(0.0, 0.78, fronts + puffs * 0.3 + belts)), 1.0);
+    fragment = vec4(vec3(ramp(-0.08, 0.85, fronts * 0.9 + puffs * 0.34 + belts)), 1.0);
 }

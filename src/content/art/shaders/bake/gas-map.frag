@@ -10,7 +10,7 @@ uniform float Cirrus;  // white streaks above them
 uniform vec4 Storm;    // the colour of a great oval
 
 const vec2 StormCenter = vec2(0.45, 0.385);
-const vec2 StormSize = vec2(0.046, 0.05);
+const vec2 StormSize = vec2(0.036, 0.044);
 
 vec2 turn(vec2 vector, float angle) {
     return mat2(cos(angle), sin(angle), -sin(angle), cos(angle)) * vector;
@@ -39,13 +39,13 @@ void main() {
     float eddies = fractal(point + flow * 0.085, 6);
     float latitude = direction.y + eddies * Swirl * (0.55 + 0.4 * sin(direction.y * Bands * 2.4));
     float tone = 0.55 + beltsAt(latitude) * 0.55 + 0.2 * cos(latitude * Bands * 2.4) + eddies * min(Swirl * 1.6, 0.14);
-    vec3 color = palette(mix(tone, 0.35, smoothstep(0.65, 1.0, abs(direction.y)) * 0.75));
+    vec3 color = palette(mix(tone, 0.35, ramp(0.65, 1.0, abs(direction.y)) * 0.75));
 
     float rim = away + eddies * 0.13;
-    color = mix(color, Palette3, Storm.a * smoothstep(1.35, 1.05, rim) * 0.7);
-    color = mix(color, Storm.rgb * (1.0 + 0.07 * sin(rim * 11.0 + eddies * 5.0)), Storm.a * smoothstep(1.0, 0.8, rim));
+    color = mix(color, Palette3, Storm.a * ramp(1.35, 1.05, rim) * 0.7);
+    color = mix(color, Storm.rgb * (0.88 + 0.2 * rim + 0.05 * sin(rim * 13.0)), Storm.a * ramp(1.05, 0.7, rim));
 
     float streaks = noise(vec3(direction.xz * 1.7, latitude * 19.0) + Seed) + eddies * 0.3;
-    color = mix(color, vec3(0.92, 0.96, 1.0), Cirrus * smoothstep(0.42, 0.95, streaks) * 0.8);
+    color = mix(color, vec3(0.92, 0.96, 1.0), Cirrus * ramp(0.42, 0.95, streaks) * 0.8);
     fragment = vec4(color, 1.0);
 }

@@ -1,5 +1,6 @@
 // Noise and craters in three dimensions, for painting maps of a sphere without seams or pinched poles.
 // A "relief" is a vec4: the slope in xyz and the height in w.
+#include "maths.glsl"
 
 in vec2 vUv;
 
@@ -82,10 +83,10 @@ vec4 craters(vec3 point, float density) {
         vec3 offset = (point - corner - 0.2 - place * 0.6) / radius;
         float away = length(offset);
 
-        float wall = smoothstep(0.35, 0.9, away) * smoothstep(1.03, 0.9, away);
-        float apron = smoothstep(0.95, 1.08, away) * smoothstep(1.7, 1.05, away);
+        float wall = ramp(0.35, 0.9, away) * ramp(1.03, 0.9, away);
+        float apron = ramp(0.95, 1.08, away) * ramp(1.7, 1.05, away);
         float freshness = traits.z * traits.z;
-        float tone = freshness * smoothstep(1.8, 0.8, away) - 0.45 * smoothstep(0.9, 0.6, away);
+        float tone = freshness * ramp(1.8, 0.8, away) - 0.45 * ramp(0.9, 0.6, away);
         vec3 slope = offset / max(away, 1e-3) * (wall - 0.42 * apron) * mix(0.45, 1.0, traits.z);
         sum += step(traits.y, density) * vec4(slope, tone);
     }

@@ -2,7 +2,7 @@
 #include "noise.glsl"
 
 float between(float low, float high, float x) {
-    return smoothstep(low - 0.008, low + 0.008, x) * smoothstep(high + 0.008, high - 0.008, x);
+    return ramp(low - 0.008, low + 0.008, x) * ramp(high + 0.008, high - 0.008, x);
 }
 
 void main() {

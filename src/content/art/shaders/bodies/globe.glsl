@@ -5,6 +5,8 @@
 uniform sampler2D Map;
 uniform vec4 Air;  // the haze towards the limb, and its strength
 
+flat in vec3 vEye;
+
 // Enough blue on the night side to tell a body from the sky.
 const vec3 Starshine = vec3(0.022, 0.032, 0.062);
 const float GrainDiameter = 900.0;
@@ -21,7 +23,7 @@ vec4 grain(out vec3 slope) {
     vec3 weights = vLocal * vLocal;
     weights *= weights * weights;
     weights /= weights.x + weights.y + weights.z;
-    weights *= smoothstep(1.0, 2.5, diameter() / (distance(vPosition, Eye) * PixelSlope * GrainDiameter));
+    weights *= ramp(1.0, 2.5, diameter() / (distance(vPosition, vEye) * PixelSlope * GrainDiameter));
 
     vec3 place = vLocal * 7.0;
     vec4 x = (texture(Grain, place.yz) * 2.0 - 1.0) * weights.x;
@@ -46,7 +48,7 @@ float daylight(float facing, float softness) {
 // Veils a linear colour with air towards the limb and encodes it.
 vec4 finish(vec3 color, vec3 normal, vec3 toEye, vec3 toSun) {
     float limb = 1.0 - saturate(dot(normal, toEye));
-    float day = smoothstep(-0.3, 0.6, dot(normal, toSun));
+    float day = ramp(-0.3, 0.6, dot(normal, toSun));
     color = mix(color, toLinear(Air.rgb) * (day * day + 0.025), Air.a * (0.04 + limb * limb * limb));
     color += Starshine * limb * limb * limb * 0.35;
     return vec4(toDisplay(color) + dither(gl_FragCoord.xy), 1.0);

@@ -12,10 +12,10 @@ void main() {
     vec3 ground = texture(Map, vUv).rgb;
     vec3 bumped = normalize(normal - east * (ground.r * 2.0 - 1.0) - north * (ground.g * 2.0 - 1.0) - fineSlope);
 
-    float aboveHorizon = smoothstep(-0.16, 0.12, dot(normal, toSun));
+    float aboveHorizon = ramp(-0.16, 0.12, dot(normal, toSun));
     vec3 sunlight = Lights[0].color.rgb * daylight(dot(bumped, toSun), 0.08) * aboveHorizon;
     vec3 night = Starshine * (1.0 + dot(bumped - normal, ViewUp) * 1.5);
     vec3 albedo = toLinear(palette(ground.b + fine.b * 0.22));
     fragment = finish(
-        albedo * (sunlight + night + lampsOn(vPosition, bumped)), normal, normalize(Eye - vPosition), toSun);
+        albedo * (sunlight + night + lampsOn(vPosition, bumped)), normal, normalize(vEye - vPosition), toSun);
 }

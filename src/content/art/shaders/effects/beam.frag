@@ -6,5 +6,5 @@ void main() {
     float core = saturate(vHalfWidth * 0.12 + 0.6 - abs(vAcross));
     float shimmer = 0.85 + 0.15 * sin(vAlong * 60.0 - Seconds * 24.0);
     vec3 light = vColor.rgb * halo * halo * 0.6 * shimmer + mix(vColor.rgb, vec3(1.0), 0.55) * core * 0.8;
-    fragment = vec4(light * vColor.a * smoothstep(1.0, 0.985, vAlong), 0.0);
+    fragment = vec4(light * vColor.a * ramp(1.0, 0.985, vAlong), 0.0);
 }

@@ -5,5 +5,5 @@ void main() {
     float radius = length(vUv);
     float wake = saturate((radius - 0.55) / 0.42);
     wake *= wake;
-    fragment = premultiply(vColor) * wake * wake * smoothstep(1.0, 0.965, radius);
+    fragment = premultiply(vColor) * wake * wake * ramp(1.0, 0.965, radius);
 }
