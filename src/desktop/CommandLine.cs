@@ -40,6 +40,9 @@ internal static class CommandLine
     public static int Run(string[] arguments, Func<LaunchOptions, int> play)
     {
         var command = new RootCommand("A game about orbital mechanics") { DataFolder, Window, Mission, Developer };
+
+        // Like --help, --version may stand beside other options.
+        command.Options.OfType<VersionOption>().Single().Validators.Clear();
         command.SetAction(given => play(new LaunchOptions
         {
             DataFolder = Path.GetFullPath(given.GetRequiredValue(DataFolder) is { Length: > 0 } folder ? folder : "."),

@@ -1,0 +1,123 @@
+namespace Apsis.Desktop.Tests;
+
+public sealed class DesktopHostTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_window_or_SIGTERM_runs_the_disable_hooks_and_exits_with_zero(bool bySignal)
+    {
+        using var game = new GameProcess(typeof(DevicesScene));
+        game.WaitForOutput("size");
+
+        (bySignal ? game.Terminate : (Action)game.CloseWindow)();
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.EndsWith("disabled\n", game.Output);
+    }
+
+    [Fact]
+    public void The_window_can_be_resized_and_opens_at_that_size_next_time()
+    {
+        using var game = new GameProcess(typeof(DevicesScene), new() { Screen = new(1600, 900), Arguments = [] });
+        game.WaitForOutput("size 1280x720");
+
+        game.Xdotool("windowsize", game.Window, "1000", "560");
+        game.WaitForOutput("size 1000x560");
+        game.Terminate();
+        game.WaitForExit();
+        game.Restart();
+
+        game.WaitForOutput("size");
+        Assert.StartsWith("size 1000x560", game.Output);
+    }
+
+    [Fact]
+    public void Losing_focus_lets_go_of_held_keys_and_buttons()
+    {
+        using var game = new GameProcess(typeof(DevicesScene));
+        game.Focus();
+        game.WaitForOutput("size");
+        game.Xdotool("keydown", "space", "mousemove", "100", "100", "mousedown", "1");
+        game.WaitUntil(() => game.Output.Contains("space True") && game.Output.Contains("mouse True"), "the presses");
+        var before = game.Output.Length;
+
+        const string noWindow = "0";
+        game.Xdotool("windowfocus", noWindow);
+
+        game.WaitUntil(() => game.Output[before..].Contains("space False"), "the key's release");
+        game.WaitUntil(() => game.Output[before..].Contains("mouse False"), "the button's release");
+    }
+
+    [Fact]
+    public void Gamepads_come_and_go_and_fingers_are_placed_from_the_bottom_left()
+    {
+        using var game = new GameProcess(typeof(DevicesScene));
+        game.Focus();
+        game.WaitForOutput("size");
+
+        game.Press("F1");
+        game.WaitForOutput("gamepads 1");
+        game.Press("F2");
+        game.WaitForOutput("action True");
+        game.WaitForOutput($"stick {Vector2.UnitY}");
+        game.Press("F3");
+        game.WaitUntil(() => game.Output.Split("gamepads 0").Length == 3, "the gamepad to go");
+        game.Press("F4");
+        game.WaitForOutput($"touch {new Vector2(0.5f, 0.75f)}");
+    }
+
+    [Fact]
+    public void Without_a_sound_device_the_game_runs_and_says_nothing()
+    {
+        using var game = new GameProcess(typeof(DevicesScene), new() { Environment = [("SDL_AUDIO_DRIVER", "none")] });
+
+        game.WaitForOutput("size");
+        game.Terminate();
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.StartsWith("size", game.Output);
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", null, "no display")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]
+    public void A_machine_that_cannot_show_the_game_gets_one_clear_line(string variable, string? value, string reason)
+    {
+        using var game = new GameProcess(null, new() { Environment = [(variable, value), ("SDL_VIDEO_DRIVER", null)] });
+
+        AssertRefusal(game, reason);
+    }
+
+    [Theory]
+    [InlineData("--warp", "'--warp'")]
+    [InlineData("--window big", "'big'")]
+    [InlineData("--window 640x480", "at least 960x540")]
+    [InlineData("--window", "'--window'")]
+    [InlineData("--mission 0", "from 1 up")]
+    public void A_bad_option_gets_one_clear_line(string arguments, string reason)
+    {
+        using var game = new GameProcess(null, new() { Arguments = arguments.Split(' ') });
+
+        AssertRefusal(game, reason);
+    }
+
+    [Theory]
+    [InlineData("--version", "1.0")]
+    [InlineData("--help", "--data-dir <DIR>")]
+    public void Help_and_version_need_no_display(string option, string expected)
+    {
+        using var game = new GameProcess(null, new() { Arguments = [option], Environment = [("DISPLAY", null)] });
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains(expected, game.Output);
+    }
+
+    private static void AssertRefusal(GameProcess game, string reason)
+    {
+        Assert.NotEqual(0, game.WaitForExit());
+        var line = Assert.Single(game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("apsis: ", line);
+        Assert.Contains(reason, line);
+    }
+}
