@@ -47,7 +47,7 @@ public static partial class Kit
         public SceneObject Silent() => button.Set<PlaySoundEffect>(sound => sound.volume = 0f);
     }
 
-    /// <summary>Makes a press button sound, and show the presses and highlights that come from keys or a gamepad.</summary>
+    /// <summary>Makes a press button sound, and show presses and highlights from keys or a gamepad.</summary>
     private static SceneObject WirePresses(SceneObject element, PressButton button, ControlStyle style)
     {
         var sound = new PlaySoundEffect { soundEffect = SoundEffectsManager.SoundEffect.ButtonClick };

@@ -1,6 +1,6 @@
 namespace Apsis.Content;
 
-/// <summary>What the player sees and hears of a level, around the world itself: cameras, HUD, panels and music.</summary>
+/// <summary>What the player sees and hears around a level: cameras, HUD, panels and music.</summary>
 public sealed class LevelView
 {
     private readonly EffectTemplates effectTemplates;
@@ -12,8 +12,8 @@ public sealed class LevelView
         (Camera, GameCamera) = (cameras.Camera, cameras.GameCamera);
 
         effectTemplates = new EffectTemplates(rig.Game, Camera);
-        var effects = effectTemplates.Manager().Exposing(out EffectManager effectManager);
-        Effects = effectManager;
+        var effects = effectTemplates.Manager();
+        Effects = effects.Require<EffectManager>();
 
         var hud = new LevelHud(rig, GameCamera, Effects, curtain);
         (Overlays, Indicators) = (hud.Overlays, hud.Indicators);

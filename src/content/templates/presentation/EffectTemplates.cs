@@ -17,8 +17,7 @@ internal sealed class EffectTemplates(GameStateManager game, Camera camera)
         return root.With(new EffectManager
         {
             instanceParent = root.Transform,
-            soundEffectTemplate = new Template(() =>
-                new SceneObject("Sound", new AudioSource { IsSpatial = true }, new AutoDestructAudioSource()).Inactive()),
+            soundEffectTemplate = new Template(Sound),
             effectTemplates =
             {
                 [EffectManager.EffectType.ProbeExplosion] = new(() => Explosion(1f, Sounds.ProbeExplosion)),
@@ -68,6 +67,9 @@ internal sealed class EffectTemplates(GameStateManager game, Camera camera)
         return Theme.Accent.WithAlpha(Scalar.Clamp01(1.3f - MathF.Abs(distance - radius)));
     }
 
+    private static SceneObject Sound() =>
+        new SceneObject("Sound", new AudioSource { IsSpatial = true }, new AutoDestructAudioSource()).Inactive();
+
     private static SceneObject Explosion(float size, AudioClip clip)
     {
         var blast = EffectArt.Explosion(size);
@@ -84,7 +86,7 @@ internal sealed class EffectTemplates(GameStateManager game, Camera camera)
         var roar = new AudioSource { Clip = Sounds.Bolide, Loop = true, HoldsWhilePaused = true, Release = 0.5f };
         var effect = new BolideEffect
         {
-            impulseSource = new ImpulseSource { Definition = new ImpulseDefinition { Amplitude = 0.08f, SustainTime = 0.3f } },
+            impulseSource = new ImpulseSource { Definition = new() { Amplitude = 0.08f, SustainTime = 0.3f } },
             particleSystemManager = new ParticleSystemManager(),
             tweenAudio = new TweenAudioVolume { audioSource = roar, to = 1f, duration = 0.4f },
             tweenScale = new TweenTransform
@@ -117,7 +119,7 @@ internal sealed class EffectTemplates(GameStateManager game, Camera camera)
     {
         var beam = EffectArt.Laser(LaserLength).Exposing(out LaserEffect laser);
         beam.With(new AudioSource { Clip = Sounds.Laser, Loop = true, PlayOnEnable = true, HoldsWhilePaused = true });
-        return new SceneObject("Laser mount", new AimableLaserBeam { gameStateManager = game, laser = laser }, beam.Inactive())
-            .Inactive();
+        var aiming = new AimableLaserBeam { gameStateManager = game, laser = laser };
+        return new SceneObject("Laser mount", aiming, beam.Inactive()).Inactive();
     }
 }

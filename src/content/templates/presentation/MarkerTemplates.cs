@@ -1,6 +1,6 @@
 namespace Apsis.Content;
 
-/// <summary>The rings, arcs and beams that show what a probe is doing. Around a target, a unit is its diameter.</summary>
+/// <summary>The rings, arcs and beams of a probe at work. Around a target, a unit is its diameter.</summary>
 internal static class MarkerTemplates
 {
     private const float InnerRadius = 1f;
@@ -71,7 +71,8 @@ internal static class MarkerTemplates
             scanning = Gradient.Solid(Theme.Accent),
         }).Inactive();
 
-    private static AudioSource Hum(AudioClip clip) => new() { Clip = clip, Loop = true, HoldsWhilePaused = true, Release = 0.2f };
+    private static AudioSource Hum(AudioClip clip) =>
+        new() { Clip = clip, Loop = true, HoldsWhilePaused = true, Release = 0.2f };
 
     private static TargetRing Zone(float radius) => AddRing(new SceneObject(
         "Ring",

@@ -28,7 +28,7 @@ internal static class OverlayTemplates
         {
             [TextType.SingleLine] = new(() => TypedLine(overlays, Theme.Heading, Sounds.Select)),
             [TextType.MultiLine] = new(() => Hint(overlays)),
-            [TextType.Alert] = new(() => TypedLine(overlays, Theme.Heading with { Color = Theme.Alert }, Sounds.Denied)),
+            [TextType.Alert] = new(() => TypedLine(overlays, Theme.Heading, Sounds.Denied).Colored(Theme.Alert)),
             [TextType.Special] = new(() => Farewell(overlays)),
         };
         return overlays;
@@ -113,7 +113,8 @@ internal static class OverlayTemplates
 
     private static SceneObject Farewell(OverlayEffectManager overlays) =>
         TypedLine(overlays, Theme.Title with { Style = FontStyle.Italic }, Sounds.Notice)
-            .Tall(100f).Anchored(Anchor.MiddleCenter, 0f, 240f).Set<Typewriter>(typing => typing.CharactersPerSecond = 14f);
+            .Tall(100f).Anchored(Anchor.MiddleCenter, 0f, 240f)
+            .Set<Typewriter>(typing => typing.CharactersPerSecond = 14f);
 
     private static SceneObject Hint(OverlayEffectManager overlays)
     {

@@ -7,8 +7,13 @@ namespace Apsis.Content;
 public sealed class CameraLead : Component
 {
     public required CameraDirector director;
+    public required TargetGroup subjects;
 
     protected override void HandleCreate() => director.IsManual = true;
 
-    protected override void HandleLateFrame() => director.Refresh();
+    protected override void HandleLateFrame()
+    {
+        subjects.Refresh();
+        director.Refresh();
+    }
 }

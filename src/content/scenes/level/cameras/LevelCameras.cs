@@ -24,12 +24,12 @@ internal sealed class LevelCameras
             breakTrackingForce = 0.25f,
         };
 
-        var rig = ReplayRig(director).Exposing(out ReplayCamera replayCamera);
-        ReplayCamera = replayCamera;
+        var rig = ReplayRig(director);
+        ReplayCamera = rig.Require<ReplayCamera>();
+        var lead = new CameraLead { director = director, subjects = ReplayCamera.targetGroup };
         Root = new SceneObject(
             "Cameras",
-            new SceneObject("Camera", Camera, director, new CameraLead { director = director }, new AudioListener())
-                .At(0f, 0f, -2f * TrackingHeight),
+            new SceneObject("Camera", Camera, director, lead, new AudioListener()).At(0f, 0f, -2f * TrackingHeight),
             new SceneObject(
                 "Follow camera",
                 follower,
@@ -65,7 +65,8 @@ internal sealed class LevelCameras
             50f,
             new FollowOffset { Axes = FollowOffset.Frame.LineOfSight, Offset = new Vector3(0.16f, 0.1f, -0.62f) },
             new GroupFraming { Group = group, FramingSize = 0.75f, MinFieldOfView = 32f, AimDamping = 0.5f });
-        var observer = Shot("Observer", 30f, new GroupFraming { Group = group, MinFieldOfView = 44f, MaxFieldOfView = 44f });
+        var observer = Shot(
+            "Observer", 30f, new GroupFraming { Group = group, MinFieldOfView = 44f, MaxFieldOfView = 44f });
 
         var rig = new ReplayCamera
         {

@@ -3,8 +3,14 @@ namespace Apsis.Content;
 /// <summary>Opens on the level as it starts, and closes again before the player leaves it.</summary>
 internal sealed class Curtain
 {
-    private readonly TweenCanvasGroupAlpha fade =
-        new() { from = 1f, to = 0f, duration = 0.6f, animationCurve = Curve.EaseInOut, state = TweenBase.State.Waiting };
+    private readonly TweenCanvasGroupAlpha fade = new()
+    {
+        from = 1f,
+        to = 0f,
+        duration = 0.6f,
+        animationCurve = Curve.EaseInOut,
+        state = TweenBase.State.Waiting,
+    };
 
     private readonly CanvasGroup group = new() { BlocksRaycasts = false };
     private Action? whenClosed;

@@ -23,7 +23,8 @@ internal static class FlightControls
             Element("Aim or abort", Precision(rig, camera), Abort(rig, camera)).Sized(Theme.IconButtonSize),
             Transmit(rig, camera),
         ];
-        var actions = Element("Actions", buttons).Filling().With(new CornerLayout { items = buttons, step = SlotWidth, lift = CaptionHeight });
+        var actions = Element("Actions", buttons).Filling()
+            .With(new CornerLayout { items = buttons, step = SlotWidth, lift = CaptionHeight });
 
         var pad = Element("Pad", Stick(rig, camera), TweakPad(rig)).Sized(StickSize);
         var steering = Element("Steering", pad, new CornerLayout { items = [pad] }).Filling();
@@ -31,7 +32,8 @@ internal static class FlightControls
         rig.Handedness.anchors = new() { [Side.Left] = left.Transform, [Side.Right] = right.Transform };
 
         // The side announced last is the one that the fuel gauge follows.
-        rig.Handedness.controlPreferences = new() { [Side.Left] = [actions.Transform], [Side.Right] = [steering.Transform] };
+        rig.Handedness.controlPreferences =
+            new() { [Side.Left] = [actions.Transform], [Side.Right] = [steering.Transform] };
         return Element("Controls", rig.Handedness, left.With(actions), right.With(steering)).Filling();
     }
 
@@ -59,8 +61,8 @@ internal static class FlightControls
         caption.Style = FontStyle.TabularDigits;
         states.buttonState.OnValueChanged += state => style.IsHeld = state == PressButtonState.Selected;
         rate.text.OnValueChanged += text => caption.Text = $"{text}×";
-        return button.Silent().With(
-            control, control.audioSource, rate, new Binder(new Binding(rig.Simulation.simulationRate, rate.simulationRate)));
+        return button.Silent().With(control, control.audioSource, rate)
+            .With(new Binder(new Binding(rig.Simulation.simulationRate, rate.simulationRate)));
     }
 
     private static SceneObject Precision(LevelRig rig, GameCamera camera)
@@ -163,7 +165,12 @@ internal static class FlightControls
 
         MultiStateButton Tweak(Sprite icon, Key key, Anchor place, out PressButton press)
         {
-            press = new AcceleratingPressButton { activateOnHold = true, accelerateOnHold = true, accelerationModifier = 0.25f };
+            press = new AcceleratingPressButton
+            {
+                activateOnHold = true,
+                accelerateOnHold = true,
+                accelerationModifier = 0.25f,
+            };
             var button = SmallButton(icon, press, 84f).OnKey(key).WithStates(out var states, PressButtonState.Hidden);
             pad.With(button.Anchored(place).Inactive());
             return states;

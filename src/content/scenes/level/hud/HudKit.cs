@@ -23,7 +23,8 @@ internal static class HudKit
     {
         var button = SmallButton(icon, press, Theme.IconButtonSize).Captioned(term, SlotWidth).OnKey(key);
         var hint = Label(Theme.Caption).With(new InputHint { key = key, gamepadGlyph = gamepadGlyph });
-        return button.With(button.Require<ControlStyle>().Tint(hint, Theme.QuietInk).Anchored(Anchor.UpperCenter, 0f, -42f));
+        button.Require<ControlStyle>().Tint(hint, Theme.QuietInk);
+        return button.With(hint.Anchored(Anchor.UpperCenter, 0f, -42f));
     }
 
     /// <summary>One of the round buttons at the foot of a panel.</summary>

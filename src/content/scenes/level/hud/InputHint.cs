@@ -12,7 +12,8 @@ public sealed class InputHint : Component
         Show(InputHelper.CurrentInputTypes);
     }
 
-    protected override void HandleDisable() => GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(Show);
+    protected override void HandleDisable() =>
+        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(Show);
 
     private void Show(InputType devices) => Require<Label>().Text = devices.GetHighestFlag() switch
     {

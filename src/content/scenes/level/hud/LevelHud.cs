@@ -17,8 +17,8 @@ internal sealed class LevelHud
         var textPopups = Element("Text popups").Filling(Rim);
         Overlays = OverlayTemplates.Manager(camera.camera, bodyPopups.RectTransform, textPopups.RectTransform);
 
-        var indicators = IndicatorLayer.Build(rig.Game, camera, effects, sprites).Exposing(out OffscreenIndicatorManager manager);
-        Indicators = manager;
+        var indicators = IndicatorLayer.Build(rig.Game, camera, effects, sprites);
+        Indicators = indicators.Require<OffscreenIndicatorManager>();
 
         var corners = Element(
             "Corners",

@@ -74,7 +74,8 @@ internal static class ReplayInterface
             new Binder(new Binding(rate, words.simulationRate), new Binding(rate, follower.floatValue)),
             pause,
             speed,
-            Label(Theme.Readout with { Size = 36f }).Showing(words.text).Wide(110f)).Padded(16, 14).Spaced(Theme.SmallGap);
+            Label(Theme.Readout with { Size = 36f }).Showing(words.text).Wide(110f))
+            .Padded(16, 14).Spaced(Theme.SmallGap);
 
         void TogglePause() => (rate.Value, resumeAt) = rate.Value == 0f ? (resumeAt, resumeAt) : (0f, rate.Value);
 

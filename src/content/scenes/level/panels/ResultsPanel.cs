@@ -2,7 +2,7 @@ using static Apsis.Content.HudKit;
 
 namespace Apsis.Content;
 
-/// <summary>The card that ends a level. It leaves the HUD's corners free, so that a won level can be played on.</summary>
+/// <summary>The card that ends a level. It leaves the HUD's corners free, to play on after a win.</summary>
 internal static class ResultsPanel
 {
     private const int MostStars = 5;
@@ -14,9 +14,9 @@ internal static class ResultsPanel
         var onward = new LoadSceneOnClick { sceneName = Scenes.LevelSelect };
         var medals = new Dictionary<Medal, SceneObject>
         {
-            [Medal.Bronze] = Award(Icons.Bronze, 84f, Color.White, new AudioSource { Clip = Sounds.Medal, PlayOnEnable = true }),
-            [Medal.Silver] = Award(Icons.Silver, 84f, Color.White, new AudioSource { Clip = Sounds.Medal, PlayOnEnable = true, Pitch = 1.125f }),
-            [Medal.Gold] = Award(Icons.Gold, 84f, Color.White, new AudioSource { Clip = Sounds.Medal, PlayOnEnable = true, Pitch = 1.5f }),
+            [Medal.Bronze] = MedalAward(Icons.Bronze, pitch: 1f),
+            [Medal.Silver] = MedalAward(Icons.Silver, pitch: 1.125f),
+            [Medal.Gold] = MedalAward(Icons.Gold, pitch: 1.5f),
         };
         var stars = Enumerable.Range(0, MostStars)
             .Select(_ => Award(Icons.SolidStar, 48f, Theme.Gold, new AudioSource { Clip = Sounds.Star })).ToList();
@@ -74,7 +74,8 @@ internal static class ResultsPanel
         };
         game.gameEnd.OnValueChanged += Arrange;
 
-        return card.Wide(800f).Padded(40, 48).Anchored(Anchor.MiddleCenter, 0f, 60f).PoppingIn(0.96f, 0.5f).Inactive().With(
+        card.Wide(800f).Padded(40, 48).Anchored(Anchor.MiddleCenter, 0f, 60f).PoppingIn(0.96f, 0.5f);
+        return card.Inactive().With(
             rig.GameOver.gameOverView,
             rig.GameOver.gameOverView.audioSource,
             next,
@@ -108,6 +109,9 @@ internal static class ResultsPanel
     /// <summary>A medal or star, which drops into its slot when it is activated.</summary>
     private static SceneObject Award(Sprite sprite, float size, Color color, AudioSource sound) =>
         Icon(sprite, size).Colored(color).With(sound).PoppingIn(1.7f, 0.45f).Inactive();
+
+    private static SceneObject MedalAward(Sprite medal, float pitch) =>
+        Award(medal, 84f, Color.White, new AudioSource { Clip = Sounds.Medal, PlayOnEnable = true, Pitch = pitch });
 
     private static SceneObject Slot(Sprite outline, SceneObject award) =>
         Icon(outline, award.RectTransform.Size.X).Colored(Theme.Faint).With(award);
