@@ -19,7 +19,9 @@ public static class DataFiles
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
-    /// <summary>Each path with the name of its resource, which has the separators of the system that built it.</summary>
+    /// <summary>
+    /// Each path with the name of its resource, which has the separators of the system that built it.
+    /// </summary>
     private static readonly SortedDictionary<string, string> Resources = new(
         typeof(DataFiles).Assembly.GetManifestResourceNames()
             .Where(name => name.StartsWith(Prefix, StringComparison.Ordinal))

@@ -22,7 +22,8 @@ internal sealed class MissionReader(string fileName)
             requireTransmission = entry.RequireTransmission,
             overrideAimType = entry.Aim,
         };
-        return new Mission(fileName, level, [.. (entry.Stars ?? []).Select((star, i) => ReadVector(star, $"stars[{i}]"))]);
+        return new Mission(
+            fileName, level, [.. (entry.Stars ?? []).Select((star, i) => ReadVector(star, $"stars[{i}]"))]);
     }
 
     private List<ProbeDefinition> ReadProbes(ProbeEntry[] entries)

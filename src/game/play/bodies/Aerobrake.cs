@@ -1,6 +1,8 @@
 namespace Apsis.Game;
 
-/// <summary>The drag of a gas giant's atmosphere, which grows with the depth and with the square of the speed.</summary>
+/// <summary>
+/// The drag of a gas giant's atmosphere, which grows with the depth and with the square of the speed.
+/// </summary>
 public sealed class Aerobrake : Component, OXExternalAcceleration
 {
     /// <summary>Squared metres per second below which there is no direction to brake along.</summary>

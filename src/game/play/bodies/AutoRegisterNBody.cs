@@ -1,6 +1,8 @@
 namespace Apsis.Game;
 
-/// <summary>Keeps a spawned body in the simulation while it is enabled. The engine finds a scene's own bodies itself.</summary>
+/// <summary>
+/// Keeps a spawned body in the simulation while it is enabled. The engine finds a scene's own bodies itself.
+/// </summary>
 public sealed class AutoRegisterNBody : Component
 {
     private static Orrex? RunningEngine => Orrex.instance.OrNull is { isSetup: true } engine ? engine : null;

@@ -36,7 +36,8 @@ public sealed class Collectable : Component, IContactHandler
         }
     }
 
-    protected override void HandleCreate() => (defaultPosition, defaultScale) = (Transform.Position, Transform.LocalScale);
+    protected override void HandleCreate() =>
+        (defaultPosition, defaultScale) = (Transform.Position, Transform.LocalScale);
 
     protected override void HandleDisable()
     {

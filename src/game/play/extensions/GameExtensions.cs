@@ -1,6 +1,8 @@
 namespace Apsis.Game;
 
-/// <summary>Geometry in the play plane and on screen. Angles are degrees, counter-clockwise as the player sees them.</summary>
+/// <summary>
+/// Geometry in the play plane and on screen. Angles are degrees, counter-clockwise as the player sees them.
+/// </summary>
 public static partial class GameExtensions
 {
     /// <summary>Turned about the view axis.</summary>
@@ -49,7 +51,9 @@ public static partial class GameExtensions
 
     public static Vector2 FitToViewport(this Vector3 point, RectTransform rect) => point.XY.FitToViewport(rect);
 
-    /// <summary>Moves a rectangle in the world so that one corner that is off screen comes back, the lower one first.</summary>
+    /// <summary>
+    /// Moves a rectangle in the world so that one corner that is off screen comes back, the lower one first.
+    /// </summary>
     /// <param name="rect">The rectangle to move.</param>
     /// <param name="camera">The camera that sees it.</param>
     /// <param name="screen">In pixels; all zero for the camera's whole picture.</param>

@@ -51,8 +51,8 @@ public sealed partial class GameStateManager
     {
         if (!gameCamera.IsTracking(probe.Transform) && gameCamera.isLocked.Value)
         {
-            Log.Warning(
-                $"Warning: camera is currently locked to {gameCamera.Target}, removing lock to refocus on {probe.Transform}");
+            Log.Warning($"Warning: camera is currently locked to {gameCamera.Target}, "
+                        + $"removing lock to refocus on {probe.Transform}");
             gameCamera.Unlock();
         }
 

@@ -47,7 +47,8 @@ public sealed partial class GameStateManager
         var wasChosen = State.LevelId != Guid.Empty;
         if ((wasChosen ? levelDataset.GetLevel(State.LevelId) : levelDataset.GetLevel(overrideLevel)) is not { } level)
         {
-            Log.Error(wasChosen ? $"There is no level {State.LevelId}." : $"There is no level at index {overrideLevel}.");
+            Log.Error(
+                wasChosen ? $"There is no level {State.LevelId}." : $"There is no level at index {overrideLevel}.");
             LeaveForMenu();
             yield break;
         }

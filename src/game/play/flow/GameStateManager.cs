@@ -65,7 +65,9 @@ public sealed partial class GameStateManager : BindableBehaviour
 
     public Medal GetMedal(float value) => Helpers.GetMedal(scoreType.Value, scoreTarget, value);
 
-    /// <summary>How far a score has come from its medal toward the next; negative below a percent level's Bronze mark.</summary>
+    /// <summary>
+    /// How far a score has come from its medal toward the next; negative below a percent level's Bronze mark.
+    /// </summary>
     public float GetFillAmount(float value)
     {
         if (!HasScoreTarget)

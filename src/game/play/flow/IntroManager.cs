@@ -1,6 +1,8 @@
 namespace Apsis.Game;
 
-/// <summary>Shows what a level asks for by flying the camera from target to target. Times are simulation seconds.</summary>
+/// <summary>
+/// Shows what a level asks for by flying the camera from target to target. Times are simulation seconds.
+/// </summary>
 public sealed class IntroManager : Component
 {
     public GameStateManager gameStateManager = null!;
@@ -33,7 +35,8 @@ public sealed class IntroManager : Component
 
     protected override void HandleEnable() => simulationHelper.simulationRate.OnValueChanged += OnSimulationRateChanged;
 
-    protected override void HandleDisable() => simulationHelper.simulationRate.OnValueChanged -= OnSimulationRateChanged;
+    protected override void HandleDisable() =>
+        simulationHelper.simulationRate.OnValueChanged -= OnSimulationRateChanged;
 
     protected override void HandleStart() => Run(Begin());
 

@@ -1,7 +1,9 @@
 namespace Apsis.Game;
 
-/// <summary>Sets a probe down on solid ground if it comes in slowly enough, and times its dive into a gas giant.</summary>
-public sealed class Lander : Instrument
+/// <summary>
+/// Sets a probe down on solid ground if it comes in slowly enough, and times its dive into a gas giant.
+/// </summary>
+public sealed class Lander : ProbeInstrument
 {
     /// <summary>Inside the ring the probe is held to this multiple of the landing limit.</summary>
     private const float SpeedCap = 1.25f;
@@ -162,7 +164,9 @@ public sealed class Lander : Instrument
         }
     }
 
-    /// <summary>A gas giant takes in a probe that has earned its medal or sent its data, and crushes any other.</summary>
+    /// <summary>
+    /// A gas giant takes in a probe that has earned its medal or sent its data, and crushes any other.
+    /// </summary>
     private void OnImpactStay(float depth)
     {
         if (depth < CollisionHandler.CrushDepth || isComplete)
@@ -170,7 +174,8 @@ public sealed class Lander : Instrument
             return;
         }
 
-        if (activeTarget is not null && (Level.medal.Value > Medal.None || (HasSentData && Level.HasActiveTransmission)))
+        if (activeTarget is not null
+            && (Level.medal.Value > Medal.None || (HasSentData && Level.HasActiveTransmission)))
         {
             Complete(activeTarget);
         }

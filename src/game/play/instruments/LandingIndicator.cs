@@ -24,7 +24,8 @@ public sealed class LandingIndicator : Component
     {
         var fill = angleRange.Lerp(speed);
         image.FillAmount = fill;
-        image.Transform.Rotation = Quaternion.AngleAxis(directionToProbe.XY.AngleFromUp() - fill * 180f, Vector3.Forward);
+        image.Transform.Rotation =
+            Quaternion.AngleAxis(directionToProbe.XY.AngleFromUp() - fill * 180f, Vector3.Forward);
         image.Color = colors.Evaluate(speed);
         if (TryGet(out AudioSource? tone))
         {

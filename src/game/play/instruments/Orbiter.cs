@@ -1,7 +1,9 @@
 namespace Apsis.Game;
 
-/// <summary>Counts the angle that the probe coasts round a target. After a full turn the orbit is fixed for good.</summary>
-public sealed class Orbiter : Instrument
+/// <summary>
+/// Counts the angle that the probe coasts round a target. After a full turn the orbit is fixed for good.
+/// </summary>
+public sealed class Orbiter : ProbeInstrument
 {
     private const float FullTurn = 360f;
 
@@ -73,7 +75,9 @@ public sealed class Orbiter : Instrument
         }
     }
 
-    /// <summary>A turn of the bearing counts up when it goes the way the probe moves, and down when against it.</summary>
+    /// <summary>
+    /// A turn of the bearing counts up when it goes the way the probe moves, and down when against it.
+    /// </summary>
     private void Sweep(Target center, Vector3 from, Vector3 to)
     {
         var heading = Helpers.GetRelativeVelocity(probe.nbody, center.Body.SceneObject).Normalized;

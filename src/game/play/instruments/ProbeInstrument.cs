@@ -2,8 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Apsis.Game;
 
-/// <summary>What the instruments share: the level's targets of their kind, and the ones that they have completed.</summary>
-public abstract class Instrument : Component, IInstrument
+/// <summary>
+/// What the instruments share: the level's targets of their kind, and the ones that they have completed.
+/// </summary>
+public abstract class ProbeInstrument : Component, IInstrument
 {
     /// <summary>Seconds that the camera lingers after the popup of a finished orbit or landing.</summary>
     private const float Afterglow = 0.5f;
@@ -15,7 +17,7 @@ public abstract class Instrument : Component, IInstrument
     private readonly Comparison<Target> byDistance;
     private List<Target> targets = [];
 
-    protected Instrument() => byDistance = (a, b) => DistanceSquared(a).CompareTo(DistanceSquared(b));
+    protected ProbeInstrument() => byDistance = (a, b) => DistanceSquared(a).CompareTo(DistanceSquared(b));
 
     public abstract ObjectiveType Objective { get; }
 

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Apsis.Game;
 
 /// <summary>Gathers data for as long as the probe is inside a target's rings, the faster the deeper it is.</summary>
-public sealed class Scanner : Instrument
+public sealed class Scanner : ProbeInstrument
 {
     private const int TelescopeMultiplier = 5;
     private const float BeamVolume = 1f / 3f;
@@ -94,12 +94,15 @@ public sealed class Scanner : Instrument
         }
     }
 
-    /// <summary>Looks along the telescope in the target's own plane, since the player can only turn it on the screen.</summary>
+    /// <summary>
+    /// Looks along the telescope in the target's own plane, since the player can only turn it on the screen.
+    /// </summary>
     private bool IsInSight(Target target)
     {
         var collider = target.Body.Collider;
         var origin = Transform.Position with { Z = collider.Transform.Position.Z };
-        return Physics.Raycast(origin, Transform.Forward.XY.Normalized.WithZ(0f), out var hit) && hit.Collider == collider;
+        return Physics.Raycast(
+            origin, Transform.Forward.XY.Normalized.WithZ(0f), out var hit) && hit.Collider == collider;
     }
 
     private Beam AddBeam(Target target)

@@ -1,6 +1,8 @@
 namespace Apsis.Game;
 
-/// <summary>The rings round a body that has an objective. They tell where a probe is, and light up when it is inside.</summary>
+/// <summary>
+/// The rings round a body that has an objective. They tell where a probe is, and light up when it is inside.
+/// </summary>
 public sealed class Target : BindableBehaviour
 {
     public required GameStateManager gameStateManager;
@@ -60,7 +62,9 @@ public sealed class Target : BindableBehaviour
     public Perimeter CalculatePerimeter(Transform other) =>
         CalculatePerimeter(Vector3.Distance(other.Position, Transform.Position));
 
-    /// <summary>The innermost ring that holds a point this far from the centre, and whether it touches the body.</summary>
+    /// <summary>
+    /// The innermost ring that holds a point this far from the centre, and whether it touches the body.
+    /// </summary>
     public Perimeter CalculatePerimeter(float distance)
     {
         var contact = distance <= Radius ? Perimeter.Contact : Perimeter.None;

@@ -7,7 +7,9 @@ public sealed partial class ObjectManager
 
     private const float PadClearance = 0.1f;
 
-    /// <summary>The fuel that rocket B adds to the gentlest launch. Less than the smallest bonus is not given.</summary>
+    /// <summary>
+    /// The fuel that rocket B adds to the gentlest launch. Less than the smallest bonus is not given.
+    /// </summary>
     private const float LargestBonus = 5f;
 
     private const float SmallestBonus = 0.5f;
@@ -31,7 +33,8 @@ public sealed partial class ObjectManager
             bonus = 0f;
         }
 
-        Run(LaunchProbeRoutine(SpawnRocket(position, direction * speed, aim.angle, rocketType), probeType, probeFuel, bonus));
+        var rocket = SpawnRocket(position, direction * speed, aim.angle, rocketType);
+        Run(LaunchProbeRoutine(rocket, probeType, probeFuel, bonus));
     }
 
     /// <summary>The spent stage loses most of its speed and falls away to the left.</summary>
@@ -84,7 +87,8 @@ public sealed partial class ObjectManager
 
         if (bonus > 0f)
         {
-            probe.gameStateManager.overlayEffectManager.SpawnFloatingTextPopup(probe.body, $"<color=#66CDAA>+{bonus:0.0}s");
+            probe.gameStateManager.overlayEffectManager.SpawnFloatingTextPopup(
+                probe.body, $"<color=#66CDAA>+{bonus:0.0}s");
         }
     }
 }

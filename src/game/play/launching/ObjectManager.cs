@@ -1,6 +1,8 @@
 namespace Apsis.Game;
 
-/// <summary>Makes everything that play puts into a level. Its templates are inactive, to be set up before they wake.</summary>
+/// <summary>
+/// Makes everything that play puts into a level. Its templates are inactive, to be set up before they wake.
+/// </summary>
 public sealed partial class ObjectManager : ExtendedBehaviour
 {
     public Template probeTemplate = null!;
@@ -91,7 +93,9 @@ public sealed partial class ObjectManager : ExtendedBehaviour
         return transmission;
     }
 
-    /// <summary>Builds a probe and a rocket once, so that the first launch does not stall on their meshes and sounds.</summary>
+    /// <summary>
+    /// Builds a probe and a rocket once, so that the first launch does not stall on their meshes and sounds.
+    /// </summary>
     protected override void HandleStart()
     {
         probeTemplate.Build().DestroyNow();

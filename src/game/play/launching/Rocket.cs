@@ -1,6 +1,8 @@
 namespace Apsis.Game;
 
-/// <summary>The stage that carries a probe off the home body. Once spent it drifts away or, for type C, flies home.</summary>
+/// <summary>
+/// The stage that carries a probe off the home body. Once spent it drifts away or, for type C, flies home.
+/// </summary>
 public sealed class Rocket : ExtendedBehaviour
 {
     public required GameStateManager gameStateManager;

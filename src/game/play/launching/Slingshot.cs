@@ -1,6 +1,8 @@
 namespace Apsis.Game;
 
-/// <summary>Turns a drag on the home body into an aim, shows it, and announces it on release. Points are in pixels.</summary>
+/// <summary>
+/// Turns a drag on the home body into an aim, shows it, and announces it on release. Points are in pixels.
+/// </summary>
 public sealed partial class Slingshot : Component
 {
     public GameStateManager gameStateManager = null!;
@@ -216,7 +218,8 @@ public sealed partial class Slingshot : Component
     {
         camera.GetScreenProfile(gameStateManager.home, out var center, out var radius);
         var drag = touch - center;
-        var pulls = aimPreferences.TryGetValue(activeTouchInputType, out var sense) && sense == Options.AimPreference.Pull;
+        var pulls =
+            aimPreferences.TryGetValue(activeTouchInputType, out var sense) && sense == Options.AimPreference.Pull;
         var angle = (pulls ? 180f : 0f) - drag.AngleFromUp();
         var power = 100f * Scalar.Clamp01((drag.Length() - radius) / (radius * multiplier));
         return new AimDefinition(Scalar.RoundToInt(angle), Scalar.RoundToInt(power));

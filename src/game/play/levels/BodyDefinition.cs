@@ -36,7 +36,9 @@ public sealed class BodyDefinition
         None,
         Linear,
 
-        /// <summary>A counter-clockwise circle that starts due right of its centre; the position sets its size.</summary>
+        /// <summary>
+        /// A counter-clockwise circle that starts due right of its centre; the position sets its size.
+        /// </summary>
         Orbital,
     }
 }

@@ -30,7 +30,9 @@ public sealed partial class Probe
             .Max()
         : Helpers.SimulationTime;
 
-    /// <summary>Sends its results, which it can do once, or adds them to another's signal, which costs nothing.</summary>
+    /// <summary>
+    /// Sends its results, which it can do once, or adds them to another's signal, which costs nothing.
+    /// </summary>
     public void Transmit(Transmission? relay = null)
     {
         if (relay is null)
@@ -41,7 +43,8 @@ public sealed partial class Probe
         var id = relay?.Id ?? Guid.NewGuid();
         HashSet<Target> targets = [.. CompletedTargets, .. relay?.Targets ?? Enumerable.Empty<Target>()];
         Body[] route = [.. relay?.Pinged.Where(pinged => pinged != body) ?? [], body];
-        gameStateManager.objectManager.Transmit(Score + (relay?.score ?? 0f), targets, TransmissionRadius, route)!.Id = id;
+        gameStateManager.objectManager.Transmit(Score + (relay?.score ?? 0f), targets, TransmissionRadius, route)!.Id =
+            id;
         transmissions[id] = Helpers.SimulationTime;
     }
 }

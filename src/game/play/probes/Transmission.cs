@@ -55,7 +55,8 @@ public sealed class Transmission : Component
         pinged.AddRange(bodies);
         if (useMedalColor)
         {
-            var medalColor = resourceDictionary.medalColors.GetValueOrDefault(gameStateManager.GetMedal(score), Color.White);
+            var medalColor =
+                resourceDictionary.medalColors.GetValueOrDefault(gameStateManager.GetMedal(score), Color.White);
             targetRing.SetColor(Color.Lerp(medalColor, Color.White, 1f / 3f));
         }
 

@@ -31,7 +31,8 @@ public sealed partial class ReplayManager
         {
             WeighByApparentSize(clip, body);
         }
-        else if (objective == ObjectiveType.Orbit && ProbeInstance is { } probe && probe.GetInChildren<TrailRenderer>() is null)
+        else if (objective == ObjectiveType.Orbit && ProbeInstance is { } probe
+            && probe.GetInChildren<TrailRenderer>() is null)
         {
             AddTrail(probe, clip);
             ObserveFromAbove(clip, position);
@@ -41,7 +42,8 @@ public sealed partial class ReplayManager
 
     private void WeighByApparentSize(Clip clip, Body body)
     {
-        var viewpoint = (clip.datapoints.Count > 2 ? replayCamera.ActiveCamera.Follow : null) ?? replayCamera.targetGroup.Transform;
+        var viewpoint = (clip.datapoints.Count > 2 ? replayCamera.ActiveCamera.Follow : null)
+            ?? replayCamera.targetGroup.Transform;
         var size = body.Radius / Vector3.Distance(viewpoint.Position, body.Collider.Transform.Position);
         if (float.IsNormal(size))
         {

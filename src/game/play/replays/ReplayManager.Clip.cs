@@ -27,7 +27,7 @@ public sealed partial class ReplayManager
 
         /// <summary>Roughly how wide the probe's path is.</summary>
         public float DistanceGuess => ProbePath is var (first, middle, last)
-            ? Math.Max(Vector3.Distance(first, last), Math.Max(Vector3.Distance(first, middle), Vector3.Distance(middle, last)))
+            ? Math.Max((last - first).Length(), Math.Max((middle - first).Length(), (last - middle).Length()))
             : 1f;
 
         private (Vector3 First, Vector3 Middle, Vector3 Last)? ProbePath

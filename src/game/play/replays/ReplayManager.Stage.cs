@@ -28,7 +28,7 @@ public sealed partial class ReplayManager
 
         whole.RemoveComponentsInChildren<NBodyCollision>();
         whole.RemoveComponentsInChildren<InitializePlanet>();
-        whole.RemoveComponentsInChildren<Instrument>();
+        whole.RemoveComponentsInChildren<ProbeInstrument>();
 
         var shell = whole.Collider.SceneObject.Inactive();
         shell.Transform.SetParent(null, keepWorldPose: true);
@@ -105,7 +105,8 @@ public sealed partial class ReplayManager
     {
         clip.Lerp(type, t, out var position, out var rotation);
         var isProbe = type == BodyType.Probe;
-        var body = bodyInstances[type] = SpawnBody(type, position, rotation, isProbe ? clip.probeType : Probe.Type.None);
+        var body =
+            bodyInstances[type] = SpawnBody(type, position, rotation, isProbe ? clip.probeType : Probe.Type.None);
         if (isProbe)
         {
             body.SceneObject.Add(new MonitorForBolide { body = body }).Monitor(bodyInstances.Values);
@@ -169,7 +170,8 @@ public sealed partial class ReplayManager
     private void Illuminate(Body probe, Body ground, float altitude)
     {
         var lamp = probe.Get<Light>()
-                   ?? probe.SceneObject.Add(new Light { Type = LightType.Spot, Range = ground.Radius, Cookie = lightCookie });
+                   ?? probe.SceneObject.Add(
+                       new Light { Type = LightType.Spot, Range = ground.Radius, Cookie = lightCookie });
         lamp.SpotAngle = Scalar.Lerp(25f, 1f, Scalar.Clamp01(altitude / ground.Radius));
     }
 }

@@ -51,7 +51,9 @@ public sealed partial class ReplayManager : Component
 
     private float Rate => simulationRate.Value;
 
-    /// <summary>One rate for all clips, in tenths: the one at which the shortest lasts about as long as it should.</summary>
+    /// <summary>
+    /// One rate for all clips, in tenths: the one at which the shortest lasts about as long as it should.
+    /// </summary>
     public static float ChooseRate(IReadOnlyList<Clip> clips, float idealDuration)
     {
         var wanted = clips.Count == 1 ? 2f * idealDuration : idealDuration;

@@ -1,6 +1,8 @@
 namespace Apsis.Game;
 
-/// <summary>Takes over when a level ends: it records the result and the replay, saves once and shows the results.</summary>
+/// <summary>
+/// Takes over when a level ends: it records the result and the replay, saves once and shows the results.
+/// </summary>
 public sealed class GameOverManager : Component
 {
     public GameStateManager gameStateManager = null!;
@@ -12,7 +14,9 @@ public sealed class GameOverManager : Component
     private Guid currentReplayFile;
     private Routine? routineHandle;
 
-    /// <summary>Deletes the oldest replays beyond the limit. Favourites count toward it but are never deleted.</summary>
+    /// <summary>
+    /// Deletes the oldest replays beyond the limit. Favourites count toward it but are never deleted.
+    /// </summary>
     public static void PruneReplays()
     {
         var allowance = Constants.MaxReplayCount - State.FavoriteCount;
@@ -20,7 +24,8 @@ public sealed class GameOverManager : Component
         newestFirst.Reverse();
         foreach (var file in newestFirst.Skip(allowance))
         {
-            Log.Info($"Replay count {State.ReplayCount} ({State.ReplayCount - State.FavoriteCount} unfavorited) exceeds "
+            Log.Info(
+                $"Replay count {State.ReplayCount} ({State.ReplayCount - State.FavoriteCount} unfavorited) exceeds "
                      + $"threshold {Constants.MaxReplayCount} ({allowance} unfavorited), deleting {file}");
             State.DeleteReplay(file);
         }

@@ -1,6 +1,8 @@
 namespace Apsis.Game;
 
-/// <summary>The results panel: it counts the score up through the medals, then shows the stars and any new records.</summary>
+/// <summary>
+/// The results panel: it counts the score up through the medals, then shows the stars and any new records.
+/// </summary>
 public sealed class GameOverView : ExtendedBehaviour
 {
     private const float FirstStarDelay = 0.75f;

@@ -1,6 +1,8 @@
 namespace Apsis.Game;
 
-/// <summary>The rules that several parts of the game must apply alike, offered as members of <see cref="Helpers"/>.</summary>
+/// <summary>
+/// The rules that several parts of the game must apply alike, offered as members of <see cref="Helpers"/>.
+/// </summary>
 public static class GameRules
 {
     private const int GoldMedalsPerUpgrade = 15;

@@ -5,7 +5,9 @@ namespace Apsis.Game;
 /// <summary>Converts save files of earlier versions.</summary>
 public sealed class SaveVersionUpdater : Component
 {
-    /// <summary>A date was written in local time, so a change of time zone can have moved it this far from its key.</summary>
+    /// <summary>
+    /// A date was written in local time, so a change of time zone can have moved it this far from its key.
+    /// </summary>
     private const int LargestHourShift = 24;
 
     /// <summary>Files the replays, once keyed by their dates, under ids.</summary>

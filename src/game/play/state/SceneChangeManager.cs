@@ -13,5 +13,6 @@ public sealed class SceneChangeManager : SingletonBehaviour<SceneChangeManager>
 
     protected override void HandleDisable() => SceneLoader.ActiveSceneChanged -= OnActiveSceneChanged;
 
-    private void OnActiveSceneChanged(Scene previous, Scene next) => (lastScene, currentScene) = (currentScene, next.Name);
+    private void OnActiveSceneChanged(Scene previous, Scene next) =>
+        (lastScene, currentScene) = (currentScene, next.Name);
 }

@@ -103,7 +103,9 @@ public static partial class State
 
     public static Album? LoadReplay(Guid file) => SaveData.GetObject<Album>(file.ToString());
 
-    /// <summary>Begins an empty list of replays without reading the stored one, which is of an earlier layout.</summary>
+    /// <summary>
+    /// Begins an empty list of replays without reading the stored one, which is of an earlier layout.
+    /// </summary>
     internal static void StartReplayDirectory() => backingDirectory = new Directory();
 
     private static Directory LoadDirectory(string key) => SaveData.GetObject<Directory>(key) ?? new Directory();

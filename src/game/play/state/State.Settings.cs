@@ -31,7 +31,8 @@ public static partial class State
         return SaveData.GetEnum(KeyOf(inputType, aimMechanism), usual);
     }
 
-    public static void SetPreference(InputType inputType, Options.AimMechanism aimMechanism, Options.AimPreference value)
+    public static void SetPreference(
+        InputType inputType, Options.AimMechanism aimMechanism, Options.AimPreference value)
     {
         if (value == GetPreference(inputType, aimMechanism))
         {

@@ -1,6 +1,8 @@
 namespace Apsis.Game;
 
-/// <summary>Everything that outlives a scene: the saved progress and settings, and the values that scenes hand on.</summary>
+/// <summary>
+/// Everything that outlives a scene: the saved progress and settings, and the values that scenes hand on.
+/// </summary>
 public static partial class State
 {
     private const string LaunchCountKey = "Launch Count";

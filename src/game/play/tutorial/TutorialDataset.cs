@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
-using Lesson = System.Collections.Generic.Dictionary<Apsis.Game.TutorialState, System.Collections.Generic.OrderedDictionary<Apsis.Framework.InputType, string>>;
+using Lesson = System.Collections.Generic.Dictionary<
+    Apsis.Game.TutorialState, System.Collections.Generic.OrderedDictionary<Apsis.Framework.InputType, string>>;
 
 namespace Apsis.Game;
 

@@ -78,7 +78,8 @@ public sealed partial class TutorialManager : BindableBehaviour
     protected override void HandleFrame()
     {
         // A change of state unpauses the game, which must not happen behind the pause menu.
-        if (initialized && introManager.isFinished.Value && gameStateManager.gameEnd.Value == GameEnd.None && !isPaused.Value)
+        if (initialized && introManager.isFinished.Value && gameStateManager.gameEnd.Value == GameEnd.None
+            && !isPaused.Value)
         {
             state.Value = Observe();
         }

@@ -80,7 +80,7 @@ public sealed partial class GamepadInputManager : Component
         foreach (var one in controls)
         {
             all = new ControlState(
-                0f, all.IsPressed || one.IsPressed, all.WasPressed || one.WasPressed, all.WasReleased || one.WasReleased);
+                0f, all.IsPressed | one.IsPressed, all.WasPressed | one.WasPressed, all.WasReleased | one.WasReleased);
         }
 
         return all;
