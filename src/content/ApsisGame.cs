@@ -6,7 +6,23 @@ public static class ApsisGame
     /// <param name="mission">The mission to open in place of the title, counted from 1.</param>
     public static void Start(int? mission = null)
     {
-        GameTexts.Install();
-        SceneObject.Create("Sky", new Camera(), new Starfield());
+        Sounds.Preload();
+        Install(Campaign.Main, mission ?? 1);
+        SceneLoader.Load(Scenes.Level);
     }
+
+    /// <summary>Makes the texts, the scenes and what outlives them known, without opening a scene.</summary>
+    /// <param name="campaign">The missions to offer.</param>
+    /// <param name="overrideMission">The one that the level scene plays when none was chosen, counted from 1.</param>
+    public static void Install(Campaign campaign, int overrideMission = 1)
+    {
+        GameTexts.Install();
+        SceneLoader.Register(Scenes.Level, () => new LevelScene(campaign, overrideMission - 1).Build());
+        AddGlobal<UnhandledExceptionHandler>();
+        AddGlobal<SceneChangeManager>();
+        AddGlobal<InputHelper>();
+        AddGlobal<SafeAreaHelper>();
+    }
+
+    private static void AddGlobal<T>() where T : Component, new() => SceneObject.Create(typeof(T).Name, new T());
 }
