@@ -8,10 +8,10 @@ namespace Apsis.Content;
 internal sealed class ProbeTemplate
 {
     /// <summary>Scene units a second squared at full stick. A unit of fuel lasts a second.</summary>
-    public const float Thrust = 1.5f;
+    public const float Thrust = 3f;
 
-    /// <summary>Light enough for a shallow dive to go round a gas giant for a while.</summary>
-    private const float Drag = 2.1f;
+    /// <summary>Thin air: a steep dive is crushed at once, while a grazing one comes round again and again.</summary>
+    private const float Drag = 0.2f;
 
     private readonly LevelRig rig;
     private readonly LevelView view;
