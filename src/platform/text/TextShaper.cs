@@ -9,6 +9,8 @@ namespace Apsis.Platform;
 /// </summary>
 internal sealed class TextShaper
 {
+    private const int LongestTagName = 8;
+
     /// <summary>The height of an inline sprite, in ems.</summary>
     public const float SpriteHeight = 1.4f;
 
@@ -55,7 +57,16 @@ internal sealed class TextShaper
     private bool TryApply(ReadOnlySpan<char> tag)
     {
         var split = tag.IndexOf('=');
-        return split < 0 ? TrySwitch(tag) : TrySet(tag[..split], tag[(split + 1)..].Trim('"'));
+        var written = split < 0 ? tag : tag[..split];
+        if (written.Length > LongestTagName)
+        {
+            return false;
+        }
+
+        // Texts are often put into capitals with their tags in them.
+        Span<char> name = stackalloc char[written.Length];
+        written.ToLowerInvariant(name);
+        return split < 0 ? TrySwitch(name) : TrySet(name, tag[(split + 1)..].Trim('"'));
     }
 
     private bool TrySwitch(ReadOnlySpan<char> tag)

@@ -21,8 +21,7 @@ internal static class AimView
         "aim dial",
         new Vector2(24f),
         SpriteLayer.Stroke(Rays(72, 11.25, 11.45), 0.05f) with { Color = Color.White.WithAlpha(0.45f) },
-        SpriteLayer.Stroke(Rays(12, 11.25, 11.9), 0.07f),
-        SpriteLayer.Stroke(Circle(12, 12, 7.3), 0.04f) with { Color = Color.White.WithAlpha(0.2f) });
+        SpriteLayer.Stroke(Rays(12, 11.25, 11.9), 0.07f));
 
     public static SceneObject Build(Slingshot slingshot)
     {
