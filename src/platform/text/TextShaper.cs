@@ -9,7 +9,7 @@ namespace Apsis.Platform;
 /// </summary>
 internal sealed class TextShaper
 {
-    private const int LongestTagName = 8;
+    private const int LongestTagName = 16;
 
     /// <summary>The height of an inline sprite, in ems.</summary>
     public const float SpriteHeight = 1.4f;

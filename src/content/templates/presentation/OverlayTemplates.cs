@@ -52,14 +52,7 @@ internal static class OverlayTemplates
 
         return Fleeting(Element(
             name,
-            new AnchorToBody
-            {
-                camera = camera,
-                scaleMultiplier = 1f,
-                clampViewport = true,
-                clampMin = new Vector2(0.2f, 0.42f),
-                clampMax = new Vector2(0.8f, 0.8f),
-            },
+            new AnchorToBody { camera = camera, scaleMultiplier = 1f },
             new AudioSource { Clip = sound, PlayOnEnable = true },
             new TimelinePlayer { Timeline = spreading },
             ripple,

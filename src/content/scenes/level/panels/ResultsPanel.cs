@@ -117,6 +117,6 @@ internal static class ResultsPanel
         Icon(outline, award.RectTransform.Size.X).Colored(Theme.Faint).With(award);
 
     private static SceneObject RecordLabel(NewRecord record) =>
-        Label(Theme.Overline with { Color = Theme.Accent, Tracking = 0.1f }, $"Menu/GameOver/NewRecord/{record}")
+        Label(Theme.Overline with { Color = Theme.Gold, Tracking = 0.1f }, $"Menu/GameOver/NewRecord/{record}")
             .With(new AudioSource { Clip = Sounds.Select, PlayOnEnable = true }).FadingIn().Inactive();
 }
