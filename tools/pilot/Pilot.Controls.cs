@@ -22,7 +22,11 @@ public sealed partial class Pilot
     public void Launch(int angle, int power, float at = 0f)
     {
         Aim(angle, power);
-        WaitUntil(at);
+        WaitUntil(() =>
+        {
+            Pull(angle, power);
+            return Now >= at;
+        }, timeout: double.PositiveInfinity);
         LetGo();
     }
 

@@ -5,7 +5,7 @@ namespace Apsis.Content;
 /// <summary>
 /// A probe of any type: each type's model carries that type's instruments, and only one of them wakes.
 /// </summary>
-internal sealed class ProbeTemplate
+public sealed class ProbeTemplate
 {
     /// <summary>Scene units a second squared at full stick. A unit of fuel lasts a second.</summary>
     public const float Thrust = 3f;

@@ -40,7 +40,12 @@ public static class UIExtensions
             view.PositionToCell(start + size) - (position < 1f - cell ? 1 : 0));
     }
 
-    /// <summary>Whether the component's element, or a part of it, is topmost at its own position.</summary>
-    public static bool ValidateSortOrder(this Component component) =>
-        EventSystem.Raycast(component.Transform.Position.XY)?.Transform.IsWithin(component.Transform) == true;
+    /// <summary>Whether the component's element, or a part of it, is topmost at its middle.</summary>
+    public static bool ValidateSortOrder(this Component component)
+    {
+        // Not at the pivot, which may lie on a corner or outside a round button altogether.
+        var element = component.Transform;
+        var middle = element is RectTransform rect ? rect.TransformPoint(rect.Rect.Center.WithZ(0f)) : element.Position;
+        return EventSystem.Raycast(middle.XY)?.Transform.IsWithin(element) == true;
+    }
 }

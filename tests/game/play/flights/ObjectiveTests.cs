@@ -1,0 +1,210 @@
+namespace Apsis.Game.Tests;
+
+/// <summary>Every way to win a level, flown with the mouse.</summary>
+public sealed class ObjectiveTests
+{
+    private const string Lander = """{ "type": "Lander", "fuel": 6 }""";
+    private const string MoonToLandOn = """{ "type": "Moon", "position": [0, 14], "objective": "Land" }""";
+
+    [Theory]
+    [InlineData(30, 960, 540)]
+    [InlineData(60, 1280, 720)]
+    [InlineData(144, 2560, 1080)]
+    public void A_flyby_wins_a_scan_in_any_window_and_the_win_is_saved(int rate, int width, int height)
+    {
+        using var folder = new ScratchFolder();
+        var mission = Fixture.Mission(Fixture.MoonToScan);
+        var options = new PilotOptions { DataFolder = folder.Path, FramesPerSecond = rate, Window = new(width, height) };
+        float score;
+        using (var pilot = new Pilot(mission, options))
+        {
+            pilot.FlyBy();
+            Assert.Equal(GameEnd.Win, pilot.Finish());
+            score = pilot.Level.score.Value;
+            pilot.WaitForResults();
+            Assert.Empty(pilot.Host.Problems);
+        }
+
+        using var restarted = new HeadlessHost(folder.Path);
+        var results = State.GetResults(mission.Level.id);
+        Assert.Equal((1, 0, score), (results.winCount, results.lossCount, results.score));
+        var target = MathF.Pow(BodyScale.All[BodyType.Moon].Mass, 0.284f);
+        Assert.Equal(Helpers.GetMedal(ScoreType.Data, target, score), results.medal);
+        Assert.Equal(mission.Level.id, State.LoadReplay(Assert.Single(State.Replays))!.context);
+    }
+
+    [Fact]
+    public void A_scan_pays_by_the_ring_and_runs_in_slow_motion()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        pilot.Launch(0, 50);
+        var probe = pilot.WaitForProbe()!;
+        var moon = Pilot.FindBody(BodyType.Moon);
+        var (expected, last, slowest) = (0f, pilot.Now, 1f);
+        List<int> multipliers = [];
+        pilot.WaitUntil(() =>
+        {
+            var radii = Vector3.Distance(probe.Transform.Position, moon.Transform.Position) / moon.Radius;
+            expected += (pilot.Now - last) * (radii < 2f ? 4 : radii < 3.5f ? 2 : radii < 5f ? 1 : 0);
+            (last, slowest) = (pilot.Now, Math.Min(slowest, Helpers.SimulationRate));
+            if (multipliers.LastOrDefault() != pilot.Level.multiplier.Value)
+            {
+                multipliers.Add(pilot.Level.multiplier.Value);
+            }
+
+            return false;
+        });
+
+        Assert.Equal([1, 2, 4, 2, 1], multipliers);
+        Assert.Equal(expected, pilot.Level.score.Value, 0.05f);
+        Assert.InRange(slowest, 0.028f, 0.4f);
+        Assert.Equal(1f, Helpers.SimulationRate);
+    }
+
+    [Theory]
+    [InlineData("Probe", 2)]
+    [InlineData("Satellite", 1)]
+    public void Only_a_plain_probe_scans_two_worlds_at_once(string type, int beams)
+    {
+        using var pilot = Fixture.Play(
+            """
+            { "type": "Moon", "position": [1.4, 14], "objective": "Scan" },
+            { "type": "Pluto", "position": [-1.4, 14], "objective": "Scan" }
+            """,
+            $$"""{ "type": "{{type}}" }""");
+        pilot.Launch(0, 50);
+        var probe = pilot.WaitForProbe()!;
+        pilot.WaitUntil(() => probe.Transform.Position.Y > 14f);
+        Assert.Equal(beams, probe.ActiveTargets.Length);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_telescope_scores_only_what_it_is_pointed_at(bool isTurned)
+    {
+        using var pilot = Fixture.Play(
+            """{ "type": "Venus", "position": [3.5, 20], "objective": "Scan" }""", """{ "type": "Telescope" }""");
+        pilot.Launch(0, 50);
+        var probe = pilot.WaitForProbe()!;
+        var (venus, scanner) = (Pilot.FindBody(BodyType.Venus), probe.GetInChildren<Scanner>()!);
+        pilot.WaitUntil(() =>
+        {
+            // The telescope follows the stick lazily, so the stick has to lead.
+            var (heading, wanted) = (scanner.Transform.Forward.XY, -pilot.OffsetFrom(venus).Normalized);
+            pilot.Steer(isTurned ? (heading + 5f * (wanted - heading)).Normalized : Vector2.Zero);
+            Assert.False(probe.rocketEngine.engineOn);
+            return probe.Transform.Position.Y > 30f;
+        });
+
+        Assert.Equal(isTurned ? GameEnd.Win : GameEnd.None, pilot.End);
+        Assert.Equal(isTurned, probe.Score > 0f);
+    }
+
+    [Fact]
+    public void A_full_turn_without_thrust_is_an_orbit_that_lasts()
+    {
+        using var pilot = Fixture.Play(
+            """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
+            """{ "type": "Satellite", "fuel": 8 }""");
+        pilot.Launch(0, 30);
+        var probe = pilot.WaitForProbe()!;
+        var venus = Pilot.FindBody(BodyType.Venus);
+        pilot.Circularize(venus);
+        var orbiter = probe.GetInChildren<Orbiter>()!;
+        pilot.WaitUntil(() => orbiter.progress > 180f);
+        pilot.Burn(new Vector2(0.1f, 0f), 0.05f);
+        Assert.InRange(orbiter.progress, 0f, 5f);
+
+        var (coastingSince, radius) = (pilot.Now, pilot.OffsetFrom(venus).Length());
+        Assert.Equal(GameEnd.Win, pilot.Finish());
+        var period =
+            MathF.Tau * MathF.Sqrt(MathF.Pow(radius, 3f) / (BodyScale.Gravity * BodyScale.All[BodyType.Venus].Mass));
+        Assert.Equal(period, pilot.Now - coastingSince, 0.2f * period);
+        Assert.Equal((ScoreType.Percent, Medal.Gold), (pilot.Level.scoreType.Value, pilot.Level.medal.Value));
+
+        pilot.Host.Run(20);
+        Assert.Equal(radius, Vector3.Distance(probe.Transform.Position, venus.Transform.Position), 0.2f * radius);
+        Assert.False(probe.CanMove);
+        Assert.Empty(pilot.Host.Problems);
+    }
+
+    [Theory]
+    [InlineData(Lander, 1.5f, GameEnd.Win)]
+    [InlineData(Lander, 9f, GameEnd.Lose)]
+    [InlineData("""{ "type": "Satellite", "fuel": 6 }""", 1.5f, GameEnd.Lose)]
+    public void Only_a_lander_that_brakes_survives_touchdown(string probe, float descentSpeed, GameEnd expected)
+    {
+        using var pilot = Fixture.Play(MoonToLandOn, probe);
+        pilot.Launch(0, 25);
+        pilot.Descend(Pilot.FindBody(BodyType.Moon), descentSpeed);
+        Assert.Equal(expected, pilot.End);
+        Assert.Equal(Medal.None, pilot.Level.medal.Value);
+        Assert.Empty(pilot.Host.Problems);
+    }
+
+    [Fact]
+    public void A_landed_probe_rides_along_with_its_world()
+    {
+        using var pilot = Fixture.Play(
+            """{ "type": "Moon", "position": [0, 10], "velocity": [0, 0.5], "objective": "Land" }""", Lander);
+        pilot.Launch(0, 25);
+        var probe = pilot.WaitForProbe()!;
+        var moon = Pilot.FindBody(BodyType.Moon);
+        pilot.Descend(moon, 1.5f);
+        pilot.Host.Run(10);
+
+        Assert.Equal(10f + 0.5f * pilot.Now, moon.Transform.Position.Y, 0.05f);
+        Assert.InRange(
+            Vector3.Distance(probe.Transform.Position, moon.Transform.Position), moon.Radius, moon.Radius + 0.2f);
+    }
+
+    [Theory]
+    [InlineData(0f, GameEnd.Lose)]
+    [InlineData(5.6f, GameEnd.Win)]
+    public void A_shallow_dive_lasts_long_enough_and_a_steep_one_is_crushed(float offset, GameEnd expected)
+    {
+        using var pilot = Fixture.Play(
+            $$"""{ "type": "Jupiter", "position": [{{offset}}, 30], "objective": "Land" }""");
+        pilot.Launch(0, 30);
+        var probe = pilot.WaitForProbe()!;
+        Assert.True(pilot.WaitUntil(() => probe.GetInChildren<BolideEffect>() is not null));
+        Assert.Equal(expected, pilot.Finish());
+        Assert.True(expected == GameEnd.Lose || !probe.canRelay);
+        Assert.Empty(pilot.Host.Problems);
+    }
+
+    [Theory]
+    [InlineData(11f, GameEnd.Win)]
+    [InlineData(1f, GameEnd.Lose)]
+    public void The_laser_scores_its_time_on_the_probe(float seconds, GameEnd expected)
+    {
+        using var pilot = Fixture.Play("", """{ "type": "Probe", "fuel": 0 }""", """ "aim": "Continuous" """);
+        var probe = Assert.Single(pilot.Level.activeProbes);
+        pilot.Wait(10f);
+        Assert.Equal(5f, probe.Transform.Position.Length(), 0.1f);
+
+        pilot.Push(probe, untilScore: seconds);
+        if (expected == GameEnd.Lose)
+        {
+            pilot.LookAt(probe.body);
+            pilot.Abort();
+        }
+
+        pilot.Host.Run(0.5);
+        pilot.FastForward();
+        Assert.Equal(expected, pilot.Finish(timeout: 300));
+        Assert.Empty(pilot.Host.Problems);
+    }
+
+    [Fact]
+    public void An_orbiting_body_keeps_its_distance_and_its_period()
+    {
+        using var pilot = Fixture.Play(
+            """{ "type": "Moon", "position": [6, 0], "orbits": "Earth", "objective": "Scan" }""");
+        var gravity = BodyScale.Gravity * (1f + BodyScale.All[BodyType.Moon].Mass);
+        pilot.WaitUntil(0.25f * MathF.Tau * MathF.Sqrt(216f / gravity));
+        Assert.InRange(
+            Vector3.Distance(new Vector3(0f, 6f, 0f), Pilot.FindBody(BodyType.Moon).Transform.Position), 0f, 0.1f);
+    }
+}

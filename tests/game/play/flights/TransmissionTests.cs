@@ -1,0 +1,67 @@
+namespace Apsis.Game.Tests;
+
+public sealed class TransmissionTests
+{
+    /// <summary>Beyond the reach of one signal.</summary>
+    private const string FarMoon = """{ "type": "Moon", "position": [1, 130], "objective": "Scan" }""";
+
+    [Fact]
+    public void A_scan_counts_only_once_it_is_home()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan, extra: Fixture.Transmitting);
+        var probe = pilot.FlyBy();
+        pilot.Wait(1f);
+        Assert.Equal((GameEnd.None, 0f), (pilot.End, pilot.Level.score.Value));
+        Assert.Empty(pilot.Level.completedTargets);
+
+        pilot.Transmit();
+        Assert.False(probe.CanTransmit);
+        Assert.Equal(GameEnd.Win, pilot.Finish());
+        Assert.Equal(probe.Score, pilot.Level.score.Value);
+        Assert.Empty(pilot.Host.Problems);
+    }
+
+    [Fact]
+    public void A_signal_from_too_far_away_is_lost()
+    {
+        using var pilot = Fixture.Play(FarMoon, extra: Fixture.Transmitting);
+        pilot.FlyBy();
+        pilot.Transmit();
+        Assert.Equal(GameEnd.Lose, pilot.Finish());
+        Assert.Contains("TRANSMISSION LOST", Fixture.Popups());
+    }
+
+    [Theory]
+    [InlineData(true, GameEnd.Win)]
+    [InlineData(false, GameEnd.None)]
+    public void A_probe_nearer_home_relays_a_signal_that_is_younger_than_itself(bool isInPlace, GameEnd expected)
+    {
+        using var pilot = Fixture.Play(FarMoon, Fixture.EndlessProbes, Fixture.Transmitting);
+        pilot.Launch(0, 50);
+        var scout = pilot.WaitForProbe()!;
+        if (isInPlace)
+        {
+            pilot.Launch(-4, 50, at: 16f);
+            pilot.WaitForProbe();
+        }
+
+        Assert.True(pilot.WaitUntil(() => scout.Score > 0f && !scout.IsBusy));
+        pilot.Transmit();
+        Assert.Equal(isInPlace, pilot.Host.TryRunUntil(() => Fixture.Popups().Contains("Relay"), timeout: 15));
+        Assert.Equal(expected, pilot.Finish(timeout: 15));
+    }
+
+    [Fact]
+    public void A_dive_that_must_report_is_won_by_sending_before_the_end()
+    {
+        using var pilot = Fixture.Play(
+            """{ "type": "Jupiter", "position": [5.6, 30], "objective": "Land" }""", extra: Fixture.Transmitting);
+        pilot.Launch(0, 30);
+        var probe = pilot.WaitForProbe()!;
+        pilot.WaitUntil(() => probe.CanTransmit);
+        pilot.Host.Step(2);
+        pilot.Transmit();
+        Assert.Equal(GameEnd.Win, pilot.Finish());
+        Assert.Empty(pilot.Host.Problems);
+    }
+}

@@ -1,0 +1,128 @@
+namespace Apsis.Game.Tests;
+
+public sealed class CoachTests
+{
+    private const string AimingLesson = "b4193fae-2d92-4abb-bf71-77a43d8c36bc";
+
+    private static TutorialManager Coach => Pilot.Find<TutorialManager>();
+
+    private static Bool IntroIsOver => Pilot.Find<IntroManager>().isFinished;
+
+    [Fact]
+    public void The_intro_visits_each_target_then_home_and_is_not_repeated_on_a_restart()
+    {
+        using var pilot = Fixture.Play(
+            Fixture.MoonToScan + """, { "type": "Saturn", "position": [40, 0], "objective": "Land" }""",
+            extra: Fixture.Transmitting,
+            options: new() { IsNewcomer = true });
+        List<(BodyType Body, string Caption)> stops = [];
+        pilot.WaitUntil(() =>
+        {
+            if (Fixture.Popups().LastOrDefault() is { } caption && !stops.Exists(stop => stop.Caption == caption))
+            {
+                stops.Add((pilot.Level.gameCamera.Target!.Require<Body>().bodyType, caption));
+            }
+
+            return IntroIsOver.Value;
+        });
+        Assert.Equal([BodyType.Moon, BodyType.Saturn, BodyType.Earth], stops.Select(stop => stop.Body));
+        Assert.Equal(["<B>SCAN</B> MOON", "<B>DIVE</B> SATURN", "TRANSMIT"], stops.Select(stop => stop.Caption));
+
+        SceneLoader.Load(Scenes.Level);
+        pilot.Host.Step(2);
+        Assert.True(IntroIsOver.Value);
+    }
+
+    [Fact]
+    public void Fast_forward_skips_the_intro()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan, options: new() { IsNewcomer = true });
+        pilot.WaitUntil(() => Fixture.Popups().Any());
+        pilot.FastForward();
+        Assert.True(IntroIsOver.Value);
+        Assert.True(pilot.Level.gameCamera.IsTracking(pilot.Level.home));
+        Assert.False(pilot.Level.gameCamera.isLocked.Value);
+    }
+
+    [Fact]
+    public void The_coach_follows_a_newcomer_from_a_miss_to_the_win_and_then_retires()
+    {
+        using var pilot = StartLesson();
+        List<TutorialState> seen = [Coach.state.Value];
+        Coach.state.OnValueChanged += seen.Add;
+        AssertHint("Tutorial/Aiming/IdleReady/Pointer");
+
+        pilot.Aim(180, 50);
+        pilot.Host.Run(4);
+        AssertHint("Tutorial/AimingWrongWay");
+        pilot.LetGo();
+        pilot.WaitForProbe();
+        pilot.Abort();
+        pilot.WaitUntil(() => Coach.state.Value == TutorialState.IdleReady);
+
+        pilot.Launch(0, 50);
+        pilot.WaitUntil(() => TimeHelper.Paused);
+        AssertHint("Tutorial/Aiming/EngagingTarget");
+        pilot.Host.Click(Screen.Size * new Vector2(0.3f, 0.5f));
+        Assert.False(TimeHelper.Paused);
+        pilot.WaitForResults();
+
+        TutorialState[] lesson =
+        [
+            TutorialState.IdleReady, TutorialState.AimingWrongWay, TutorialState.FlyingWrongWay, TutorialState.Crashed,
+            TutorialState.EngagingTarget, TutorialState.Success,
+        ];
+        Assert.Equal(lesson, seen.Intersect(lesson));
+        Assert.Empty(pilot.Host.Problems);
+
+        SceneLoader.Load(Scenes.Level);
+        pilot.Host.Step(2);
+        Assert.False(Coach.Enabled);
+    }
+
+    [Fact]
+    public void The_coach_never_unpauses_the_game_behind_the_pause_menu()
+    {
+        using var pilot = StartLesson();
+        pilot.Launch(180, 50);
+        pilot.WaitForProbe();
+        pilot.Abort();
+        pilot.Host.Press(Key.Escape);
+        pilot.Host.Run(10);
+        Assert.True(TimeHelper.Paused);
+    }
+
+    [Fact]
+    public void Every_lesson_has_a_mission_and_a_translated_opening_for_every_device()
+    {
+        using var host = new HeadlessHost();
+        GameTexts.Install();
+        var lessons = Campaign.Main.Missions.Select(mission => Helpers.GetTutorial(mission.Level.id))
+            .Where(feature => feature != ExplainableFeature.None)
+            .ToList();
+        Assert.Equal(10, lessons.Count);
+        foreach (var feature in lessons)
+        {
+            Assert.True(Tutorials.Main.TryGetTutorial(feature, out var hints));
+            Assert.Contains(TutorialState.IdleReady, hints.Keys);
+            foreach (var state in hints.Keys)
+            {
+                Assert.All([InputType.Touch, InputType.Mouse, InputType.Gamepad], device => Assert.True(
+                    Tutorials.Main.TryGetContent(
+                        feature, state, device, out var term) && Localization.TryTranslate(term, out _),
+                    $"{feature} has no text for {state} on {device}"));
+            }
+        }
+    }
+
+    private static Pilot StartLesson()
+    {
+        var mission = Fixture.Mission(Fixture.MoonToScan, Fixture.EndlessProbes, id: AimingLesson);
+        var pilot = new Pilot(mission, new() { IsNewcomer = true });
+        pilot.WaitUntil(() => Coach.state.Value == TutorialState.IdleReady);
+        pilot.Host.Run(3);
+        return pilot;
+    }
+
+    private static void AssertHint(string term) => Assert.Contains(Localization.Translate(term), Fixture.Popups());
+}

@@ -1,0 +1,85 @@
+namespace Apsis.Game.Tests;
+
+public sealed class PointerInputTests : IDisposable
+{
+    private readonly Pilot pilot = Fixture.Play("""{ "type": "Moon", "position": [4, 1], "objective": "Scan" }""");
+
+    public PointerInputTests() => pilot.Host.Run(2);
+
+    private GameCamera View => pilot.Level.gameCamera;
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void A_finger_launches_as_the_mouse_does()
+    {
+        pilot.Host.Swipe(Screen.Size / 2f, Screen.Size / 2f + new Vector2(300f, 0f));
+        Assert.InRange(Vector2.Angle(Vector2.Left, Pilot.Find<Rocket>().nbody.Velocity.XY), 0f, 1f);
+    }
+
+    [Fact]
+    public void A_press_on_home_from_elsewhere_only_brings_the_camera_back()
+    {
+        var moon = Pilot.FindBody(BodyType.Moon);
+        pilot.Host.Click(ScreenPoint(moon.Transform.Position));
+        Assert.True(View.IsTracking(moon));
+
+        var home = ScreenPoint(Vector3.Zero);
+        pilot.Host.Drag(home, home + new Vector2(0f, 200f));
+        Assert.True(View.IsTracking(pilot.Level.home));
+        Assert.Null(World.Find<Rocket>());
+    }
+
+    [Fact]
+    public void A_drag_through_empty_space_keeps_the_world_under_the_pointer()
+    {
+        pilot.Click(Pilot.Find<CameraButton>());
+        var grabbed = new Vector3(-3f, 1f, 0f);
+        var to = ScreenPoint(grabbed) + new Vector2(200f, -100f);
+        pilot.Host.Drag(ScreenPoint(grabbed), to);
+        pilot.Host.Run(3);
+        Assert.InRange(Vector2.Distance(to, ScreenPoint(grabbed)), 0f, 2f);
+    }
+
+    [Fact]
+    public void The_wheel_and_a_pinch_zoom_but_not_while_aiming()
+    {
+        var height = View.Height;
+        InputFeed.MoveMouse(Screen.Size / 2f);
+        InputFeed.Scroll(Vector2.Down);
+        pilot.Host.Step();
+        Assert.True(View.Height > height);
+
+        height = View.Height;
+        InputFeed.BeginTouch(0, new Vector2(200f, 400f));
+        InputFeed.BeginTouch(1, new Vector2(400f, 400f));
+        pilot.Host.Step();
+        InputFeed.MoveTouch(1, new Vector2(450f, 400f));
+        pilot.Host.Step();
+        InputFeed.EndTouch(0);
+        InputFeed.EndTouch(1);
+        pilot.Host.Step();
+        Assert.True(View.Height < height);
+
+        pilot.Aim(0, 50);
+        height = View.Height;
+        InputFeed.Scroll(Vector2.Down);
+        pilot.Host.Step();
+        Assert.Equal(height, View.Height);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_left_handed_layout_applies_only_on_a_touch_screen(bool hasTouch)
+    {
+        InputFeed.SetPresent(mouse: true, hasTouch);
+        pilot.Host.AttachGamepad();
+        State.HandednessPreference = Options.HandednessPreference.Left;
+        var layout = Pilot.Find<HandednessManager>();
+        Assert.All(layout.controlPreferences, group => Assert.All(group.Value, control =>
+            Assert.Same(layout.anchors[hasTouch ? Options.Invert(group.Key) : group.Key], control.Parent)));
+    }
+
+    private Vector2 ScreenPoint(Vector3 position) => View.camera.WorldToScreenPoint(position).XY;
+}
