@@ -63,8 +63,8 @@ internal sealed class LevelCameras
         var chase = Shot(
             "Chase",
             50f,
-            new FollowOffset { Axes = FollowOffset.Frame.LineOfSight, Offset = new Vector3(0.16f, 0.1f, -0.62f) },
-            new GroupFraming { Group = group, FramingSize = 0.75f, MinFieldOfView = 32f, AimDamping = 0.5f });
+            new FollowOffset { Axes = FollowOffset.Frame.LineOfSight, Offset = new Vector3(0.36f, 0.14f, -1f) },
+            new GroupFraming { Group = group, FramingSize = 0.7f, MinFieldOfView = 30f });
         var observer = Shot(
             "Observer", 30f, new GroupFraming { Group = group, MinFieldOfView = 44f, MaxFieldOfView = 44f });
 

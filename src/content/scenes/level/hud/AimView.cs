@@ -27,7 +27,7 @@ internal static class AimView
     {
         var outline = Ring(200f, Theme.Text.WithAlpha(0.5f), 3f);
         var earlier = Element("Earlier aims");
-        var readout = Label(Theme.Readout with { Size = 58f }).Sized(330f, 300f).Exposing(out Label label);
+        var readout = Label(Theme.Readout with { Size = 58f }).Sized(380f, 330f).Exposing(out Label label);
         readout.RectTransform.Pivot = Vector2.UnitX;
 
         slingshot.outlineRect = outline.RectTransform;

@@ -3,7 +3,7 @@ namespace Apsis.Content;
 /// <summary>The markers at the rim of the screen that point to what lies beyond it.</summary>
 internal static class IndicatorLayer
 {
-    private const float Size = 60f;
+    private const float Size = 62f;
 
     public static SceneObject Build(
         GameStateManager game, GameCamera camera, EffectManager effects, SpriteDictionary sprites)
@@ -36,7 +36,7 @@ internal static class IndicatorLayer
         var ring = style.Tint(Ring(Size, Theme.Line), Theme.Outline with { Normal = Theme.Line });
         var arrow = style.Tint(Icon(Icons.Pointer, 24f), Theme.QuietInk).At(0f, Size / 2f + 11f);
         var pivot = Element("Pivot", arrow);
-        var icon = Icon(null, 62f).Set<Image>(image => image.LineWidth = 2.2f).Exposing(out Image image);
+        var icon = Icon(null, 56f).Set<Image>(image => image.LineWidth = 2.2f).Exposing(out Image image);
         var indicator = new OffscreenIndicator { camera = camera, image = image, pivot = pivot.Transform };
         press.onClick += indicator.OnClick;
 
@@ -45,7 +45,7 @@ internal static class IndicatorLayer
             new CanvasGroup(),
             new TweenCanvasGroupAlpha { duration = Theme.PanelEase },
             new TargetMark { game = game, indicator = indicator, mark = Ring(Size, Theme.Accent).As(out var mark) },
-            style.Tint(Disc(Size, Theme.Space), Theme.Plate),
+            style.Tint(Disc(Size, Theme.Space), Theme.Plate with { Normal = Theme.Space.WithAlpha(0.9f) }),
             ring,
             mark.Inactive(),
             pivot,

@@ -36,9 +36,10 @@ internal static class ResultsPanel
 
         var won = Column(
             new AudioSource { Clip = Sounds.Win, PlayOnEnable = true },
+            Gap(),
             scoring,
             starRow,
-            Row([.. records.Values]).Spaced(28f).Tall(30f),
+            Row([.. records.Values]).Spaced(36f).Tall(44f),
             ButtonBar(
                 Leaving().As(out var proceed),
                 PanelButton(Icons.Restart, "Menu/Game/Retry", Retrying()),
@@ -74,7 +75,7 @@ internal static class ResultsPanel
         };
         game.gameEnd.OnValueChanged += Arrange;
 
-        card.Wide(800f).Padded(40, 48).Anchored(Anchor.MiddleCenter, 0f, 60f).PoppingIn(0.96f, 0.5f);
+        card.Wide(800f).Padded(40, 48).Anchored(Anchor.MiddleCenter, 0f, 40f).PoppingIn(0.96f, 0.5f);
         return card.Inactive().With(
             rig.GameOver.gameOverView,
             rig.GameOver.gameOverView.audioSource,
