@@ -27,7 +27,6 @@ internal sealed class MeshDrawer
         gl.Disable(EnableCap.Dither);
         gl.Enable(EnableCap.DepthTest);
         gl.Enable(EnableCap.ProgramPointSize);
-        gl.DepthFunc(DepthFunction.Lequal);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.ColorMask(true, true, true, true);
         gl.StencilMask(0xFF);
@@ -64,6 +63,7 @@ internal sealed class MeshDrawer
 
     private void SetBlending(Material material)
     {
+        gl.DepthFunc(material.ShinesThrough ? DepthFunction.Always : DepthFunction.Lequal);
         gl.DepthMask(material.Blend == Blend.Opaque && material.RenderQueue >= Material.OpaqueQueue);
         Switch(EnableCap.Blend, !material.IsOpaque);
         var behind = material.Blend == Blend.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha;

@@ -19,6 +19,9 @@ public sealed class Material(Shader shader)
 
     public Faces Faces { get; set; }
 
+    /// <summary>Is seen even behind or inside solid things.</summary>
+    public bool ShinesThrough { get; set; }
+
     public bool IsOpaque => Blend == Blend.Opaque && Color.A >= 1f;
 
     /// <summary>Lower queues are drawn first. Until it is set, the queue follows the material's opacity.</summary>
@@ -59,7 +62,7 @@ public sealed class Material(Shader shader)
     public Material Clone(Shader? shader = null)
     {
         var copy = new Material(shader ?? Shader) { Color = Color, Blend = Blend, Faces = Faces };
-        copy.renderQueue = renderQueue;
+        (copy.renderQueue, copy.ShinesThrough) = (renderQueue, ShinesThrough);
         foreach (var (name, value) in properties)
         {
             copy[name] = value;

@@ -67,12 +67,23 @@ internal sealed class EffectTemplates(GameStateManager game, Camera camera)
         return Theme.Accent.WithAlpha(Scalar.Clamp01(1.3f - MathF.Abs(distance - radius)));
     }
 
+    /// <summary>A diving craft is inside a globe, which would otherwise hide its fire.</summary>
+    private static SceneObject ShiningThrough(SceneObject fire)
+    {
+        foreach (var renderer in fire.GetAllInChildren<Renderer>())
+        {
+            renderer.OwnMaterial.ShinesThrough = true;
+        }
+
+        return fire;
+    }
+
     private static SceneObject Sound() =>
         new SceneObject("Sound", new AudioSource { IsSpatial = true }, new AutoDestructAudioSource()).Inactive();
 
     private static SceneObject Explosion(float size, AudioClip clip)
     {
-        var blast = EffectArt.Explosion(size);
+        var blast = ShiningThrough(EffectArt.Explosion(size));
         return blast.With(
             new AudioSource { Clip = clip, PlayOnEnable = true, IsSpatial = true },
             new RandomizePitch(),
@@ -111,8 +122,8 @@ internal sealed class EffectTemplates(GameStateManager game, Camera camera)
             effect.impulseSource,
             roar,
             effect.tweenAudio,
-            EffectArt.Fireball().With(effect.tweenScale),
-            EffectArt.FireballSparks().With(effect.particleSystemManager)).Inactive();
+            ShiningThrough(EffectArt.Fireball().Scaled(1.3f)).With(effect.tweenScale),
+            ShiningThrough(EffectArt.FireballSparks()).With(effect.particleSystemManager)).Inactive();
     }
 
     private SceneObject Laser()

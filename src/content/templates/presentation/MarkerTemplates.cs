@@ -43,7 +43,7 @@ internal static class MarkerTemplates
         }).Inactive();
     });
 
-    public static SceneObject OrbitArc() => Arc(2f * OuterRadius + 0.06f, Sounds.OrbitTone, out var image)
+    public static SceneObject OrbitArc() => Arc(2f * OuterRadius + 0.34f, Sounds.OrbitTone, out var image)
         .With(new OrbitIndicator { image = image });
 
     public static SceneObject LandingArc()
@@ -95,7 +95,7 @@ internal static class MarkerTemplates
     {
         var sound = Hum(tone);
         (sound.Volume, sound.PlayOnEnable) = (0f, true);
-        return Element("Arc", new WorldCanvas(), sound, Gauge(diameter, Theme.Accent, 0.06f).Exposing(out image))
+        return Element("Arc", new WorldCanvas(), sound, Gauge(diameter, Theme.Text, 0.06f).Exposing(out image))
             .FadingIn().Inactive();
     }
 }

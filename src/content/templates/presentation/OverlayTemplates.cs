@@ -89,7 +89,7 @@ internal static class OverlayTemplates
             camera = camera,
             scaleToTarget = false,
             clampViewport = true,
-            clampMin = new Vector2(0.13f, 0.36f),
+            clampMin = new Vector2(0.13f, 0.4f),
             clampMax = new Vector2(0.87f, 0.64f),
             clampFromEdges = true,
         },

@@ -30,7 +30,7 @@ internal static class StatusReadouts
             Gap(6f),
             Row(
                 Row(targets).Spaced(Theme.SmallGap),
-                Box(Theme.Faint).Sized(Theme.Hairline, 28f),
+                Box(Theme.Faint).Sized(Theme.Hairline, 28f).With(new ShownIf(() => game.targets.Count > 0)),
                 Row(probes).Spaced(Theme.SmallGap)).Tall(IconSize),
             new MissionTitle { game = game, number = number, title = title })
             .Named("Mission").Spaced(4f).Aligned(Anchor.UpperLeft);
@@ -69,7 +69,7 @@ internal static class StatusReadouts
             view,
             view.audioSource,
             links,
-            medals.With(new CanvasGroup().As(out var group), new HideWithoutScore { game = game, group = group }),
+            medals.With(new ShownIf(() => game.scoreTarget > 0f)),
             Readout().Showing(words.text).Aligned(Anchor.UpperRight).Anchored(Anchor.UpperRight, 212f, 10f),
             Row(stars).Spaced(8f).Anchored(Anchor.UpperRight, 0f, 84f));
     }
@@ -86,12 +86,9 @@ internal static class StatusReadouts
         Icon(medal, MedalSize).Colored(Color.White).Set<Image>(image => image.Fill = ImageFill.Radial).With(
             new TweenTransform { property = TweenTransform.Property.Scale, animationCurve = Curve.EaseOut }));
 
-    /// <summary>A mission without a score target has no medals to win.</summary>
-    private sealed class HideWithoutScore : Component
+    /// <summary>Removes what the mission has no use for. The level is set up before the HUD starts.</summary>
+    private sealed class ShownIf(Func<bool> isNeeded) : Component
     {
-        public required GameStateManager game;
-        public required CanvasGroup group;
-
-        protected override void HandleLateFrame() => group.Alpha = game.scoreTarget > 0f ? 1f : 0f;
+        protected override void HandleStart() => SceneObject.SetActive(isNeeded());
     }
 }

@@ -26,7 +26,7 @@ internal static class ResultsPanel
         var scoring = Row(
             Row([.. medals.Values.Select(medal => Slot(Icons.NoMedal, medal))]).Spaced(16f),
             Label(Theme.Readout with { Size = 64f }).With(new BindableRichText().As(out var score)).Shrinking()
-                .Aligned(Anchor.MiddleRight).Sized(300f, 84f));
+                .Sized(280f, 84f));
         var starRow = Row([.. stars.Select(star => Slot(Icons.Star, star))]);
 
         var replay = new PressButton();
@@ -56,7 +56,7 @@ internal static class ResultsPanel
         var card = Panel(
             "Results",
             Heading().Shrinking().Sized(700f, 48f).With(new Typewriter { CharactersPerSecond = 32f }.As(out var title)),
-            Flourish(),
+            Flourish().As(out var flourish),
             Objectives(game),
             won,
             lost);
@@ -96,6 +96,7 @@ internal static class ResultsPanel
         void Arrange(GameEnd end)
         {
             var starCount = World.FindAll<Collectable>(includeInactive: true).Count;
+            flourish.Colored(end == GameEnd.Lose ? Theme.Alert : Theme.Accent);
             won.SetActive(end == GameEnd.Win);
             lost.SetActive(end == GameEnd.Lose);
             scoring.SetActive(game.scoreTarget > 0f);

@@ -1,0 +1,105 @@
+namespace Apsis.Game.Tests;
+
+public sealed class HudTests
+{
+    [Theory]
+    [InlineData(OverlayEffectManager.TextType.SingleLine)]
+    [InlineData(OverlayEffectManager.TextType.MultiLine)]
+    [InlineData(OverlayEffectManager.TextType.Alert)]
+    [InlineData(OverlayEffectManager.TextType.Special)]
+    public void Text_popups_stack_or_replace_each_other_and_expire_even_in_a_pause(OverlayEffectManager.TextType type)
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        var overlays = pilot.Level.overlayEffectManager;
+        TimeHelper.Paused = true;
+
+        var first = overlays.SpawnTextPopup("first", type, dismissPreviousPopups: false);
+        var second = overlays.SpawnTextPopup("second", type, dismissPreviousPopups: false);
+        Assert.Equal(second.Position + new Vector2(0f, -100f), first.Position);
+
+        overlays.SpawnTextPopup("third", type, dismissPreviousPopups: true, autoDismissTime: 2f);
+        pilot.Host.Run(1.5);
+        Assert.Equal(["third"], Fixture.Popups());
+
+        pilot.Host.Run(1.5);
+        Assert.Empty(Fixture.Popups());
+    }
+
+    [Fact]
+    public void Every_badge_clears_itself_away()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        var overlays = pilot.Level.overlayEffectManager;
+        foreach (var type in Enum.GetValues<OverlayEffectManager.EffectType>().SkipLast(1))
+        {
+            overlays.SpawnPopup(type, pilot.Level.home);
+        }
+
+        Assert.Equal(5, overlays.instanceParent.ChildCount);
+
+        pilot.Host.Run(3);
+        Assert.Equal(0, overlays.instanceParent.ChildCount);
+    }
+
+    [Fact]
+    public void Medals_fill_with_the_score_and_leave_with_it()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        var (level, medals) = (pilot.Level, Pilot.Find<ScoreView>().medalImages);
+        level.Enabled = false;
+        level.scoreTarget = 2f;
+
+        Assert.Equal([1f, 1f, 0.5f], ShownAt(5f));
+        Assert.Equal([1f, 0.25f, 0f], ShownAt(2.5f));
+        Assert.Equal([0f, 0f, 0f], ShownAt(0f));
+
+        IEnumerable<float> ShownAt(float score)
+        {
+            level.score.Value = score;
+            level.medal.Value = level.GetMedal(score);
+            pilot.Host.Run(1);
+            return medals.Select(medal => medal.Transform.LocalScale.X > 0f ? medal.FillAmount : 0f);
+        }
+    }
+
+    [Fact]
+    public void The_icon_rows_show_which_probes_are_spent_and_which_targets_are_done()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan, $"{Fixture.OneProbe}, {Fixture.OneProbe}");
+        pilot.Host.Step();
+        Assert.Equal([true, true], Lit<ProbeStateView>());
+        Assert.Equal([false], Lit<TargetStateView>());
+
+        pilot.FlyBy();
+        Assert.Equal([false, true], Lit<ProbeStateView>());
+        Assert.Equal([true], Lit<TargetStateView>());
+
+        static IEnumerable<bool> Lit<TView>() where TView : Component =>
+            Pilot.Find<TView>().GetAllInChildren<Button>().Select(icon => icon.Interactable);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Spanish")]
+    public void Every_text_of_the_results_fits_and_shows_no_raw_term(string language)
+    {
+        using var pilot = Fixture.Play(
+            Fixture.MoonToScan, extra: """ "stars": [[0, 8]] """, options: new() { Window = new(960, 540) });
+        Localization.CurrentLanguage = language;
+        pilot.FlyBy();
+        pilot.WaitForResults();
+        pilot.Host.Run(8);
+
+        var card = Pilot.Find<GameOverView>();
+        var bounds = card.RectTransform.WorldRect;
+        Assert.All(card.GetAllInChildren<Label>(), label =>
+        {
+            var area = label.RectTransform.WorldRect;
+            Assert.True(label.Fits, label.Text);
+            Assert.True(bounds.Contains(area.Min) && bounds.Contains(area.Max), label.Text);
+            Assert.DoesNotContain("Menu/", label.Text);
+        });
+        Assert.Empty(pilot.Host.Problems);
+    }
+}

@@ -1,0 +1,120 @@
+namespace Apsis.Game.Tests;
+
+public sealed class IndicatorTests
+{
+    /// <summary>In the 1280 by 720 window, the markers run 58 canvas units, or 38.7 pixels, inside the edge.</summary>
+    [Theory]
+    [InlineData(-60, 0, 38.7f, 360f)]
+    [InlineData(0, 60, 640f, 681.3f)]
+    [InlineData(60, -60, 961.3f, 38.7f)]
+    [InlineData(80, 20, 1241.3f, 510.3f)]
+    public void A_marker_sits_where_the_way_to_its_body_leaves_the_screen(int x, int y, float left, float bottom)
+    {
+        using var pilot = Fixture.Play($$"""{ "type": "Mars", "position": [{{x}}, {{y}}], "objective": "Scan" }""");
+        pilot.Host.Run(0.5);
+        var mars = Pilot.FindBody(BodyType.Mars);
+        var marker = MarkerOf(mars);
+
+        Assert.Equal(0f, Vector2.Distance(new Vector2(left, bottom), marker.Transform.Position.XY), 0.2f);
+        Assert.Equal(0f, Vector2.Angle(new Vector2(x, y), marker.pivot.Up.XY), 0.1f);
+        Assert.Equal([pilot.Level.home], Pilot.Find<OffscreenIndicatorManager>().OnscreenBodies);
+
+        pilot.Click(marker);
+        Assert.True(pilot.Level.gameCamera.IsTracking(mars));
+    }
+
+    [Fact]
+    public void The_progress_ring_is_whole_again_when_a_glowing_probe_goes_back_to_work()
+    {
+        using var pilot = Fixture.Play(
+            Fixture.MoonToScan + """, { "type": "Mars", "position": [6.5, 30], "objective": "Scan" }""",
+            extra: Fixture.Transmitting);
+        pilot.Level.scoreTarget = 0.8f;
+        var probe = pilot.FlyBy();
+        pilot.Host.Step(2);
+        var fill = MarkerOf(probe.body).image.Transform.GetChild(0).Require<Image>();
+        Assert.InRange(fill.Color.A, 0f, 0.5f);
+
+        Assert.True(pilot.WaitUntil(() => probe.IsBusy, timeout: 10));
+        pilot.Host.Step(2);
+
+        Assert.Equal((ImageFill.Radial, 1f), (fill.Fill, fill.Color.A));
+    }
+
+    [Fact]
+    public void A_distant_probe_pings_only_while_the_level_is_being_played()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        pilot.Launch(180, 80);
+        var probe = pilot.WaitForProbe()!;
+        var ping = probe.GetInChildren<FrameAnimation>()!;
+        Assert.False(Pings());
+
+        pilot.Level.gameCamera.Track(probe.Transform, height: 200f);
+        pilot.Level.gameEnd.Value = GameEnd.Win;
+        Pilot.Find<GameOverManager>().StopRoutines();
+        Assert.False(Pings());
+
+        pilot.Level.gameEnd.Value = GameEnd.None;
+        Assert.True(Pings());
+
+        bool Pings() => pilot.Host.TryRunUntil(() => ping.play, timeout: 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 3f)]
+    [InlineData(0f, -3f)]
+    [InlineData(2f, -2f)]
+    public void A_scan_fan_ends_across_its_target_from_any_side(float x, float y)
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        var moon = Pilot.FindBody(BodyType.Moon);
+        var beam = MarkerBeam(moon.Transform.Position - new Vector3(x, y, 0f));
+
+        beam.Initialize(moon);
+
+        var corner = beam.Transform.TransformPoint(new Vector3(1f, 1f, 0f));
+        Assert.Equal(0f, Vector3.Distance(moon.Transform.Position, beam.Transform.TransformPoint(Vector3.Up)), 1e-3f);
+        Assert.Equal(moon.Radius, Vector2.Distance(moon.Transform.Position.XY, corner.XY), 1e-3f);
+
+        static TriangleBeam MarkerBeam(Vector3 position) => new SceneObject("Beam", new MeshRenderer()).At(position)
+            .Add(new TriangleBeam { audioSource = new BindableAudioSource() });
+    }
+
+    [Theory]
+    [InlineData(-3f, 2f, true)]
+    [InlineData(3f, 2f, false)]
+    public void A_laser_beam_turns_to_a_target_ahead_within_the_play_plane(float x, float y, bool isAhead)
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        var (moon, beam) = (Pilot.FindBody(BodyType.Moon), new LaserBeam());
+        beam.Initialize(moon);
+        new SceneObject("Probe", new SceneObject("Beam", beam))
+            .At(moon.Transform.Position + new Vector3(x, y, 0f)).Turned(Quaternion.Look(Vector3.Right)).Spawn();
+
+        pilot.Host.Step();
+
+        var expected = isAhead ? new Vector3(-x, -y, 0f) : Vector3.Right;
+        Assert.Equal(0f, Vector3.Angle(expected, beam.Transform.Forward), 0.1f);
+    }
+
+    [Fact]
+    public void The_inset_shows_only_while_the_laser_probe_is_out_of_view()
+    {
+        using var pilot = Fixture.Play("", extra: """ "aim": "Continuous" """);
+        var inset = Pilot.Find<HideIfOnscreen>().Require<RawImage>();
+        pilot.Host.Step(2);
+        Assert.False(inset.Enabled);
+
+        pilot.Level.gameCamera.Track(pilot.Level.home.Transform, height: 4f);
+        pilot.Host.Run(1.5);
+        Assert.True(inset.Enabled);
+
+        pilot.Level.activeProbes.Single().Dismiss(explode: false, inheritVelocity: false);
+        pilot.Host.Step(2);
+        Assert.False(inset.IsAlive);
+    }
+
+    private static OffscreenIndicator MarkerOf(Body body) =>
+        Pilot.Find<OffscreenIndicatorManager>().indicators.Single(indicator => indicator.target == body);
+}
