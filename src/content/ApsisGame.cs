@@ -6,6 +6,11 @@ public static class ApsisGame
     /// <param name="mission">The mission to open in place of the title, counted from 1.</param>
     public static void Start(int? mission = null)
     {
+        if (!SaveTrouble.TryLoadSave(retry: () => Start(mission)))
+        {
+            return;
+        }
+
         Sounds.Preload();
         Install(Campaign.Main, mission ?? 1);
         SceneLoader.Load(Scenes.Level);
@@ -18,6 +23,7 @@ public static class ApsisGame
     {
         GameTexts.Install();
         SceneLoader.Register(Scenes.Level, () => new LevelScene(campaign, overrideMission - 1).Build());
+        SaveTrouble.Banner().Spawn().KeepAcrossLoads();
         AddGlobal<UnhandledExceptionHandler>();
         AddGlobal<SceneChangeManager>();
         AddGlobal<InputHelper>();

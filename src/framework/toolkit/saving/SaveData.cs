@@ -41,6 +41,9 @@ public static class SaveData
 
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <summary>Reads the file now, if it has not been read, so that any error comes from here.</summary>
+    public static void Load() => Store.HasKey("");
+
     public static void Save() => Store.Save();
 
     public static bool TryGetBool(string key, out bool value)

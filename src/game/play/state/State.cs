@@ -75,13 +75,24 @@ public static partial class State
         }
     }
 
-    /// <summary>Writes the whole store to the save file.</summary>
+    /// <summary>
+    /// Writes the whole store to the save file. If the disk refuses, that is logged and announced with a
+    /// <see cref="SaveFailedEvent"/>, and play goes on: the store stays in memory for the next save.
+    /// </summary>
     public static void Save()
     {
         SaveData.SetObject(ReplayDirectory, DirectoryKey);
         SaveData.SetObject(Favorites, FavoritesKey);
         SaveData.SetObject(SkippedLevels, SkippedLevelsKey);
-        SaveData.Save();
+        try
+        {
+            SaveData.Save();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Progress could not be saved: {exception.Message}");
+            GlobalEventAggregator.GetEvent<SaveFailedEvent>().Publish();
+        }
     }
 
     /// <summary>Forgets the level, replay and cutscene that were handed on.</summary>
