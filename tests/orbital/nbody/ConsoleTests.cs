@@ -54,6 +54,17 @@ public sealed class ConsoleTests : EngineTest
     }
 
     [Fact]
+    public void Settime_moves_a_world_on_rails_to_that_hour()
+    {
+        Engine.RemoveBody(Platform.World.FindNamed("Ship")!);
+        var moon = Add(Satellite("Moon", Add(Anchor(5.972f)), 384400));
+        var angle = 30 * Math.Sqrt(GravityScaler.NEWTONS_G_KMHR * 5.972 / Math.Pow(384400, 3));
+
+        Assert.Equal("Set time to: 01:06:00:00\n", console.RunCommand("settime 30"));
+        AssertNear(new Vector3d(Math.Cos(angle), Math.Sin(angle), 0) * 384400, Engine.GetScenePosition(moon), 1);
+    }
+
+    [Fact]
     public void Step_runs_one_loop_and_go_runs_on()
     {
         for (var steps = 1; steps <= 2; steps++)

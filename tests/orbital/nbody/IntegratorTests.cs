@@ -82,6 +82,36 @@ public sealed class IntegratorTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(Algorithm.LEAPFROG)]
+    [InlineData(Algorithm.HERMITE8)]
+    public void A_body_that_is_put_elsewhere_takes_no_pull_along(Algorithm algorithm)
+    {
+        var (sun, moon) = (Body("Sun", 1000), Body("Moon", 1000, Vector3.UnitX));
+        Start(new Orrex { algorithm = algorithm }, sun, moon);
+
+        Engine.SetPositionDoubleV3(moon, new Vector3d(0, 100, 0));
+        Advance(0.1);
+
+        var fall = new Vector3d(0, 1000 * World.time / (100 * 100), 0);
+        AssertNear(fall, VelocityOf(sun), 1e-6);
+        AssertNear(-fall, VelocityOf(moon), 1e-6);
+    }
+
+    [Fact]
+    public void A_body_that_leaves_a_world_on_rails_starts_with_the_pull_of_where_it_is()
+    {
+        var sun = Anchor(1000);
+        var planet = Satellite("Planet", sun, 10);
+        Start(sun, planet);
+        Engine.SetPhysicalTime(Math.PI);
+
+        Engine.BodyOffRails(planet, PositionOf(planet), VelocityOf(planet));
+        Advance(Math.PI / 2);
+
+        AssertNear(new Vector3d(0, -10, 0), PositionOf(planet), 1e-4);
+    }
+
     [Fact]
     public void Stepping_allocates_nothing()
     {

@@ -37,10 +37,11 @@ public sealed class PredictionTests : EngineTest
     [InlineData(true)]
     public void The_line_runs_from_the_body_to_the_horizon_and_follows_a_change(bool movePosition)
     {
-        var ship = Body("Ship", 0, velocity: Vector3.UnitX, parts: Path(new Trajectory()));
+        var ship = Body("Ship", 0, velocity: Vector3.UnitX, parts: Path(new Trajectory { maxPoints = 20 }));
         Start(new Orrex { trajectoryPrediction = true, trajectoryTime = 5 }, ship);
         var line = ship.GetInChildren<LineRenderer>()!;
         Play(3);
+        Assert.Equal(20, line.PositionCount);
         AssertNear(new Vector3d(3, 0, 0), line.Positions[0], 0.11);
         AssertNear(new Vector3d(8, 0, 0), line.Positions[^1], 0.11);
 

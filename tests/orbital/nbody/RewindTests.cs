@@ -10,6 +10,7 @@ public sealed class RewindTests : EngineTest
     [InlineData("maneuver", false)]
     [InlineData("impulse", true)]
     [InlineData("off rails", true)]
+    [InlineData("on rails", false)]
     [InlineData("remove", false)]
     [InlineData("remove", true)]
     public void Going_back_over_a_change_undoes_it(string change, bool onRails)
@@ -18,7 +19,7 @@ public sealed class RewindTests : EngineTest
         var ship = Satellite("Ship", sun, 10, onRails);
         Start(new Orrex { rewindModeEnabled = true }, sun, ship);
         Play(1);
-        Make(change, ship);
+        Make(change, ship, sun);
         Play(1);
 
         Engine.SetTimeReversed(true);
@@ -90,7 +91,7 @@ public sealed class RewindTests : EngineTest
         Assert.Equal((Vector3.UnitX, false), (ship.Velocity, World.rewindMgr.HaveEntries()));
     }
 
-    private void Make(string change, NBody ship)
+    private void Make(string change, NBody ship, NBody sun)
     {
         var kick = new Vector3(1, 2, 0);
         Action make = change switch
@@ -100,6 +101,7 @@ public sealed class RewindTests : EngineTest
             "maneuver" => () => Engine.AddManeuver(new Maneuver { nbody = ship, worldTime = 1.5, velChange = kick }),
             "impulse" => () => Engine.ApplyImpulse(ship, kick),
             "off rails" => () => Engine.BodyOffRails(ship, PositionOf(ship), VelocityOf(ship) + kick),
+            "on rails" => () => Engine.BodyOnRails(ship, sun),
             _ => () => Engine.RemoveBody(ship.SceneObject),
         };
         make();

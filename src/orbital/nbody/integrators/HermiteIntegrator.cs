@@ -26,6 +26,8 @@ public sealed class HermiteIntegrator(IForceDelegate? force) : SteppingIntegrato
     /// <summary>The least ratio of distance to relative speed among the pairs: now, smoothed, and at set-up.</summary>
     private double collisionTime, averageCollisionTime, initialCollisionTime;
 
+    private protected override string OutOfSyncText => "Body numbers are out of sync integrator";
+
     public override void Setup(int maxBodies, double timeStep)
     {
         base.Setup(maxBodies, timeStep);
@@ -53,6 +55,7 @@ public sealed class HermiteIntegrator(IForceDelegate? force) : SteppingIntegrato
             return 0;
         }
 
+        RefreshStaleForces(state);
         dt = Math.Min(dt, time);
         var elapsed = 0.0;
         while (elapsed < time)
@@ -80,6 +83,28 @@ public sealed class HermiteIntegrator(IForceDelegate? force) : SteppingIntegrato
         for (var i = 0; i < numBodies; i++)
         {
             Log.Info($"i={i} acc={a[i].x} {a[i].y} {a[i].z} jerk={jerk[i].x} {jerk[i].y} {jerk[i].z}");
+        }
+    }
+
+    protected override void EvaluateForces(double time, GravityState state)
+    {
+        StartFromExternalAccelerations(time, state);
+        jerk.AsSpan(0, numBodies).Clear();
+        var leastSquare = Math.Sqrt(double.MaxValue);
+        for (var i = 0; i < numBodies; i++)
+        {
+            for (var j = i + 1; j < numBodies; j++)
+            {
+                if (state.nbodyStates[i].InteractsWith(state.nbodyStates[j]))
+                {
+                    leastSquare = double.MinNumber(leastSquare, AddPair(i, j, state));
+                }
+            }
+        }
+
+        if (numBodies > 1)
+        {
+            collisionTime = Math.Sqrt(leastSquare);
         }
     }
 
@@ -144,28 +169,6 @@ public sealed class HermiteIntegrator(IForceDelegate? force) : SteppingIntegrato
                 body.v = start.V + (start.A + a[i]) * (dt / 2) + (start.Jerk - jerk[i]) * (dt * dt / 12);
                 body.r = start.R + (start.V + body.v) * (dt / 2) + (start.A - a[i]) * (dt * dt / 12);
             }
-        }
-    }
-
-    private void EvaluateForces(double time, GravityState state)
-    {
-        StartFromExternalAccelerations(time, state);
-        jerk.AsSpan(0, numBodies).Clear();
-        var leastSquare = Math.Sqrt(double.MaxValue);
-        for (var i = 0; i < numBodies; i++)
-        {
-            for (var j = i + 1; j < numBodies; j++)
-            {
-                if (state.nbodyStates[i].InteractsWith(state.nbodyStates[j]))
-                {
-                    leastSquare = double.MinNumber(leastSquare, AddPair(i, j, state));
-                }
-            }
-        }
-
-        if (numBodies > 1)
-        {
-            collisionTime = Math.Sqrt(leastSquare);
         }
     }
 

@@ -33,6 +33,9 @@ public interface INBodyIntegrator
     /// <returns>The time actually advanced; 0 if the integrator cannot go on.</returns>
     double Evolve(double time, GravityState state, bool exactTime);
 
+    /// <summary>The accelerations kept from the last step no longer hold, as a body has been put elsewhere.</summary>
+    void InvalidateAccelerations();
+
     /// <summary>Follows the negation of the state's velocities.</summary>
     void ReverseTime()
     {

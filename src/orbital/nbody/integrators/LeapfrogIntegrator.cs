@@ -16,6 +16,8 @@ public sealed class LeapfrogIntegrator(IForceDelegate? forceDelegate) : Stepping
     private PairwiseGravity gravity = new(EPSILON);
     private double dt;
 
+    private protected override string OutOfSyncText => "Body numbers are out of sync in integrator";
+
     public override void Setup(int maxBodies, double timeStep)
     {
         base.Setup(maxBodies, timeStep);
@@ -51,10 +53,16 @@ public sealed class LeapfrogIntegrator(IForceDelegate? forceDelegate) : Stepping
     /// <summary>One step of any length; the hooks are asked for <paramref name="hookTime"/>.</summary>
     internal void Step(GravityState state, double step, double hookTime)
     {
+        RefreshStaleForces(state);
         Kick(state.nbodyStates, step / 2, drift: step);
-        StartFromExternalAccelerations(hookTime, state);
-        AddPairAccelerations(state.nbodyStates);
+        EvaluateForces(hookTime, state);
         Kick(state.nbodyStates, step / 2, drift: 0);
+    }
+
+    protected override void EvaluateForces(double time, GravityState state)
+    {
+        StartFromExternalAccelerations(time, state);
+        AddPairAccelerations(state.nbodyStates);
     }
 
     protected override void Resize(int capacity)

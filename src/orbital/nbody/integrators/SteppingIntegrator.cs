@@ -13,6 +13,9 @@ public abstract class SteppingIntegrator(IForceDelegate? forceDelegate) : INBody
 
     private OXExternalAcceleration?[] externalAccel = [];
     private double initialEnergy;
+    private bool isStale;
+
+    private protected abstract string OutOfSyncText { get; }
 
     public virtual void Setup(int maxBodies, double timeStep)
     {
@@ -44,7 +47,7 @@ public abstract class SteppingIntegrator(IForceDelegate? forceDelegate) : INBody
         }
         else if (bodyNum != numBodies)
         {
-            Log.Error($"Body numbers are out of sync in integrator={numBodies} OX={bodyNum}");
+            Log.Error($"{OutOfSyncText}={numBodies} OX={bodyNum}");
         }
         else
         {
@@ -68,6 +71,8 @@ public abstract class SteppingIntegrator(IForceDelegate? forceDelegate) : INBody
     public virtual void PreEvolve(GravityState state) => initialEnergy = NUtils.GetEnergy(numBodies, state.nbodyStates);
 
     public abstract double Evolve(double time, GravityState state, bool exactTime);
+
+    public void InvalidateAccelerations() => isStale = true;
 
     public virtual void ReverseTime()
     {
@@ -95,6 +100,19 @@ public abstract class SteppingIntegrator(IForceDelegate? forceDelegate) : INBody
     /// <summary>Prepares the first step of a body that has just been added.</summary>
     protected virtual void PreEvolveForAdd(GravityState.NbodyState[] records, int index)
     {
+    }
+
+    /// <summary>Sets every body's acceleration from the records as they stand, asking the hooks for a time.</summary>
+    protected abstract void EvaluateForces(double time, GravityState state);
+
+    /// <summary>Comes before a step, which starts from the accelerations that the one before it left.</summary>
+    protected void RefreshStaleForces(GravityState state)
+    {
+        if (isStale)
+        {
+            isStale = false;
+            EvaluateForces(state.time, state);
+        }
     }
 
     /// <summary>Starts a force evaluation: each free body's acceleration is that of its hook, or zero.</summary>

@@ -9,6 +9,9 @@ public sealed partial class Trajectory : Component
     /// <summary>A point closer than this to the one before is left out.</summary>
     public float minVertexDistance = 0.1f;
 
+    /// <summary>A path of more points is drawn through this many of them, evenly chosen.</summary>
+    public int maxPoints = 1000;
+
     /// <summary>Keeps the predicted states too, for finding intercepts.</summary>
     public bool recordData;
 
@@ -94,10 +97,11 @@ public sealed partial class Trajectory : Component
         }
 
         var engine = Orrex.Required;
-        line.PositionCount = points.Count;
-        for (var i = 0; i < points.Count; i++)
+        var count = line.PositionCount = Math.Min(points.Count, Math.Max(maxPoints, 2));
+        var stride = (points.Count - 1.0) / Math.Max(count - 1, 1);
+        for (var i = 0; i < count; i++)
         {
-            line.SetPosition(i, engine.MapToScene(points[i].p));
+            line.SetPosition(i, engine.MapToScene(points[(int)Math.Round(i * stride)].p));
         }
     }
 

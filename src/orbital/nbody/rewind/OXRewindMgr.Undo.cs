@@ -41,13 +41,22 @@ public sealed partial class OXRewindMgr
                 Log.Error($"Cannot re-add object. Was it destroyed? {entry}");
                 break;
             case RewindType.REMOVE:
-                entry.nbody.SceneObject.SetActive(true);
-                engine.AddBody(entry.nbody.SceneObject);
+                Readmit(engine, entry);
                 Restore(gs, entry, withPosition: true);
                 break;
             case RewindType.OFF_RAILS:
                 engine.ReturnToRails(entry.nbody);
                 break;
+        }
+    }
+
+    private static void Readmit(Orrex engine, RewindEntry entry)
+    {
+        entry.nbody.SceneObject.SetActive(true);
+        engine.AddBody(entry.nbody.SceneObject);
+        if (entry.wasFree)
+        {
+            engine.BodyOffRails(entry.nbody, entry.r, entry.v);
         }
     }
 

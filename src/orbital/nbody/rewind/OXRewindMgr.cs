@@ -88,10 +88,14 @@ public sealed partial class OXRewindMgr
         /// <summary>The orbit that the saved reference state belongs to.</summary>
         internal OrbitUniversal? orbit;
 
+        /// <summary>The body was integrated, whatever its orbit component has been told since.</summary>
+        internal bool wasFree;
+
         public override string ToString() => $"type={type} nbody={nbody.Name} t={t}";
 
         internal void Save(GravityState gs)
         {
+            wasFree = !nbody.IsFixedOrbit();
             if (nbody.engineRef?.fixedBody?.CurrentOrbit is { evolveMode: OrbitUniversal.EvolveMode.KEPLERS_EQN } rails)
             {
                 keplerMode = true;

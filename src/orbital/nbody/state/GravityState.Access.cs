@@ -15,6 +15,9 @@ public sealed partial class GravityState
     {
         RecordOf(nbody).isFixed = isFixed;
         UpdateOnRails();
+
+        // While every body was on rails, the integrator may not have run for a long time.
+        integrator.InvalidateAccelerations();
     }
 
     public bool NbodyIsFixed(NBody nbody) => RecordOf(nbody).isFixed;
@@ -52,7 +55,7 @@ public sealed partial class GravityState
                 anchor.SetPositionDouble(position);
             }
 
-            RecordOf(nbody).r = position;
+            Relocate(ref RecordOf(nbody), position);
             AnnounceChange(nbody);
         }
     }
@@ -122,10 +125,20 @@ public sealed partial class GravityState
 
     private ref NbodyState RecordOf(NBody nbody) => ref nbodyStates[Orrex.EngineRef.Of(nbody).index];
 
+    private void Relocate(ref NbodyState body, Vector3d position)
+    {
+        if (body.r != position)
+        {
+            body.r = position;
+            integrator.InvalidateAccelerations();
+        }
+    }
+
     private void ChangeCourse(NBody nbody, Vector3d position, Vector3d velocity)
     {
         ref var body = ref RecordOf(nbody);
-        (body.r, body.v) = (position, velocity);
+        Relocate(ref body, position);
+        body.v = velocity;
         if (!body.IsOnRails)
         {
             AnnounceChange(nbody);

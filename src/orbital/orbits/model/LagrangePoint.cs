@@ -82,9 +82,6 @@ public sealed class LagrangePoint : Component
         if (TryGet<NBody>(out var host))
         {
             Engine.UpdatePositionAndVelocity(host, position, velocity);
-
-            // The points are delicate: the first kick must not use the acceleration of the place that the body left.
-            Engine.worldState.integrator.PreEvolve(Engine.worldState);
             return;
         }
 

@@ -6,7 +6,7 @@ namespace Apsis.Orbital;
 /// Moves the first three massive bodies as a regularized system, which stays accurate through their closest
 /// encounters. Further bodies follow by leapfrog: they feel the three, who do not feel them.
 /// </summary>
-public sealed class AZTripleIntegrator : INBodyIntegrator
+public sealed partial class AZTripleIntegrator : INBodyIntegrator
 {
     private const int Three = RegularizedTriple.Count;
 
@@ -24,8 +24,6 @@ public sealed class AZTripleIntegrator : INBodyIntegrator
 
     /// <summary>Keeps a system that cannot run from saying so in every step.</summary>
     private string? lastFailure;
-
-    public bool CanRemoveBodies => false;
 
     public void Setup(int maxBodies, double timeStep)
     {
@@ -70,15 +68,6 @@ public sealed class AZTripleIntegrator : INBodyIntegrator
         leapfrogIntegrator.AddNBody(bodyNum, nbody, records);
     }
 
-    public void RemoveBodyAtIndex(int index) =>
-        throw new NotImplementedException("The three-body integrator cannot remove bodies.");
-
-    public void GrowArrays(int growBy) => Log.Error("AZT cannot grow arrays. Size fixed at 3.");
-
-    public Vector3d GetAccelerationForIndex(int index) => Vector3d.Zero;
-
-    public string GetExternalAccelForIndex(int index) => "none";
-
     public void PreEvolve(GravityState state)
     {
         leapfrogIntegrator.PreEvolve(state);
@@ -114,6 +103,8 @@ public sealed class AZTripleIntegrator : INBodyIntegrator
 
         return elapsed;
     }
+
+    public void InvalidateAccelerations() => leapfrogIntegrator.InvalidateAccelerations();
 
     /// <summary>Of the three alone, in their centre-of-mass frame.</summary>
     public float GetEnergy(GravityState state) => (float)(Calculate2XEnergy() / 2);
