@@ -54,7 +54,8 @@ public sealed class GuideTests
         var system = new SolarSystem
         {
             epochTime = 2030,
-            planetTemplate = new Template(() => new SceneObject("Planet", new NBody(), new SolarBody(), new OrbitUniversal())),
+            planetTemplate = new Template(
+                () => new SceneObject("Planet", new NBody(), new SolarBody(), new OrbitUniversal())),
         };
         var engine = new Orrex { units = GravityScaler.Units.SOLAR, lengthScale = 10, timeScale = 1 };
         host.Load(new SceneObject("Engine", engine), new SceneObject("Sun", new NBody(), system));

@@ -96,7 +96,8 @@ internal sealed class CatalogueScene : Component
         },
         BodyArt.Build(Game.BodyType.Earth).Scaled(2f * 6378f * UnitsPerKm));
 
-    private static Template Orbiter(Color color, OrbitUniversal.EvolveMode mode = OrbitUniversal.EvolveMode.KEPLERS_EQN) =>
+    private static Template Orbiter(
+        Color color, OrbitUniversal.EvolveMode mode = OrbitUniversal.EvolveMode.KEPLERS_EQN) =>
         new(() => new SceneObject(
             "Body",
             new NBody(),
@@ -104,5 +105,6 @@ internal sealed class CatalogueScene : Component
             new OrbitUniversal { evolveMode = mode },
             new SceneObject("Ball", new MeshRenderer(Primitives.Sphere, Material.Unlit(Color.White))),
             new SceneObject("Name", new RectTransform(), new WorldLabel { FontSize = 1.6f }).At(0f, 2f),
-            new SceneObject("Orbit", new LineRenderer { Width = 0.5f, Gradient = Gradient.Solid(color) }, new OrbitRenderer())));
+            new SceneObject(
+                "Orbit", new LineRenderer { Width = 0.5f, Gradient = Gradient.Solid(color) }, new OrbitRenderer())));
 }

@@ -68,7 +68,8 @@ public sealed class ElementSetTests : IDisposable
     {
         const string geostationary = "2 12345   3.6400   8.1200 0003150 151.6731   9.6560  1.00273790 1234 ";
         var edits = Gen.Select(Gen.Int[0, 137], Gen.Char["0123456789 .-+eENa\0"]).Array[1, 4];
-        Gen.Select(Gen.Bool.Select(isLow => isLow ? Line2[..68] + " " : geostationary), edits, Gen.Int[100, 400]).Sample(
+        var secondLines = Gen.Bool.Select(isLow => isLow ? Line2[..68] + " " : geostationary);
+        Gen.Select(secondLines, edits, Gen.Int[100, 400]).Sample(
             (second, changes, length) =>
             {
                 var text = (Line1[..68] + " " + second).ToCharArray();
@@ -80,7 +81,8 @@ public sealed class ElementSetTests : IDisposable
                 double[] r = new double[3], v = new double[3];
                 Assert.True(SGP4unit.sgp4(record, 2000, r, v) ? r.Concat(v).All(double.IsFinite) : record.error != 0);
 
-                var failure = Record.Exception(() => Assert.True(new Sgp4Unit().TwoLine2rv(line1, line2).getPosn().IsFinite));
+                var failure = Record.Exception(
+                    () => Assert.True(new Sgp4Unit().TwoLine2rv(line1, line2).getPosn().IsFinite));
                 Assert.True(failure is null or SatElsetException, $"{failure}");
             },
             iter: 5000,

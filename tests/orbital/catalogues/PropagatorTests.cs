@@ -15,7 +15,8 @@ public sealed class PropagatorTests : IDisposable
     [InlineData(15.5, 0.001, 51.6)]
     [InlineData(14.2, 0.002, 98.2)]
     [InlineData(12.8, 0.0005, 28.5)]
-    public void A_low_round_orbit_stays_within_a_kilometre_of_integration(double revsPerDay, double ecc, double inclination)
+    public void A_low_round_orbit_stays_within_a_kilometre_of_integration(
+        double revsPerDay, double ecc, double inclination)
     {
         var satellite = Orbiting(revsPerDay, ecc, inclination, perigee: 40, node: 110);
         var integrated = Integrate(satellite.At(0), 86400 / revsPerDay, (_, r) => ZonalGravity(r));
@@ -56,9 +57,9 @@ public sealed class PropagatorTests : IDisposable
         // The theory holds so flat an orbit's node still, so it starts where the Sun and the Moon would put it.
         var satellite = Orbiting(Geostationary, 0.0001, 0.01, perigee: longitude + GreenwichDegrees(0) - 90, node: 90);
         double GreenwichDegrees(double days) => double.RadiansToDegrees(SGP4unit.gstime(2458849.5 + days));
-        double Drift(double days) => satellite.At(days * 1440).Position is var r
-            ? Math.IEEERemainder(double.RadiansToDegrees(Math.Atan2(r.y, r.x)) - GreenwichDegrees(days) - longitude, 360)
-            : 0;
+        double Bearing(Vector3d r) => double.RadiansToDegrees(Math.Atan2(r.y, r.x));
+        double Drift(double days) =>
+            Math.IEEERemainder(Bearing(satellite.At(days * 1440).Position) - GreenwichDegrees(days) - longitude, 360);
 
         // The pull peaks at about 0.002 degrees a day squared.
         Assert.InRange(eastwards * (Drift(100) - 2 * Drift(50) + Drift(0)) / (50 * 50), 0.001, 0.0025);
@@ -72,14 +73,15 @@ public sealed class PropagatorTests : IDisposable
 
         var reused = HalfDay();
         Assert.Equal(2, reused.deepSpace.irez);
-        Assert.All([5000, 1000, -3000, -9000, 0, 500, 20000], minutes => Assert.Equal(HalfDay().At(minutes), reused.At(minutes)));
+        Assert.All([5000, 1000, -3000, -9000, 0, 500, 20000], minutes =>
+            Assert.Equal(HalfDay().At(minutes), reused.At(minutes)));
     }
 
     [Fact]
     public void Drag_scales_with_its_coefficient()
     {
-        static double Lead(double bstar) =>
-            Vector3d.Distance(Orbiting(15.5, 0.001, 51.6, bstar: bstar).At(1440).Position, Orbiting(15.5, 0.001, 51.6).At(1440).Position);
+        static Vector3d NextDay(double bstar) => Orbiting(15.5, 0.001, 51.6, bstar: bstar).At(1440).Position;
+        static double Lead(double bstar) => Vector3d.Distance(NextDay(bstar), NextDay(0));
 
         Assert.InRange(Lead(1e-4), 0.1, 100);
         Assert.Equal(3, Lead(3e-4) / Lead(1e-4), 0.01);
@@ -98,9 +100,13 @@ public sealed class PropagatorTests : IDisposable
     [Fact]
     public void The_legacy_object_agrees_with_the_record_and_raises_its_failures()
     {
-        var states = new Sgp4Unit().RunSGP4(Line1, Line2, 20, 1, 2020, 2, step: 60);
+        var unit = new Sgp4Unit();
+        var states = unit.RunSGP4(Line1, Line2, 20, 1, 2020, 2, step: 60);
         Assert.Equal(25, states.Count);
-        Assert.InRange(Vector3d.Distance(Read(Line1, Line2, out _).At(1440).Position, states[^1].getPosn() * 6378.135), 0, 1e-6);
+        Near.Equal(Read(Line1, Line2, out _).At(1440).Position, states[^1].getPosn() * 6378.135, 1e-6);
+
+        // The heights of apogee and perigee lie 2ae apart.
+        Assert.Equal(2 * unit.satrec.a * 0.0103150, unit.satrec.alta - unit.satrec.altp, 1e-12);
 
         var buried = new SatElset(Line1, Line2);
         buried.setEccentricity(0.3);
@@ -115,10 +121,10 @@ public sealed class PropagatorTests : IDisposable
     public void Classical_elements_agree_with_the_orbit_model()
     {
         var (r, v) = Orbiting(11, 0.15, 130, perigee: 200, node: 300).At(100);
-        var expected = OrbitUtils.RVtoCOE(r, v, null, Mu, relativePos: true);
+        var oe = OrbitUtils.RVtoCOE(r, v, null, Mu, relativePos: true);
 
         Assert.Equal(
-            [expected.p, expected.a, expected.ecc, expected.incl, expected.raan, expected.argp, expected.nu, expected.m],
+            [oe.p, oe.a, oe.ecc, oe.incl, oe.raan, oe.argp, oe.nu, oe.m],
             SGP4utils.rv2coe([r.x, r.y, r.z], [v.x, v.y, v.z], Mu)[..8],
             (a, b) => Math.Abs(a - b) < 1e-5);
     }

@@ -35,7 +35,10 @@ public sealed class SatelliteSceneTests : EngineTest
 
         Assert.Equal(10, Platform.World.Find<OrbitUniversal>()!.p);
         Assert.Equal(
-            ["Error OX Start date before satellite TLE date initing for Late", "Sat date: 2021-1-1 (Y-M-D) is after OX start time."],
+            [
+                "Error OX Start date before satellite TLE date initing for Late",
+                "Sat date: 2021-1-1 (Y-M-D) is after OX start time.",
+            ],
             Host.Problems);
     }
 
@@ -69,6 +72,21 @@ public sealed class SatelliteSceneTests : EngineTest
     }
 
     [Fact]
+    public void A_transfers_burns_are_logged_as_lines_for_their_own_dates()
+    {
+        var burn = new Maneuver { label = "Raise", worldTime = 12, relativePos = new Vector3d(7000, 0, 0) * Scale };
+        burn.relativeVel = new Vector3d(0, 6, 5) * 3600 * GravityScaler.velocityScale;
+        earth.SceneObject.Add(new TransferAndLogTLEs { transferShip = new OneBurn(burn), centerBody = earth });
+
+        Host.Press(Key.X);
+
+        var lines = Host.Logs[^1].Text.Split('\n');
+        var record = Read(lines[1], lines[2], out _);
+        Assert.Equal(("Maneuver Raise as TLE:", 1.5), (lines[0], record.epochdays));
+        AssertNear(new Vector3d(0, 6, 5), record.At(0).Velocity, 0.03);
+    }
+
+    [Fact]
     public void The_simple_parser_reads_small_angles_by_column()
     {
         var orbit = Add(Satellite("Ship", earth, 7000)).Require<OrbitUniversal>();
@@ -82,7 +100,12 @@ public sealed class SatelliteSceneTests : EngineTest
     private string? Load(string list)
     {
         TextResources.Register("list", list);
-        return earth.SceneObject.Add(new SatelliteListBuilder { satelliteTemplate = OnRails, centerBody = earth, fileName = "list" })
-            .CreateSatellites();
+        var builder = new SatelliteListBuilder { satelliteTemplate = OnRails, centerBody = earth, fileName = "list" };
+        return earth.SceneObject.Add(builder).CreateSatellites();
+    }
+
+    private sealed class OneBurn(Maneuver burn) : TransferShip
+    {
+        public override IEnumerable<Maneuver> GetManeuvers() => [burn];
     }
 }

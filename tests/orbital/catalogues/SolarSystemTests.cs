@@ -46,29 +46,42 @@ public sealed class SolarSystemTests : EngineTest
         system.epochTime = SolarUtils.DateTimeToEpoch(new DateTime(2020, 12, 21));
         var (earth, jupiter, saturn) = (AddPlanet(Earth), AddPlanet(Jupiter), AddPlanet(Saturn));
 
-        Assert.InRange(Vector3d.Angle(PositionOf(jupiter) - PositionOf(earth), PositionOf(saturn) - PositionOf(earth)), 0, 0.3);
+        var here = PositionOf(earth);
+        Assert.InRange(Vector3d.Angle(PositionOf(jupiter) - here, PositionOf(saturn) - here), 0, 0.3);
     }
+
+    [Theory]
+    [InlineData(Jupiter, 317.8)]
+    [InlineData(Saturn, 95.2)]
+    public void The_giants_weigh_their_known_number_of_Earths(int planet, double earths) =>
+        Assert.Equal(earths, AddPlanet(planet).mass / AddPlanet(Earth).mass, 0.1);
 
     [Fact]
     public void An_integrated_system_keeps_its_shape_for_a_century_after_a_change_of_epoch_and_scale()
     {
         system.planetTemplate = Orbiting(OrbitUniversal.EvolveMode.ORREX);
-        var planets = Enumerable.Range(0, 9).Select(i => system.AddObject(SolarSystem.Type.PLANET, Planet(i))!).ToList();
+        var planets = Enumerable.Range(0, 9)
+            .Select(i => system.AddObject(SolarSystem.Type.PLANET, Planet(i))!).ToList();
         (system.epochTime, system.planetScale) = (1950f, 3f);
         planets.ForEach(Engine.AddBody);
         Advance(GravityScaler.WorldSecsToPhysTime(100.0 * GravityScaler.SEC_PER_YEAR));
 
         Assert.All(planets, planet =>
-            Assert.Equal(1, planet.Require<OrbitUniversal>().GetCurrentOrbitalElements().a / Scale / planet.Require<SolarBody>().a, 0.03));
+        {
+            var size = planet.Require<OrbitUniversal>().GetCurrentOrbitalElements().a / Scale;
+            Assert.Equal(1, size / planet.Require<SolarBody>().a, 0.03);
+        });
     }
 
     [Fact]
     public void Every_small_body_has_a_bound_orbit()
     {
         Action<SolarBody, int>[] tables = [AsteroidData.SetSolarBody, CometData.SetSolarBody];
-        var records = tables.SelectMany(table => Enumerable.Range(0, 50).Select(row => Record(body => table(body, row)))).ToList();
+        var records = tables
+            .SelectMany(table => Enumerable.Range(0, 50).Select(row => Record(body => table(body, row)))).ToList();
 
-        Assert.All(records, record => Assert.True(record is { ecc: > 0 and < 1, a: > 2 and < 40, epoch: > 1800 and < 2030 }));
+        Assert.All(records, record =>
+            Assert.True(record is { ecc: > 0 and < 1, a: > 2 and < 40, epoch: > 1800 and < 2030 }));
         Assert.Equal(100, records.DistinctBy(record => record.Name).Count());
         Assert.Equal(new DateTime(2015, 6, 27), SolarUtils.DateForEpoch(records[0].epoch), TimeSpan.FromDays(1));
         Assert.Empty(Host.Problems);
@@ -83,7 +96,8 @@ public sealed class SolarSystemTests : EngineTest
         system.epochTime = 1986.101f;
         var halley = Record(body => CometData.SetSolarBody(body, 0));
         var universal = Add(system.AddObject(SolarSystem.Type.COMET, halley)!.Require<NBody>());
-        system.cometTemplate = new Template(() => new SceneObject("Comet", new NBody(), new SolarBody(), new OrbitEllipse()));
+        system.cometTemplate = new Template(
+            () => new SceneObject("Comet", new NBody(), new SolarBody(), new OrbitEllipse()));
         var ellipse = Add(system.AddObject(SolarSystem.Type.COMET, halley)!.Require<NBody>());
 
         Assert.Equal(("1P Halley", 0.586), (universal.Name, Math.Round(PositionOf(universal).magnitude / Scale, 3)));
@@ -94,12 +108,20 @@ public sealed class SolarSystemTests : EngineTest
     public void Random_planets_keep_to_their_ranges_and_need_a_template()
     {
         sun.SceneObject.Add(new RandomPlanets { numPlanets = 1 });
-        sun.SceneObject.Add(new RandomPlanets { numPlanets = 20, planetTemplates = [system.planetTemplate!], a_min = 30f, a_max = 40f, ecc_max = 1.5f });
+        sun.SceneObject.Add(new RandomPlanets
+        {
+            numPlanets = 20,
+            planetTemplates = [system.planetTemplate!],
+            a_min = 30f,
+            a_max = 40f,
+            ecc_max = 1.5f,
+        });
         Host.Step();
 
         var orbits = Platform.World.FindAll<OrbitUniversal>();
         Assert.Equal(20, orbits.Count);
-        Assert.All(orbits, orbit => Assert.True(orbit is { p: >= 30 * Scale and <= 40 * Scale, eccentricity: <= 0.99 }));
+        Assert.All(orbits, orbit =>
+            Assert.True(orbit is { p: >= 30 * Scale and <= 40 * Scale, eccentricity: <= 0.99 }));
         Assert.Equal(["No planet templates on Anchor"], Host.Problems);
     }
 
@@ -115,5 +137,6 @@ public sealed class SolarSystemTests : EngineTest
 
     private static SolarBody Planet(int index) => Record(body => PlanetData.SetSolarBody(body, index));
 
-    private NBody AddPlanet(int index) => Add(system.AddObject(SolarSystem.Type.PLANET, Planet(index))!.Require<NBody>());
+    private NBody AddPlanet(int index) =>
+        Add(system.AddObject(SolarSystem.Type.PLANET, Planet(index))!.Require<NBody>());
 }

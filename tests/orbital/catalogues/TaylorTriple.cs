@@ -1,6 +1,6 @@
 namespace Apsis.Orbital.Tests;
 
-/// <summary>Three unit masses in the complex plane, advanced by Taylor series to the limit of double precision.</summary>
+/// <summary>Three unit masses in the complex plane, advanced by Taylor series to full precision.</summary>
 internal sealed class TaylorTriple(Complex[] positions, Complex[] velocities)
 {
     private const int Order = 20;

@@ -2,7 +2,7 @@ namespace Apsis.Orbital.Tests;
 
 public sealed class ThreeBodyTests : EngineTest
 {
-    /// <summary>The tolerances follow the digits that each table gives, and the instability that magnifies them.</summary>
+    /// <summary>The tolerances follow each table's digits, and the instability that magnifies their error.</summary>
     [Theory]
     [InlineData("Figure Eights", 19, 2e-3)]
     [InlineData("Choreographies", 15, 2e-2)]
@@ -12,11 +12,14 @@ public sealed class ThreeBodyTests : EngineTest
     [InlineData("Henon", 16, 1e-5)]
     public void Every_solution_is_its_own_and_returns_to_its_start(string set, int count, double tolerance)
     {
-        var starts = SolutionServer.Instance.GetSolutionNamesForSet(set)!.ToDictionary(name => name, name => StartOf(set, name));
+        var names = SolutionServer.Instance.GetSolutionNamesForSet(set)!;
+        var starts = names.ToDictionary(name => name, name => StartOf(set, name));
 
         // Position times speed squared does not change when an orbit is merely scaled.
-        Assert.Equal(count, starts.Values.DistinctBy(s => Math.Round(s[0].Magnitude * Math.Pow(s[3].Magnitude, 2), 7)).Count());
-        Assert.All(starts, start => Assert.InRange(ClosestReturn(start.Value, tolerance, upToRotation: set == "Henon"), 0, tolerance));
+        var shapes = starts.Values.Select(s => Math.Round(s[0].Magnitude * Math.Pow(s[3].Magnitude, 2), 7));
+        Assert.Equal(count, shapes.Distinct().Count());
+        Assert.All(starts, start =>
+            Assert.InRange(ClosestReturn(start.Value, tolerance, upToRotation: set == "Henon"), 0, tolerance));
     }
 
     [Theory]
@@ -43,14 +46,26 @@ public sealed class ThreeBodyTests : EngineTest
         Assert.Equal(Orrex.Algorithm.AZTRIPLE, Engine.algorithm);
     }
 
+    [Fact]
+    public void Without_an_engine_the_component_says_so_once_and_idles()
+    {
+        Host.Load(new SceneObject("Solution", new ThreeBodySolution()));
+        Host.Run(0.1);
+
+        Assert.Equal(["No Orrex in scene"], Host.Problems);
+    }
+
     private static Complex[] StartOf(string set, string name)
     {
         var (x, v, algorithm, scale) = (new double[3, 3], new double[3, 3], Orrex.Algorithm.AZTRIPLE, 1f);
         Assert.True(SolutionServer.Instance.GetData(set, name, x, v, ref algorithm, ref scale));
-        return [.. new[] { x, v }.SelectMany(table => Enumerable.Range(0, 3).Select(i => new Complex(table[i, 0], table[i, 1])))];
+        return [.. Rows(x), .. Rows(v)];
+
+        static IEnumerable<Complex> Rows(double[,] table) =>
+            Enumerable.Range(0, 3).Select(i => new Complex(table[i, 0], table[i, 1]));
     }
 
-    /// <summary>The least distance from the start at which the orbit crosses the plane through it, across its path.</summary>
+    /// <summary>How near to its start the orbit crosses the plane that lies across its path there.</summary>
     private static double ClosestReturn(Complex[] start, double goodEnough, bool upToRotation)
     {
         var triple = new TaylorTriple(start[..3], start[3..]);
@@ -61,7 +76,8 @@ public sealed class ThreeBodyTests : EngineTest
             return [.. state.Zip(start, (now, then) => now * turn - then)];
         }
 
-        double Side(double time) => Offset(time).Zip(start[3..], (moved, v) => (moved * Complex.Conjugate(v)).Real).Sum();
+        double Side(double time) =>
+            Offset(time).Zip(start[3..], (moved, v) => (moved * Complex.Conjugate(v)).Real).Sum();
 
         var closest = double.MaxValue;
         for (var time = 0.0; time < 100 && closest > goodEnough;)

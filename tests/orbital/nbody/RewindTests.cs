@@ -34,6 +34,25 @@ public sealed class RewindTests : EngineTest
     }
 
     [Fact]
+    public void A_change_that_was_undone_on_a_sequence_does_not_come_round_again()
+    {
+        var sun = Anchor(1000);
+        var ship = Satellite("Ship", sun, 10, parts: new KeplerSequence());
+        Start(new Orrex { rewindModeEnabled = true }, sun, ship);
+        Play(1);
+        Make("velocity", ship, sun);
+        Play(1);
+
+        foreach (var reversed in new[] { true, false })
+        {
+            Engine.SetTimeReversed(reversed);
+            Play(1.5);
+        }
+
+        AssertNear(new Vector3d(Math.Cos(2), Math.Sin(2), 0) * 10, PositionOf(ship), 1e-4);
+    }
+
+    [Fact]
     public void Rewinding_takes_out_latecomers_and_stops_at_the_beginning()
     {
         Start(new Orrex { rewindModeEnabled = true }, Body("First", 0));

@@ -48,7 +48,7 @@ public sealed class SGP4toOX
 
     public string TLEDateString() => $"{sgp4Data.year}-{sgp4Data.month}-{sgp4Data.day} (Y-M-D)";
 
-    /// <summary>The state about the Earth's centre at a Julian date, with code 0; zero vectors with any other code.</summary>
+    /// <summary>The state about the Earth's centre at a Julian date. It is zero unless the code is 0.</summary>
     public (int Code, Vector3d R, Vector3d V) SGP4toRVatTime(double propJD)
     {
         var minutes = (propJD - sgp4Data.jdsatepoch) * 24 * 60;
@@ -64,6 +64,7 @@ public sealed class SGP4toOX
             return (PropagationFailed, Vector3d.Zero, Vector3d.Zero);
         }
 
-        return (0, SGP4utils.Vector(r) * Orrex.Required.lengthScale, SGP4utils.Vector(v) * 3600 * GravityScaler.velocityScale);
+        var kmPerHour = new Vector3d(v) * GravityScaler.SEC_PER_HOUR;
+        return (0, new Vector3d(r) * Orrex.Required.lengthScale, kmPerHour * GravityScaler.velocityScale);
     }
 }

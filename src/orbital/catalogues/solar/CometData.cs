@@ -1,11 +1,12 @@
 namespace Apsis.Orbital;
 
 /// <summary>The periodic comets numbered 1 to 50. A comet's epoch is its time of perihelion.</summary>
-public static partial class CometData
+public static class CometData
 {
-    private static string[]? names;
+    private static readonly string[] Rows = SmallBodies.LoadRows("comets.txt");
+    private static readonly string[] Names = Array.ConvertAll(Rows, NameIn);
 
-    public static IReadOnlyList<string> GetNames() => names ??= Array.ConvertAll(Rows, NameIn);
+    public static IReadOnlyList<string> GetNames() => Names;
 
     /// <summary>An index outside the table changes nothing.</summary>
     public static void SetSolarBody(SolarBody body, int index)
@@ -17,7 +18,8 @@ public static partial class CometData
     }
 
     /// <summary>Reads a row laid out like the table's.</summary>
-    public static void SetSolarBody(SolarBody body, string line) => SmallBodies.Read(body, line, SolarSystem.Type.COMET, Parse);
+    public static void SetSolarBody(SolarBody body, string line) =>
+        SmallBodies.Read(body, line, SolarSystem.Type.COMET, Parse);
 
     /// <summary>Sets only the phase, for a decimal year.</summary>
     public static void SetEllipse(float epoch, EllipseBase ellipse, SolarBody body) =>

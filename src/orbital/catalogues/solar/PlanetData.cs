@@ -1,6 +1,6 @@
 namespace Apsis.Orbital;
 
-/// <summary>The planets' mean elements at J2000 and their rates a century, good to arcminutes from 1800 to 2050.</summary>
+/// <summary>The planets' mean elements at J2000 with their rates, good to arcminutes from 1800 to 2050.</summary>
 public static class PlanetData
 {
     private static readonly Planet[] Planets =
@@ -36,7 +36,7 @@ public static class PlanetData
 
     public static string[] GetNames() => Array.ConvertAll(Planets, planet => planet.Name);
 
-    /// <summary>Fills a record from Mercury (0) to Pluto (8). Any other index only makes it a planet of the year 2000.</summary>
+    /// <summary>Fills a record from Mercury (0) to Pluto (8). Any other index sets only its type and epoch.</summary>
     public static void SetSolarBody(SolarBody body, int index)
     {
         (body.bodyType, body.epoch) = (SolarSystem.Type.PLANET, 2000f);
@@ -44,8 +44,8 @@ public static class PlanetData
         {
             (body.SceneObject.Name, body.mass_1E24, body.radiusKm) = (planet.Name, planet.Mass, planet.RadiusKm);
             (body.a, body.ecc, body.inclination, body.longitude, body.omega_lc_bar, body.omega_uc) = planet.AtJ2000;
-            (body.a_dot, body.ecc_dot, body.inclination_dot, body.longitudeDot, body.omega_lc_bar_dot, body.omega_uc_dot) =
-                planet.Rates;
+            (body.a_dot, body.ecc_dot, body.inclination_dot,
+                body.longitudeDot, body.omega_lc_bar_dot, body.omega_uc_dot) = planet.Rates;
         }
     }
 
@@ -69,7 +69,8 @@ public static class PlanetData
         (var a, orbit.eccentricity, orbit.inclination, orbit.omega_uc, orbit.omega_lc, orbit.phase) =
             Place(body, (julianDate - 2451545) / 36525);
         orbit.SetMajorAxisInspector(a);
-        orbit.p = orbit.p_inspector * (Orrex.Instance is { } engine ? engine.lengthScale / engine.physToWorldFactor : 1);
+        var scale = Orrex.Instance is { } engine ? engine.lengthScale / engine.physToWorldFactor : 1;
+        orbit.p = orbit.p_inspector * scale;
     }
 
     private static (double A, double Ecc, double Inclination, double Node, double Perihelion, float Phase) Place(

@@ -30,7 +30,8 @@ public sealed class RandomPlanets : Component
         var planet = planetTemplates[Rng.Range(0, planetTemplates.Length)].Instantiate();
         planet.Name = $"random.{number}";
         Scatter(planet.Require<OrbitUniversal>());
-        planet.GetInChildren<MeshRenderer>()?.Transform.LocalScale = new Vector3(Rng.Range(MathF.Max(scale_min, 0.01f), scale_max));
+        planet.GetInChildren<MeshRenderer>()?.Transform.LocalScale =
+            new Vector3(Rng.Range(MathF.Max(scale_min, 0.01f), scale_max));
         if (planet.GetInChildren<OrbitPredictor>() is { } predictor)
         {
             predictor.body = planet;
@@ -49,13 +50,16 @@ public sealed class RandomPlanets : Component
         {
             Log.Error("Component must be attached to object with an NBody attached.");
         }
-        else if ((numPlanets <= 0 || HasTemplates()) && planetTemplates.All(template => Has<NBody>(template) && Has<OrbitUniversal>(template)))
+        else if ((numPlanets <= 0 || HasTemplates()) && planetTemplates.All(IsComplete))
         {
             Orrex.Required.AddOXStartCallback(Populate);
         }
     }
 
-    private static float Draw(float min, float max, float ceiling) => Rng.Range(MathF.Max(min, 0f), MathF.Min(max, ceiling));
+    private static float Draw(float min, float max, float ceiling) =>
+        Rng.Range(MathF.Max(min, 0f), MathF.Min(max, ceiling));
+
+    private static bool IsComplete(Template template) => Has<NBody>(template) && Has<OrbitUniversal>(template);
 
     private static bool Has<T>(Template template) where T : Component
     {

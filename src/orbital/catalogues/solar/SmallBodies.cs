@@ -8,6 +8,14 @@ internal static class SmallBodies
     /// <summary>Far above life size, so that the bodies can be seen beside planets.</summary>
     private const float RadiusKm = 2000f;
 
+    /// <summary>The rows of an embedded table, without its comments.</summary>
+    public static string[] LoadRows(string fileName)
+    {
+        using var reader = new StreamReader(typeof(SmallBodies).Assembly.GetManifestResourceStream(fileName)!);
+        var lines = reader.ReadToEnd().Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        return Array.FindAll(lines, line => !line.StartsWith('#'));
+    }
+
     /// <summary>A malformed row is logged; the fields before the fault keep their new values.</summary>
     public static void Read(SolarBody body, string line, SolarSystem.Type type, Action<SolarBody, string> parse)
     {
@@ -34,7 +42,7 @@ internal static class SmallBodies
         body.omega_uc = Number(fields[5]);
     }
 
-    /// <summary>The true anomaly in a decimal year, from the mean anomaly at the body's own epoch, in degrees.</summary>
+    /// <summary>The true anomaly in a decimal year, from the mean anomaly at the body's epoch; both degrees.</summary>
     public static float PhaseAt(float epoch, SolarBody body, float meanAnomaly, float ecc)
     {
         var turns = (double)(epoch - body.epoch) / SolarUtils.GetPeriodYears(body);

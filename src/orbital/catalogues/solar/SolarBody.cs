@@ -41,7 +41,8 @@ public sealed class SolarBody : Component
         (a, ecc, inclination, longitude) = (other.a, other.ecc, other.inclination, other.longitude);
         (omega_uc, omega_lc, omega_lc_bar) = (other.omega_uc, other.omega_lc, other.omega_lc_bar);
         (a_dot, ecc_dot, inclination_dot) = (other.a_dot, other.ecc_dot, other.inclination_dot);
-        (omega_lc_bar_dot, omega_uc_dot, longitudeDot) = (other.omega_lc_bar_dot, other.omega_uc_dot, other.longitudeDot);
+        (omega_lc_bar_dot, omega_uc_dot) = (other.omega_lc_bar_dot, other.omega_uc_dot);
+        longitudeDot = other.longitudeDot;
     }
 
     /// <summary>Places an orbit where this body is in a decimal year.</summary>

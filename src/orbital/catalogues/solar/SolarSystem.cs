@@ -9,7 +9,11 @@ public sealed class SolarSystem : Component
     /// <summary>In 10^24 kg.</summary>
     private const float SunMass = 1989000f;
 
-    /// <summary>Each has an <see cref="NBody"/>, a <see cref="SolarBody"/> and an orbit; a mesh and a label are optional.</summary>
+    private const float KmPerModelUnit = 10000f;
+
+    /// <summary>
+    /// Each has an <see cref="NBody"/>, a <see cref="SolarBody"/> and an orbit; a mesh and a label are optional.
+    /// </summary>
     public Template? planetTemplate, asteroidTemplate, cometTemplate;
 
     private bool isInitialized;
@@ -107,7 +111,8 @@ public sealed class SolarSystem : Component
     {
         if (body.radiusKm > 0f)
         {
-            target.GetInChildren<MeshRenderer>()?.Transform.LocalScale = new Vector3(body.radiusKm * planetScale / 10000f);
+            var scale = body.radiusKm * planetScale / KmPerModelUnit;
+            target.GetInChildren<MeshRenderer>()?.Transform.LocalScale = new Vector3(scale);
         }
     }
 
@@ -118,7 +123,8 @@ public sealed class SolarSystem : Component
     /// <summary>Jumps the simulation to a date, which the engine allows only when every body is on rails.</summary>
     public void SetTime(int year, int month, int day, float dayFrac)
     {
-        var seconds = (new DateTime(year, month, day).AddDays(dayFrac) - SolarUtils.DateForEpoch(epochTime)).TotalSeconds;
+        var date = new DateTime(year, month, day).AddDays(dayFrac);
+        var seconds = (date - SolarUtils.DateForEpoch(epochTime)).TotalSeconds;
         if (seconds < 0)
         {
             Log.Error("Cannot evolve earlier than solar system start time.");
@@ -166,5 +172,6 @@ public sealed class SolarSystem : Component
     /// <summary>None while the component is still being configured.</summary>
     private List<SolarBody> Bodies() => SceneObject is null ? [] : OnBodies<SolarBody>();
 
-    private List<T> OnBodies<T>() where T : class => [.. GetAllInChildren<NBody>().Select(body => body.Get<T>()).OfType<T>()];
+    private List<T> OnBodies<T>() where T : class =>
+        [.. GetAllInChildren<NBody>().Select(body => body.Get<T>()).OfType<T>()];
 }

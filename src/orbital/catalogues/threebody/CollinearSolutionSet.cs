@@ -1,13 +1,15 @@
 namespace Apsis.Orbital;
 
-/// <summary>Solutions, named by a letter and a number, that start with all three bodies on the x axis moving along y.</summary>
-public abstract class CollinearSolutionSet(string setName, string letter, CollinearSolutionSet.Row[] rows) : ISolutionSet
+/// <summary>Solutions, named by a letter and a number, whose bodies start on the x axis moving along y.</summary>
+public abstract class CollinearSolutionSet(string setName, string letter, CollinearSolutionSet.Row[] rows)
+    : ISolutionSet
 {
     public string GetName() => setName;
 
     public string[] GetSolutionNames() => [.. Enumerable.Range(1, rows.Length).Select(number => letter + number)];
 
-    public bool GetDataForSolutionName(string name, double[,] x, double[,] v, ref Orrex.Algorithm algorithm, ref float scale)
+    public bool GetDataForSolutionName(
+        string name, double[,] x, double[,] v, ref Orrex.Algorithm algorithm, ref float scale)
     {
         var rest = name.Replace(letter, "");
         if (!int.TryParse(rest, out var number))

@@ -11,7 +11,8 @@ public sealed class Lagrange : ISolutionSet
 
     public string[] GetSolutionNames() => [.. Enumerable.Range(0, 10).Select(tenths => $"E=0.{tenths}"), Linear];
 
-    public bool GetDataForSolutionName(string name, double[,] x, double[,] v, ref Orrex.Algorithm algorithm, ref float scale)
+    public bool GetDataForSolutionName(
+        string name, double[,] x, double[,] v, ref Orrex.Algorithm algorithm, ref float scale)
     {
         scale = 1f;
         if (name == Linear)
@@ -22,7 +23,8 @@ public sealed class Lagrange : ISolutionSet
         }
 
         var text = name.Replace("E=", "");
-        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var e) || e is not (>= 0 and <= 1))
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var e)
+            || e is not (>= 0 and <= 1))
         {
             Log.Error($"Solution string {text} not of the form E=<0..1>");
             return false;

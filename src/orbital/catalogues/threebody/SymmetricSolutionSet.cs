@@ -7,7 +7,8 @@ public abstract class SymmetricSolutionSet(string setName, SymmetricSolutionSet.
 
     public string[] GetSolutionNames() => Array.ConvertAll(solutions, solution => solution.name);
 
-    public bool GetDataForSolutionName(string name, double[,] x, double[,] v, ref Orrex.Algorithm algorithm, ref float scale)
+    public bool GetDataForSolutionName(
+        string name, double[,] x, double[,] v, ref Orrex.Algorithm algorithm, ref float scale)
     {
         if (Array.Find(solutions, solution => solution.name == name) is not { } found)
         {

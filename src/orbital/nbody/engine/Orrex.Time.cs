@@ -42,7 +42,7 @@ public sealed partial class Orrex
             return 0;
         }
 
-        return GetStartTimeAsJD() + GravityScaler.GetWorldTimeSeconds(physicsTime) / GravityScaler.SEC_PER_DAY;
+        return JulianDateAt(physicsTime);
     }
 
     /// <summary>Jumps to a time if every body is on rails. Forced, it leaves the other bodies where they are.</summary>
@@ -91,6 +91,9 @@ public sealed partial class Orrex
         worldState.ApplyChangeAtTime(nbody, atTime, r, v);
         TrajectoryRestart();
     }
+
+    internal double JulianDateAt(double physicsTime) =>
+        GetStartTimeAsJD() + GravityScaler.GetWorldTimeSeconds(physicsTime) / GravityScaler.SEC_PER_DAY;
 
     private void PhysicsLoopReverse(double request)
     {

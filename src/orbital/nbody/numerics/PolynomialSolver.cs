@@ -28,7 +28,8 @@ public static class PolynomialSolver
         var cubeRoot = Complex.Pow((delta1 + spread) / 2, Third);
         if (cubeRoot.Magnitude < 1e-6)
         {
-            cubeRoot = Complex.Pow((delta1 - spread) / 2, Third);
+            // Subtracting from a plain double would give an imaginary part of -0, and with it another cube root.
+            cubeRoot = Complex.Pow((new Complex(delta1, 0) - spread) / 2, Third);
         }
 
         return [.. CubeRootsOfOne.Select(turn => turn * cubeRoot).Select(u => -(b + u + delta0 / u) / (3 * a))];

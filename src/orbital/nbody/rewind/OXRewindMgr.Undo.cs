@@ -64,6 +64,7 @@ public sealed partial class OXRewindMgr
     {
         if (entry.orbit is { } orbit)
         {
+            entry.nbody.Get<KeplerSequence>()?.Retract(orbit, entry.t);
             orbit.InitFromRVT(
                 entry.r, entry.v, entry.orbit_t0, orbit.centerNbody, relativePos: true, updateState: false);
             gs.MoveFixedBodies(gs.time);

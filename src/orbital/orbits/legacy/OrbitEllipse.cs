@@ -145,6 +145,5 @@ public sealed class OrbitEllipse : EllipseBase, INbodyInit, IFixedOrbit, IOrbitS
     public void Log(string prefix) => Platform.Log.Info(
         $"orbitEllipse: {prefix} a={a} e={ecc} i={inclination} Omega={omega_uc} omega={omega_lc} phase={phase}");
 
-    /// <summary>The body's own mass is taken as entered: while it is being registered its record is blank.</summary>
-    private void UpdateMu() => mu = Engine.GetMass(centerNbody) + (nbody?.mass ?? 0) * Engine.massScale;
+    private void UpdateMu() => mu = OrientedConic.MuOf(nbody, centerNbody);
 }

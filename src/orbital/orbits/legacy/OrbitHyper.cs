@@ -206,8 +206,7 @@ public sealed partial class OrbitHyper : Component, INbodyInit, IOrbitPositions,
 
     private void CalculateRotation() => hyper_orientation = OrbitFrame.Orientation(omega_uc, inclination, omega_lc);
 
-    /// <summary>The body's own mass is taken as entered: while it is being registered its record is blank.</summary>
-    private void UpdateMu() => mu = Engine.GetMass(centerNbody) + (nbody?.mass ?? 0) * Engine.massScale;
+    private void UpdateMu() => mu = OrientedConic.MuOf(nbody, centerNbody);
 
     private void SetInitialPosition()
     {

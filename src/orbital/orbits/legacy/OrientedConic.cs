@@ -24,6 +24,10 @@ internal readonly record struct OrientedConic(double P, double Ecc, Quaternion O
         body.initialPhysPosition = position * Orrex.Required.physToWorldFactor;
     }
 
+    /// <summary>The body's own mass is taken as entered: while it is being registered its record is blank.</summary>
+    public static double MuOf(NBody? body, NBody? center) =>
+        Orrex.Required.GetMass(center) + (body?.mass ?? 0) * Orrex.Required.massScale;
+
     /// <summary>Gives a body the initial state relative to a centre, which is initialised first if need be.</summary>
     public static void Launch(NBody body, StateVector relative, NBody center)
     {

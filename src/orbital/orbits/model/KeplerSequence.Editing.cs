@@ -119,6 +119,17 @@ public sealed partial class KeplerSequence
         Remove(0, keplerElements.Count);
     }
 
+    /// <summary>Takes back the entry that replaced an orbit at a time, if there is one, and all after it.</summary>
+    internal void Retract(OrbitUniversal replaced, double time)
+    {
+        var index = keplerElements.FindLastIndex(entry => entry.orbit == replaced) + 1;
+        if (index > 0 && index < keplerElements.Count && keplerElements[index].timeStart == time)
+        {
+            activeElement = Math.Min(activeElement, index - 1);
+            Remove(index, keplerElements.Count - index);
+        }
+    }
+
     private int FindPending(Predicate<KeplerElement> match) =>
         keplerElements.Count == 0 ? -1 : keplerElements.FindIndex(activeElement + 1, match);
 

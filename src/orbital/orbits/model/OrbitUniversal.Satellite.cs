@@ -9,12 +9,12 @@ public partial class OrbitUniversal
     public string tleLine1 = "";
     public string tleLine2 = "";
 
-    /// <summary>The drag term: read from an element set, or used when the propagator starts from the elements.</summary>
+    /// <summary>The drag term: read from an element set, or given along with the elements.</summary>
     public double sgp4_bstar;
 
     private SGP4toOX? sgpForTLE;
 
-    /// <summary>Places the orbit where the element set has it at the engine's date. A failure changes no element.</summary>
+    /// <summary>Places the orbit where the element set has it now. A failure changes no element.</summary>
     public void InitCOEFromTLEData()
     {
         GravityScaler.Init();
@@ -25,10 +25,11 @@ public partial class OrbitUniversal
 
         CheckUnits(GravityScaler.Units.ORBITAL);
         sgpForTLE = new SGP4toOX(tleName, tleLine1, tleLine2);
-        if (TryPropagate(sgpForTLE, Engine.GetPhysicalTimeDouble(), out var state))
+        var now = Engine.GetPhysicalTimeDouble();
+        if (TryPropagate(sgpForTLE, Engine.GetTimeAsJulianDate(now), out var state))
         {
             sgpForTLE.UpdateSGP4AuxData(this);
-            (reference, time0) = (state, Engine.GetPhysicalTimeDouble());
+            (reference, time0) = (state, now);
             RVtoCOEWrapper();
         }
     }
@@ -50,9 +51,11 @@ public partial class OrbitUniversal
     }
 
     /// <summary>While the propagator fails, each step logs why and the body stands at the centre.</summary>
-    public virtual void EvolveSGP4(double physicsTime, GravityState gravityState, ref Vector3d r_new, ref Vector3d v_new)
+    public virtual void EvolveSGP4(
+        double physicsTime, GravityState gravityState, ref Vector3d r_new, ref Vector3d v_new)
     {
-        var relative = sgpForTLE is not null && TryPropagate(sgpForTLE, physicsTime, out var state) ? state : default;
+        var date = Engine.JulianDateAt(physicsTime);
+        var relative = sgpForTLE is not null && TryPropagate(sgpForTLE, date, out var state) ? state : default;
         (r_new, v_new) = relative + StateVector.Of(centerNbody, gravityState);
     }
 
@@ -62,9 +65,9 @@ public partial class OrbitUniversal
         sgpForTLE = new SGP4toOX(Name, this);
     }
 
-    private bool TryPropagate(SGP4toOX satellite, double physicsTime, out StateVector state)
+    private bool TryPropagate(SGP4toOX satellite, double julianDate, out StateVector state)
     {
-        var (code, r, v) = satellite.SGP4toRVatTime(Engine.GetTimeAsJulianDate(physicsTime));
+        var (code, r, v) = satellite.SGP4toRVatTime(julianDate);
         state = new StateVector(OrbitFrame.FromElements(r), OrbitFrame.FromElements(v));
         if (code != 0)
         {

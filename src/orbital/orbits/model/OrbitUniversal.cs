@@ -163,27 +163,6 @@ public partial class OrbitUniversal : Component, INbodyInit, IFixedOrbit, IOrbit
         InitFromPresentState(center);
     }
 
-    public void InitFromOrbitData(OrbitData od, double time)
-    {
-        (eccentricity, inclination) = (od.ecc, od.inclination);
-        (omega_uc, omega_lc, phase) = (od.omega_uc, od.omega_lc, od.phase);
-        SetPhysicsSize(od.ComputeP());
-        centerNbody = od.centralMass ?? centerNbody;
-        time0 = time;
-        initFromRVT = false;
-        Init();
-    }
-
-    /// <summary>Copies the elements, the reference state and the centre, but neither the modes nor <c>mu</c>.</summary>
-    public void CopyFromOrbitUniversal(OrbitUniversal fromOrbit)
-    {
-        (eccentricity, inclination) = (fromOrbit.eccentricity, fromOrbit.inclination);
-        (omega_uc, omega_lc, phase) = (fromOrbit.omega_uc, fromOrbit.omega_lc, fromOrbit.phase);
-        (reference, time0, centerNbody) = (fromOrbit.reference, fromOrbit.time0, fromOrbit.centerNbody);
-        SetPhysicsSize(fromOrbit.p);
-        CalculateRotation();
-    }
-
     /// <summary>Derives <c>mu</c> from the masses of the body and the centre.</summary>
     public void InitMu() => DeriveMu(Engine.GetMass(nbody) + Engine.GetMass(centerNbody));
 
@@ -199,32 +178,6 @@ public partial class OrbitUniversal : Component, INbodyInit, IFixedOrbit, IOrbit
     public NBody? GetNBody() => nbody;
 
     public NBody? GetCenterNBody() => centerNbody;
-
-    public virtual void ApplyScale(float scale)
-    {
-        nbody = Get<NBody>();
-        p = p_inspector / Engine.physToWorldFactor * scale;
-        centerNbody ??= OrbitUtils.GetCenterNbody(Transform, null);
-        if (!initFromRVT)
-        {
-            Init();
-        }
-
-        SetInitialPosition();
-    }
-
-    public virtual void ApplyXZChange()
-    {
-        nbody = Get<NBody>();
-        if (nbody is null || centerNbody is null)
-        {
-            Log.Warning($"Skipped update on XZ mode flip on {Name}");
-        }
-        else
-        {
-            SetInitialPosition();
-        }
-    }
 
     public virtual string DumpInfo() =>
         $"  OrbitU: {DumpElements()}\n        center={centerNbody?.Name}\n" +
@@ -298,33 +251,4 @@ public partial class OrbitUniversal : Component, INbodyInit, IFixedOrbit, IOrbit
     }
 
     private void DeriveMu(double value) => (mu, muCenter, isMuExplicit) = (value, centerNbody, false);
-
-    /// <summary>Lets the body's next registration start from the reference state.</summary>
-    private void HandStateToBody()
-    {
-        if (!isOrbitPredictor && nbody is not null && centerNbody is not null)
-        {
-            (reference + StateVector.CurrentOrInitial(centerNbody)).SetAsInitial(nbody);
-        }
-    }
-
-    private void WriteToWorld(StateVector state)
-    {
-        if (!isOrbitPredictor && nbody is not null)
-        {
-            Engine.worldState.UpdateInternalDouble(nbody, state.Position, state.Velocity);
-        }
-    }
-
-    private void SetInitialPosition()
-    {
-        if (nbody is null || centerNbody is null)
-        {
-            return;
-        }
-
-        var offset = initFromRVT ? reference.Position : GetPositionDForThetaRadians(phase * Mathd.Deg2Rad, true);
-        var position = offset + StateVector.CurrentOrInitial(centerNbody).Position;
-        nbody.initialPhysPosition = position.ToVector3() * Engine.physToWorldFactor;
-    }
 }

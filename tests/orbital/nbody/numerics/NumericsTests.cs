@@ -16,6 +16,13 @@ public sealed class NumericsTests
             AssertRoots(roots, PolynomialSolver.Quartic(-sum - d, pairs + d * sum, -product - d * pairs, product * d));
         });
 
+    [Fact]
+    public void The_roots_of_a_pure_cube_start_from_the_principal_cube_root() =>
+        Assert.Equal(
+            [new Complex(-1, -Math.Sqrt(3)), new Complex(-1, Math.Sqrt(3)), 2],
+            PolynomialSolver.SolveCubic(1, 0, 0, -8),
+            (a, b) => (a - b).Magnitude < 1e-14);
+
     [Theory]
     [InlineData(2, 1)]
     [InlineData(0, 1)]

@@ -28,19 +28,8 @@ public partial class SGP4SatData
         ".........1.........2.........3.........4.........5.........6.........\n" +
         "1234567890123456789012345678901234567890123456789012345678901234567890\n" + tleLine;
 
-    /// <summary>Two lines of 68 columns, with no checksums. A value too wide for its field shifts the rest along.</summary>
-    public (string Line1, string Line2) CreateTLELines()
-    {
-        static string Degrees(double radians) => Invariant($"{radians * rad2deg:000.0000}");
-
-        var firstRate = Invariant($"{(ndot < 0 ? '-' : ' ')}{Math.Abs(ndot) * SGP4utils.FirstRateUnit:.00000000}");
-        var kozai = no.Equals(meanMotions.Brouwer) ? meanMotions.Kozai : no;
-        return (
-            Invariant($"1 {satnum,5}{classification,1} {intldesg,8} {epochyr:00}{epochdays:000.00000000} {firstRate} ") +
-            Invariant($"{Exponential(nddot * SGP4utils.SecondRateUnit, '+')} {Exponential(bstar, ' ')} {numb} {elnum:0000}"),
-            Invariant($"2 {satnum,5} {Degrees(inclo)} {Degrees(nodeo)} {ecco * 1e7:0000000} {Degrees(argpo)} ") +
-            Invariant($"{Degrees(mo)} {kozai * SGP4utils.MeanMotionUnit:00.00000000}{Math.Max(revnum, 0):00000}"));
-    }
+    /// <summary>Two lines of 68 columns, with no checksums. A value too wide for its field shifts the rest.</summary>
+    public (string Line1, string Line2) CreateTLELines() => (FirstLine(), SecondLine());
 
     /// <summary>A sign, the five digits of 0.ddddd and the signed power of ten; an exponent of zero is "-0".</summary>
     internal static string Exponential(double value, char plus)
@@ -55,21 +44,20 @@ public partial class SGP4SatData
         return $"{(value < 0 ? '-' : plus)}{digits}{(exponent > 0 ? '+' : '-')}{Math.Abs(exponent)}";
     }
 
-    internal void SetEpoch(int fullYear, double dayOfYear)
+    private string FirstLine()
     {
-        var time = SGP4utils.Days2mdhms(fullYear, dayOfYear);
-        (year, month, day) = (fullYear, time.mon, time.day);
-        jdsatepoch = SGP4utils.JulianDate(year, month, day, time.hr, time.minute, time.sec);
+        var firstRate = Invariant($"{(ndot < 0 ? '-' : ' ')}{Math.Abs(ndot) * SGP4utils.FirstRateUnit:.00000000}");
+        var secondRate = Exponential(nddot * SGP4utils.SecondRateUnit, '+');
+        return Invariant($"1 {satnum,5}{classification,1} {intldesg,8} {epochyr:00}{epochdays:000.00000000} ")
+            + Invariant($"{firstRate} {secondRate} {Exponential(bstar, ' ')} {numb} {elnum:0000}");
     }
 
-    /// <summary>Readies the propagator for the elements and the epoch that the record holds.</summary>
-    internal bool Initialize(SGP4unit.Gravconsttype gravity, char mode) => SGP4unit.sgp4init(
-        gravity, mode, satnum, jdsatepoch - SGP4unit.EpochOrigin, bstar, ecco, argpo, inclo, mo, no, nodeo, this);
-
-    private void UpdateEpochYearDay()
+    private string SecondLine()
     {
-        var date = SGP4utils.InvJday(jdsatepoch);
-        (year, month, day) = ((int)date[0], (int)date[1], (int)date[2]);
-        (epochyr, epochdays) = (year % 100, jdsatepoch - SGP4utils.JulianDate(year, 1, 0, 0, 0, 0));
+        var revolutionsPerDay = (no.Equals(meanMotions.Brouwer) ? meanMotions.Kozai : no) * SGP4utils.MeanMotionUnit;
+        return Invariant($"2 {satnum,5} {Degrees(inclo)} {Degrees(nodeo)} {ecco * 1e7:0000000} {Degrees(argpo)} ")
+            + Invariant($"{Degrees(mo)} {revolutionsPerDay:00.00000000}{Math.Max(revnum, 0):00000}");
+
+        static string Degrees(double radians) => Invariant($"{radians * rad2deg:000.0000}");
     }
 }

@@ -30,6 +30,14 @@ public partial class SGP4SatData
         SetEpoch(timeJD);
     }
 
+    /// <summary>The element set of a state relative to a centre, at a physics time.</summary>
+    internal static (string Line1, string Line2) LinesFor(StateVector state, double time, NBody center)
+    {
+        var record = new SGP4SatData();
+        record.UpdateOrbitInfo(state.Position, state.Velocity, Orrex.Required.GetTimeAsJulianDate(time), center);
+        return record.CreateTLELines();
+    }
+
     internal void SetElements(OrbitUniversal orbit)
     {
         SetShape(orbit.GetMajorAxis(), orbit.eccentricity, orbit.phase * Mathd.Deg2Rad);
@@ -41,14 +49,9 @@ public partial class SGP4SatData
     private void SetShape(double physicsAxis, double eccentricity, double trueAnomaly)
     {
         var eccentricAnomaly = OrbitUtils.ConvertTrueAnomolytoE(trueAnomaly, eccentricity);
-        (ecco, mo) = (eccentricity, OrbitUtils.Wrap(OrbitUtils.ConvertEtoMeanAnomoly(eccentricAnomaly, eccentricity), Math.Tau));
+        mo = OrbitUtils.Wrap(OrbitUtils.ConvertEtoMeanAnomoly(eccentricAnomaly, eccentricity), Math.Tau);
+        ecco = eccentricity;
         SetSize(physicsAxis / Orrex.Required.lengthScale / GravityModel.Wgs72.RadiusKm);
         no = GravityModel.Wgs72.MeanMotion(a);
-    }
-
-    private void SetEpoch(double julianDate)
-    {
-        jdsatepoch = julianDate;
-        UpdateEpochYearDay();
     }
 }

@@ -15,7 +15,7 @@ public static partial class SGP4utils
     /// </returns>
     public static double[] rv2coe(double[] r, double[] v, double mu)
     {
-        var (position, velocity) = (Vector(r), Vector(v));
+        var (position, velocity) = (new Vector3d(r), new Vector3d(v));
         var momentum = Vector3d.Cross(position, velocity);
         if (momentum.magnitude <= Small)
         {
@@ -68,21 +68,15 @@ public static partial class SGP4utils
         return ecc < 1 && mean != Infinite ? [anomaly % Math.Tau, OrbitUtils.Wrap(mean, Math.Tau)] : [anomaly, mean];
     }
 
-    public static double mag(double[] a) => Vector(a).magnitude;
+    public static double mag(double[] a) => new Vector3d(a).magnitude;
 
-    public static double dot(double[] a, double[] b) => Vector3d.Dot(Vector(a), Vector(b));
+    public static double dot(double[] a, double[] b) => Vector3d.Dot(new(a), new(b));
 
-    public static void cross(double[] a, double[] b, double[] result)
-    {
-        var product = Vector3d.Cross(Vector(a), Vector(b));
-        (result[0], result[1], result[2]) = (product.x, product.y, product.z);
-    }
+    public static void cross(double[] a, double[] b, double[] result) => Vector3d.Cross(new(a), new(b)).CopyTo(result);
 
-    public static double angle(double[] a, double[] b) => Angle(Vector(a), Vector(b));
+    public static double angle(double[] a, double[] b) => Angle(new(a), new(b));
 
     public static double asinh(double x) => Math.Asinh(x);
-
-    internal static Vector3d Vector(ReadOnlySpan<double> parts) => new(parts[0], parts[1], parts[2]);
 
     private static double Angle(Vector3d a, Vector3d b) => a.magnitude * b.magnitude is > Small * Small and var lengths
         ? Math.Acos(Math.Clamp(Vector3d.Dot(a, b) / lengths, -1, 1))

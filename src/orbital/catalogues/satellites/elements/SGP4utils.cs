@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace SGP4;
 
-/// <summary>Reads two-line element sets. Columns count from 1, as the format's tables do; checksums are not read.</summary>
+/// <summary>Reads two-line element sets, but not their checksums. Columns count from 1, as in the format.</summary>
 public static partial class SGP4utils
 {
     public const char OPSMODE_AFSPC = 'a';
@@ -15,12 +15,13 @@ public static partial class SGP4utils
     internal const double SecondRateUnit = 475234113.59331;
     internal const double Deg2Rad = 0.017453292519943295;
 
-    /// <summary>Fills a record and initialises the propagator. An unreadable line is logged and gives error 7.</summary>
+    /// <summary>Fills a record and initialises the propagator. An unreadable line is logged as error 7.</summary>
     public static bool readTLEandIniSGP4(
         string satName, string line1, string line2, char opsmode, SGP4unit.Gravconsttype whichconst, SGP4SatData satrec)
     {
         (satrec.error, satrec.name, satrec.tleDataOk) = (0, satName, true);
-        if (!TryRead(1, readLine1, satrec.line1 = line1, satrec) || !TryRead(2, readLine2, satrec.line2 = line2, satrec))
+        if (!TryRead(1, readLine1, satrec.line1 = line1, satrec)
+            || !TryRead(2, readLine2, satrec.line2 = line2, satrec))
         {
             return false;
         }
@@ -33,14 +34,16 @@ public static partial class SGP4utils
     /// <summary>A finite decimal number, with a point whatever the culture and any blanks around it.</summary>
     /// <exception cref="FormatException">It is anything else.</exception>
     public static double ParseFloat(ReadOnlySpan<char> text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number)
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+        && double.IsFinite(number)
             ? number
             : throw new FormatException($"'{text}' is not a number.");
 
     internal static double Number(string line, int first, int last) => ParseFloat(Columns(line, first, last));
 
-    private static string Columns(string line, int first, int last) =>
-        last <= line.Length ? line[(first - 1)..last] : throw new FormatException($"The line ends before column {last}.");
+    private static string Columns(string line, int first, int last) => last <= line.Length
+        ? line[(first - 1)..last]
+        : throw new FormatException($"The line ends before column {last}.");
 
     private static bool TryRead(int number, Action<string, SGP4SatData> read, string line, SGP4SatData sat)
     {

@@ -2,7 +2,7 @@ using Apsis.Orbital;
 
 namespace SGP4;
 
-/// <summary>The record of a <see cref="Sgp4Unit"/>: a satellite, the span last asked for and the latest result.</summary>
+/// <summary>A <see cref="Sgp4Unit"/>'s satellite, with the span last asked for and the latest result.</summary>
 public sealed class ElsetRec : SGP4SatData
 {
     /// <summary>The epoch, start and stop, in days since the midnight that begins 31 December 1949.</summary>

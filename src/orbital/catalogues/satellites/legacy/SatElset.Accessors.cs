@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace SGP4;
 
+// The fields one by one: as numbers, as a card writes them, and set within their ranges.
 public sealed partial class SatElset
 {
     public string GetName() => fields.name;
@@ -103,7 +104,8 @@ public sealed partial class SatElset
     {
         field = isAllowed
             ? value
-            : throw new ValueOutOfRangeException(FormattableString.Invariant($"SatElset.{setter} value: [{value}] {complaint}"));
+            : throw new ValueOutOfRangeException(
+                FormattableString.Invariant($"SatElset.{setter} value: [{value}] {complaint}"));
         return true;
     }
 }

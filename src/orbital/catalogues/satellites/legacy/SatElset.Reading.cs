@@ -116,7 +116,8 @@ public sealed partial class SatElset
 
         private T Parse<T>(string field, string complaint) where T : INumber<T>
         {
-            var isNumber = T.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && T.IsFinite(value);
+            var isNumber = T.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+                && T.IsFinite(value);
             Require(isNumber, $@"{complaint}\n{source} ['{field}' is not a number.]");
             return value!;
         }

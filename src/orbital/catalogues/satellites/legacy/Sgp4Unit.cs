@@ -77,7 +77,7 @@ public sealed class Sgp4Unit
         return At((satrec.srtime - satrec.eptime) * 1440);
     }
 
-    /// <summary>States every <paramref name="step"/> minutes from the start, until one reaches or passes the stop.</summary>
+    /// <summary>States every <paramref name="step"/> minutes from the start, until one reaches the stop.</summary>
     public List<Sgp4Data> RunSGP4(
         string card1, string card2, int startYear, double startDay, int stopYear, double stopDay, double step)
     {
@@ -122,7 +122,8 @@ public sealed class Sgp4Unit
         SatelliteError.MeanMotion => Invariant($"mean motion is less than zero [nm: {failed.elements.meanMotion}]"),
         SatelliteError.Eccentricity => Invariant(
             $"eccentricity out of bounds [em: {failed.elements.eccentricity}] [am: {failed.elements.semiMajorAxis}]"),
-        SatelliteError.PerturbedEccentricity => Invariant($"eccentricity out of bounds [ep: {failed.elements.eccentricity}]"),
+        SatelliteError.PerturbedEccentricity => Invariant(
+            $"eccentricity out of bounds [ep: {failed.elements.eccentricity}]"),
         _ => Invariant($"[pl: {failed.semiLatusRectum}]"),
     };
 

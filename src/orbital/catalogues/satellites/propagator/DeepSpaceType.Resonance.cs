@@ -49,8 +49,12 @@ public sealed partial class DeepSpaceType
         var g521 = isModerate
             ? Fit(-822.71072, 4568.6173, -8491.4146, 5337.524)
             : Fit(-51752.104, 218913.95, -309468.16, 146349.42);
-        var g532 = isModerate ? Fit(-853.666, 4690.25, -8624.77, 5341.4) : Fit(-40023.88, 170470.89, -242699.48, 115605.82);
-        var g533 = isModerate ? Fit(-919.2277, 4988.61, -9064.77, 5542.21) : Fit(-37995.78, 161616.52, -229838.2, 109377.94);
+        var g532 = isModerate
+            ? Fit(-853.666, 4690.25, -8624.77, 5341.4)
+            : Fit(-40023.88, 170470.89, -242699.48, 115605.82);
+        var g533 = isModerate
+            ? Fit(-919.2277, 4988.61, -9064.77, 5542.21)
+            : Fit(-37995.78, 161616.52, -229838.2, 109377.94);
 
         var (s2, c2) = (s * s, c * c);
         var f220 = 0.75 * (1 + c) * (1 + c);
@@ -79,7 +83,12 @@ public sealed partial class DeepSpaceType
 
     private void InitializeResonance(SGP4SatData sat, GravityModel earth)
     {
-        irez = sat.no is > 0.0034906585 and < 0.0052359877 ? 1 : sat.no is >= 0.00826 and <= 0.00924 && sat.ecco >= 0.5 ? 2 : 0;
+        irez = sat.no switch
+        {
+            > 0.0034906585 and < 0.0052359877 => 1,
+            >= 0.00826 and <= 0.00924 when sat.ecco >= 0.5 => 2,
+            _ => 0,
+        };
         if (irez == 0)
         {
             return;
@@ -134,9 +143,13 @@ public sealed partial class DeepSpaceType
         }
 
         var halfSquare = minutes * minutes / 2;
-        return (xli + longitudeRate * minutes + acceleration * halfSquare, xni + acceleration * minutes + jerk * halfSquare);
+        return (
+            xli + longitudeRate * minutes + acceleration * halfSquare,
+            xni + acceleration * minutes + jerk * halfSquare);
     }
 
-    /// <summary>One tesseral term of the mean motion's rate: size x sin(multiple x perigee + order x longitude - phase).</summary>
+    /// <summary>
+    /// One tesseral term of the mean motion's rate: size × sin(multiple × perigee + order × longitude - phase).
+    /// </summary>
     private readonly record struct Harmonic(double Size, int PerigeeMultiple, int Order, double Phase);
 }

@@ -1,6 +1,8 @@
 namespace SGP4;
 
-/// <summary>What an orbit of 225 minutes or more feels besides: the Sun, the Moon and resonance with the Earth's turning.</summary>
+/// <summary>
+/// What an orbit of 225 minutes or more feels besides: the Sun, the Moon and resonance with the Earth's turning.
+/// </summary>
 public sealed partial class DeepSpaceType
 {
     /// <summary>The Earth's turning, in radians a minute.</summary>
@@ -12,7 +14,7 @@ public sealed partial class DeepSpaceType
     /// <summary>Greenwich sidereal angle at the epoch.</summary>
     public double gsto;
 
-    /// <summary>Lunar and solar drift, a minute, of eccentricity, inclination, mean anomaly, perigee and node.</summary>
+    /// <summary>Lunar and solar drift a minute: eccentricity, inclination, mean anomaly, perigee and node.</summary>
     public double dedt, didt, dmdt, domdt, dnodt;
 
     private ThirdBody? sun;
@@ -62,11 +64,12 @@ public sealed partial class DeepSpaceType
 
         if (mean.inclination < 0)
         {
-            (mean.inclination, mean.node, mean.perigee) = (-mean.inclination, mean.node + Math.PI, mean.perigee - Math.PI);
+            mean.inclination = -mean.inclination;
+            (mean.node, mean.perigee) = (mean.node + Math.PI, mean.perigee - Math.PI);
         }
     }
 
-    /// <summary>Lyddane's form: moves the orbit's pole as a point, since near the equator the node is ill defined.</summary>
+    /// <summary>Lyddane's form: moves the orbit's pole, since near the equator the node is ill defined.</summary>
     private static void TiltNearEquator(ThirdBody.Shift swing, bool keepNodePositive, ref MeanElements mean)
     {
         double Settle(double angle) => angle < 0 && keepNodePositive ? angle + Math.Tau : angle;

@@ -1,6 +1,6 @@
 namespace SGP4;
 
-/// <summary>The secular effects of the Earth's shape and air on one satellite, under the theory's own symbols.</summary>
+/// <summary>The secular effects of the Earth's shape and air on one satellite, in the theory's symbols.</summary>
 public sealed class NearEarthType
 {
     /// <summary>1 when only the leading drag terms are used: for a very low perigee, and in deep space.</summary>
@@ -116,7 +116,8 @@ public sealed class NearEarthType
         var byJ2Squared = 0.5 * byJ2 * earth.J2 / p2;
         var byJ4 = -0.46875 * earth.J4 * sat.no / (p2 * p2);
 
-        mdot = sat.no + Math.Sqrt(beta2) * (0.5 * byJ2 * (3 * c2 - 1) + 0.0625 * byJ2Squared * (13 - 78 * c2 + 137 * c4));
+        mdot = sat.no
+            + Math.Sqrt(beta2) * (0.5 * byJ2 * (3 * c2 - 1) + 0.0625 * byJ2Squared * (13 - 78 * c2 + 137 * c4));
         argpdot = 0.5 * byJ2 * (5 * c2 - 1) + 0.0625 * byJ2Squared * (7 - 114 * c2 + 395 * c4)
             + byJ4 * (3 - 36 * c2 + 49 * c4);
         nodedot = cosI * (-byJ2 + 0.5 * byJ2Squared * (4 - 19 * c2) + 2 * byJ4 * (3 - 7 * c2));

@@ -8,7 +8,7 @@ namespace SGP4;
 /// </summary>
 internal struct Propagation(SGP4SatData sat, GravityModel earth, bool isLegacy)
 {
-    /// <summary>About 1900 years. The resonance integrator's cost grows with the span, so there has to be a limit.</summary>
+    /// <summary>About 1900 years: the resonance integrator's cost grows with the span.</summary>
     private const double LongestResonantSpan = 1e9;
 
     public MeanElements elements;
@@ -124,7 +124,7 @@ internal struct Propagation(SGP4SatData sat, GravityModel earth, bool isLegacy)
             : SatelliteError.None;
     }
 
-    /// <summary>Sets the state, with the wobble that the bulge adds twice an orbit, and gives the final radius.</summary>
+    /// <summary>Sets the state, with the wobble that the bulge adds twice an orbit, and gives its radius.</summary>
     private double ApplyShortPeriodTerms(double radius, double latitude, double climb, double beta)
     {
         var (sinI, cosI) = Math.SinCos(elements.inclination);

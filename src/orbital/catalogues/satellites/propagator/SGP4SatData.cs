@@ -14,7 +14,7 @@ public partial class SGP4SatData
     /// <summary>The outcome of the latest read or propagation; see <see cref="ErrorString"/>.</summary>
     public int error;
 
-    /// <summary>'a' reproduces the operational code's sidereal time and node handling; anything else is improved.</summary>
+    /// <summary>'a' for the operational sidereal time and node handling; anything else is the improved mode.</summary>
     public char operationmode;
 
     /// <summary>'y' during initialisation, 'n' afterwards.</summary>
@@ -56,7 +56,7 @@ public partial class SGP4SatData
     public NearEarthType nearEarth = new();
     public DeepSpaceType deepSpace = new();
 
-    /// <summary>The mean motion before and after initialisation, so that the record can be written as it was read.</summary>
+    /// <summary>The mean motion before and after initialisation, to write the record as it was read.</summary>
     internal (double Kozai, double Brouwer) meanMotions;
 
     public static string ErrorString(int errorNum) => errorNum switch
@@ -72,21 +72,33 @@ public partial class SGP4SatData
         _ => $"code={errorNum}",
     };
 
-    public string LogString() =>
-        FormattableString.Invariant($"SGP4 Details:\nmo={mo:0.000E0} no={no:0.000E0} a={a:0.000E0}\njdsatepoch={jdsatepoch}");
+    public string LogString() => FormattableString.Invariant(
+        $"SGP4 Details:\nmo={mo:0.000E0} no={no:0.000E0} a={a:0.000E0}\njdsatepoch={jdsatepoch}");
 
     internal void SetSize(double semiMajorAxis) =>
         (a, altp, alta) = (semiMajorAxis, semiMajorAxis * (1 - ecco) - 1, semiMajorAxis * (1 + ecco) - 1);
-}
 
-/// <summary>The values of <see cref="SGP4SatData.error"/> that are ever set.</summary>
-internal enum SatelliteError
-{
-    None = 0,
-    Eccentricity = 1,
-    MeanMotion = 2,
-    PerturbedEccentricity = 3,
-    SemiLatusRectum = 4,
-    Decayed = 6,
-    Unreadable = 7,
+    internal void SetEpoch(int fullYear, double dayOfYear)
+    {
+        var time = SGP4utils.Days2mdhms(fullYear, dayOfYear);
+        (year, month, day) = (fullYear, time.mon, time.day);
+        jdsatepoch = SGP4utils.JulianDate(year, month, day, time.hr, time.minute, time.sec);
+    }
+
+    /// <summary>Readies the propagator for the elements and the epoch that the record holds.</summary>
+    internal bool Initialize(SGP4unit.Gravconsttype gravity, char mode) => SGP4unit.sgp4init(
+        gravity, mode, satnum, jdsatepoch - SGP4unit.EpochOrigin, bstar, ecco, argpo, inclo, mo, no, nodeo, this);
+
+    private void SetEpoch(double julianDate)
+    {
+        jdsatepoch = julianDate;
+        UpdateEpochYearDay();
+    }
+
+    private void UpdateEpochYearDay()
+    {
+        var date = SGP4utils.InvJday(jdsatepoch);
+        (year, month, day) = ((int)date[0], (int)date[1], (int)date[2]);
+        (epochyr, epochdays) = (year % 100, jdsatepoch - SGP4utils.JulianDate(year, 1, 0, 0, 0, 0));
+    }
 }

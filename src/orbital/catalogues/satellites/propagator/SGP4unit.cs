@@ -27,7 +27,7 @@ public static class SGP4unit
         return [1 / earth.Ke, earth.Mu, earth.RadiusKm, earth.Ke, earth.J2, earth.J3, earth.J4, earth.J3OverJ2];
     }
 
-    /// <summary>Starts a record afresh from mean elements, and tells whether it can be propagated at its epoch.</summary>
+    /// <summary>Starts a record afresh from mean elements. False if it fails at its own epoch.</summary>
     /// <param name="epoch">Days since <see cref="EpochOrigin"/>.</param>
     /// <param name="xno">Kozai's mean motion, in radians a minute. The angles are in radians.</param>
     public static bool sgp4init(
@@ -63,26 +63,22 @@ public static class SGP4unit
         var propagation = new Propagation(satrec, earth, isLegacy: false);
         var error = propagation.Run(tsince);
         satrec.error = (int)error;
-        for (var axis = 0; axis < 3 && error is SatelliteError.None or SatelliteError.Decayed; axis++)
+        if (error is SatelliteError.None or SatelliteError.Decayed)
         {
-            r[axis] = propagation.position[axis] * earth.RadiusKm;
-            v[axis] = propagation.velocity[axis] * earth.SpeedUnit;
+            (propagation.position * earth.RadiusKm).CopyTo(r);
+            (propagation.velocity * earth.SpeedUnit).CopyTo(v);
         }
 
         return error == SatelliteError.None;
     }
 
     /// <summary>The Greenwich mean sidereal angle, in [0, 2π), at a UT1 Julian date.</summary>
-    public static double gstime(double jdut1)
-    {
-        var t = (jdut1 - 2451545) / 36525;
-        var seconds = 67310.54841 + t * (3164400184.812866 + t * (0.093104 - 6.2e-6 * t));
-        return OrbitUtils.Wrap(seconds * Math.PI / 180 / 240, Math.Tau);
-    }
+    public static double gstime(double jdut1) => OrbitUtils.GsTime(jdut1);
 
     /// <summary>Turns the record's mean motion from Kozai's into Brouwer's and sets its sidereal angle.</summary>
     /// <returns>1/a, a, 1 - 5cos²i, cos i, cos²i, e², 1 - e², p², the perigee radius, sqrt(1 - e²) and sin i.</returns>
-    public static double[] initl(int satn, Gravconsttype whichconst, double ecco, double epoch, double inclo, SGP4SatData satrec)
+    public static double[] initl(
+        int satn, Gravconsttype whichconst, double ecco, double epoch, double inclo, SGP4SatData satrec)
     {
         var earth = GravityModel.Of(whichconst);
         var (sinI, cosI) = Math.SinCos(inclo);
@@ -95,11 +91,13 @@ public static class SGP4unit
         satrec.meanMotions = (satrec.no, satrec.no / (1 + bulge / (axis * axis)));
         satrec.no = satrec.meanMotions.Brouwer;
         satrec.method = 'n';
-        satrec.deepSpace.gsto =
-            satrec.operationmode == SGP4utils.OPSMODE_AFSPC ? SiderealAngleFrom1970(epoch) : gstime(epoch + EpochOrigin);
+        satrec.deepSpace.gsto = satrec.operationmode == SGP4utils.OPSMODE_AFSPC
+            ? SiderealAngleFrom1970(epoch)
+            : gstime(epoch + EpochOrigin);
 
         var a = earth.SemiMajorAxis(satrec.no);
-        return [1 / a, a, 1 - 5 * cos2, cosI, cos2, ecco * ecco, beta2, Math.Pow(a * beta2, 2), a * (1 - ecco), Math.Sqrt(beta2), sinI];
+        var (p, perigee) = (a * beta2, a * (1 - ecco));
+        return [1 / a, a, 1 - 5 * cos2, cosI, cos2, ecco * ecco, beta2, p * p, perigee, Math.Sqrt(beta2), sinI];
     }
 
     /// <summary>Derives every coefficient from the elements that the record holds.</summary>

@@ -102,7 +102,7 @@ internal sealed class ThirdBody
             normal * cosW);
     }
 
-    /// <summary>The tidal potential's slope in each element, as a symmetric form in two directions to the body.</summary>
+    /// <summary>The tidal potential's slope in each element: a symmetric form in two directions to the body.</summary>
     private static Shift Coupling(Direction u, Direction v, double e2) => 0.5 * (Ordered(u, v, e2) + Ordered(v, u, e2));
 
     private static Shift Ordered(Direction u, Direction v, double e2)
@@ -110,17 +110,20 @@ internal sealed class ThirdBody
         var apsidal = 12 * u.AlongPerigee * v.AlongPerigee - 3 * u.AcrossPerigee * v.AcrossPerigee;
         return new Shift(
             Eccentricity: u.AlongPerigee * v.AcrossPerigee,
-            Inclination: -6 * u.AlongNode * v.Normal - e2 * (24 * u.AlongPerigee * v.NormalCos + 6 * u.AcrossPerigee * v.NormalSin),
+            Inclination: -6 * u.AlongNode * v.Normal
+                - e2 * (24 * u.AlongPerigee * v.NormalCos + 6 * u.AcrossPerigee * v.NormalSin),
             Anomaly: 6 * (u.AlongNode * v.AlongNode + u.AcrossNode * v.AcrossNode) + (1 + e2) * apsidal,
             Perigee: apsidal,
-            Node: 6 * u.AcrossNode * v.Normal + e2 * (24 * u.AlongPerigee * v.NormalSin - 6 * u.AcrossPerigee * v.NormalCos));
+            Node: 6 * u.AcrossNode * v.Normal
+                + e2 * (24 * u.AlongPerigee * v.NormalSin - 6 * u.AcrossPerigee * v.NormalCos));
     }
 
     /// <summary>
-    /// A change of the elements. <c>Node</c> is the node's change times sin i and <c>Perigee</c> includes the node's change
-    /// times cos i, which keeps both finite over the equator.
+    /// A change of the elements. <c>Node</c> is the node's change times sin i and <c>Perigee</c> includes the node's
+    /// change times cos i, which keeps both finite over the equator.
     /// </summary>
-    public readonly record struct Shift(double Eccentricity, double Inclination, double Anomaly, double Perigee, double Node)
+    public readonly record struct Shift(
+        double Eccentricity, double Inclination, double Anomaly, double Perigee, double Node)
     {
         public static Shift operator +(Shift a, Shift b) => new(
             a.Eccentricity + b.Eccentricity,

@@ -1,3 +1,5 @@
+using SGP4;
+
 namespace Apsis.Orbital;
 
 /// <summary>A adds a satellite in a low orbit; T logs the latest one's present orbit as an element set.</summary>
@@ -21,7 +23,8 @@ public sealed class PressAToAdd : Component
 
         if (Input.WasPressed(Key.T) && ship.IsAlive)
         {
-            var (line1, line2) = TransferAndLogTLEs.LinesFor(StateVector.Between(earth, ship), Orrex.Required.GetOXTime(), earth);
+            var now = Orrex.Required.GetOXTime();
+            var (line1, line2) = SGP4SatData.LinesFor(StateVector.Between(earth, ship), now, earth);
             Log.Info($"{line1}\n{line2}");
         }
     }

@@ -8,14 +8,6 @@ public sealed class TransferAndLogTLEs : Component
     public required TransferShip transferShip;
     public required NBody centerBody;
 
-    /// <summary>The element set of a state relative to a centre, at a physics time.</summary>
-    internal static (string Line1, string Line2) LinesFor(StateVector state, double time, NBody center)
-    {
-        var record = new SGP4SatData();
-        record.UpdateOrbitInfo(state.Position, state.Velocity, Orrex.Required.GetTimeAsJulianDate(time), center);
-        return record.CreateTLELines();
-    }
-
     protected override void HandleFrame()
     {
         if (!Input.WasPressed(Key.X))
@@ -27,7 +19,8 @@ public sealed class TransferAndLogTLEs : Component
         foreach (var burn in transferShip.GetManeuvers().OfType<Maneuver>())
         {
             Log.Info($"Manuever {burn.label} r={burn.relativePos} v={burn.relativeVel}");
-            var (line1, line2) = LinesFor(new StateVector(burn.relativePos, burn.relativeVel), burn.worldTime, centerBody);
+            var state = new StateVector(burn.relativePos, burn.relativeVel);
+            var (line1, line2) = SGP4SatData.LinesFor(state, burn.worldTime, centerBody);
             Log.Info($"Maneuver {burn.label} as TLE:\n{line1}\n{line2}");
         }
     }

@@ -2,10 +2,10 @@ using SGP4;
 
 namespace Apsis.Orbital;
 
-/// <summary>Takes an element set's mean elements for a plain Kepler orbit, with no propagator and no regard to its date.</summary>
+/// <summary>Takes an element set's mean elements for a plain Kepler orbit, whatever its date.</summary>
 public static class TwoLineElementSetParser
 {
-    /// <summary>Reads the second line. The orbit's gravitational parameter must be known, as it sets the size.</summary>
+    /// <summary>Reads the second line. The orbit's <c>mu</c> must be known, as it sets the size.</summary>
     /// <exception cref="FormatException">A field of the second line is not a number.</exception>
     public static void InitOrbitU(OrbitUniversal orbit, string text)
     {

@@ -28,11 +28,16 @@ public sealed partial class LambertBattin : LambertSolver
 
     private protected override string LabelPrefix => "LamB";
 
+    /// <summary>The remainder with the sign of the dividend.</summary>
+    public static double Fmod(double a, double b) => a % b;
+
     /// <summary>The departure velocity of the last solution, relative to the centre.</summary>
     public Vector3d GetTransferVelocity() => v1;
 
     /// <summary>The arrival velocity of the last solution, relative to the centre.</summary>
     public Vector3d GetFinalVelocity() => v2;
+
+    public string Log() => "TODO";
 
     /// <summary>Sets both velocities from the shape of the conic and the angle between the two points.</summary>
     public void LambHodograph(double p, double ecc, double dnu, double dtsec) =>
@@ -82,9 +87,9 @@ public sealed partial class LambertBattin : LambertSolver
         Vector3d normal;
         if (Math.Abs(sin) < Collinear)
         {
-            Log.Warning("DEBUG: 180 phase case");
+            Platform.Log.Warning("DEBUG: 180 phase case");
             var period = Mathd.TwoPI * Math.Sqrt(Math.Pow(p / (1 - ecc * ecc), 3) / Mu);
-            (normal, startsClimbing) = (r1crossv1, ecc < 1 && dtsec % period > period / 2);
+            (normal, startsClimbing) = (r1crossv1, ecc < 1 && Fmod(dtsec, period) > period / 2);
         }
         else
         {

@@ -1,0 +1,13 @@
+namespace SGP4;
+
+/// <summary>The values of <see cref="SGP4SatData.error"/> that are ever set.</summary>
+internal enum SatelliteError
+{
+    None = 0,
+    Eccentricity = 1,
+    MeanMotion = 2,
+    PerturbedEccentricity = 3,
+    SemiLatusRectum = 4,
+    Decayed = 6,
+    Unreadable = 7,
+}
