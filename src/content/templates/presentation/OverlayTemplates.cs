@@ -10,6 +10,10 @@ internal static class OverlayTemplates
     private const float InsetSize = 240f;
 
     private static readonly RenderTexture InsetPicture = new(384, 384);
+
+    private static readonly Sprite Corners =
+        new("corners", new Vector2(24f), SpriteLayer.Stroke("M0 5V0h5M19 0h5v5M24 19v5h-5M5 24H0v-5", 1f));
+
     private static readonly Curve InAndOut = Curve.Through((0f, 0f), (0.12f, 1f), (0.78f, 1f), (1f, 0f));
 
     public static OverlayEffectManager Manager(Camera camera, RectTransform bodyPopups, RectTransform textPopups)
@@ -18,7 +22,7 @@ internal static class OverlayTemplates
         overlays.effectTemplates = new()
         {
             [EffectType.OrbitPopup] = new(() => Badge(camera, Icons.Orbit, "Orbit", Sounds.ObjectiveComplete)),
-            [EffectType.ScanPopup] = new(() => Badge(camera, Icons.Scan, "Scan", Sounds.ObjectiveComplete)),
+            [EffectType.ScanPopup] = new(() => Reticle(camera)),
             [EffectType.LandPopup] = new(() => Badge(camera, Icons.Land, "Land", Sounds.ObjectiveComplete)),
             [EffectType.PingPopup] = new(() => Badge(camera, Icons.Transmit, "Ping", Sounds.SignalReceived)),
             [EffectType.TextFloat] = new(() => FloatingText(camera)),
@@ -57,6 +61,19 @@ internal static class OverlayTemplates
             new TimelinePlayer { Timeline = spreading },
             ripple,
             words.Padded(24, 10).Spaced(14f).Anchored(Anchor.LowerCenter, 0f, -84f)));
+    }
+
+    /// <summary>Closes in on a body as a scan takes hold. Words would hide the probe at work.</summary>
+    private static SceneObject Reticle(Camera camera)
+    {
+        var corners = Icon(Corners).Colored(Theme.Accent).Filling();
+        var closing = new Timeline(0.7f).Tween(0f, 0.7f, -70f, 0f, margin => corners.Filling(margin), Curve.EaseOut);
+        return Fleeting(Element(
+            "Scan",
+            new AnchorToBody { camera = camera, scaleMultiplier = 1.25f },
+            new AudioSource { Clip = Sounds.ObjectiveComplete, PlayOnEnable = true },
+            new TimelinePlayer { Timeline = closing },
+            corners));
     }
 
     private static SceneObject FloatingText(Camera camera)

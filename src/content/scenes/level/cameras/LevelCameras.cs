@@ -66,7 +66,7 @@ internal sealed class LevelCameras
             new FollowOffset { Axes = FollowOffset.Frame.LineOfSight, Offset = new Vector3(0.36f, 0.14f, -1f) },
             new GroupFraming { Group = group, FramingSize = 0.7f, MinFieldOfView = 30f });
         var observer = Shot(
-            "Observer", 30f, new GroupFraming { Group = group, MinFieldOfView = 44f, MaxFieldOfView = 44f });
+            "Observer", 30f, new GroupFraming { Group = group, MinFieldOfView = 50f, MaxFieldOfView = 50f });
 
         var rig = new ReplayCamera
         {

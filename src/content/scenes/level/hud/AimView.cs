@@ -11,10 +11,7 @@ internal static class AimView
 
     /// <summary>Points down, because an image fills from the bottom and the arrow must keep its tip.</summary>
     private static readonly Sprite Arrow = new(
-        "aim arrow",
-        new Vector2(48f, ArrowLength),
-        SpriteLayer.Stroke("M24 0V240", 5f),
-        SpriteLayer.Fill("M24 270 7 230 24 239 41 230Z"));
+        "aim arrow", new Vector2(48f, ArrowLength), SpriteLayer.Fill("M21.5 0h5V238L41 230 24 270 7 230 21.5 238Z"));
 
     /// <summary>A mark every five degrees just beyond the reach of a full-power arrow.</summary>
     private static readonly Sprite Dial = new(
@@ -48,6 +45,15 @@ internal static class AimView
             instanceParent = earlier.Transform,
             arrowTemplate = new Template(() => AimArrow(Theme.Text).Inactive()),
         });
+    }
+
+    /// <summary>Names the way of aiming for a moment whenever it changes.</summary>
+    public static SceneObject TypeLabel(Slingshot slingshot)
+    {
+        var label = new ToggleSlingshotAimLabel { textPlayer = new(), holdTime = 2f, invokeImmediately = false };
+        label.aimType.Value = Slingshot.AimType.Slingshot;
+        var link = new Binder(new Binding(slingshot.aimType, label.aimType));
+        return Overline().Colored(Theme.Accent).With(label.textPlayer, label, link);
     }
 
     private static SceneObject AimArrow(Color color)

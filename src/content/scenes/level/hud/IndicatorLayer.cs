@@ -5,6 +5,8 @@ internal static class IndicatorLayer
 {
     private const float Size = 62f;
 
+    private static readonly Sprite Dart = new("dart", new Vector2(24f), SpriteLayer.Fill("M12 3l7 16-7-3.5L5 19Z"));
+
     public static SceneObject Build(
         GameStateManager game, GameCamera camera, EffectManager effects, SpriteDictionary sprites)
     {
@@ -34,7 +36,7 @@ internal static class IndicatorLayer
         press.IsNavigable = false;
 
         var ring = style.Tint(Ring(Size, Theme.Line), Theme.Outline with { Normal = Theme.Line });
-        var arrow = style.Tint(Icon(Icons.Pointer, 24f), Theme.QuietInk).At(0f, Size / 2f + 11f);
+        var arrow = style.Tint(Icon(Dart, 24f), Theme.QuietInk).At(0f, Size / 2f + 10f);
         var pivot = Element("Pivot", arrow);
         var icon = Icon(null, 56f).Set<Image>(image => image.LineWidth = 2.2f).Exposing(out Image image);
         var indicator = new OffscreenIndicator { camera = camera, image = image, pivot = pivot.Transform };
@@ -44,22 +46,19 @@ internal static class IndicatorLayer
             indicator,
             new CanvasGroup(),
             new TweenCanvasGroupAlpha { duration = Theme.PanelEase },
-            new TargetMark { game = game, indicator = indicator, mark = Ring(Size, Theme.Accent).As(out var mark) },
-            style.Tint(Disc(Size, Theme.Space), Theme.Plate with { Normal = Theme.Space.WithAlpha(0.9f) }),
+            style.Tint(Disc(Size, Theme.Space), Theme.Plate with { Normal = Theme.Space }),
             ring,
-            mark.Inactive(),
+            Ring(Size, Color.Clear).With(new RoleMark(game, indicator)),
             pivot,
             icon).Inactive();
     }
 
-    /// <summary>Sets the markers of the mission's targets apart from those of other bodies.</summary>
-    private sealed class TargetMark : Component
+    /// <summary>Colours its ring to set home and the mission's targets apart from other bodies.</summary>
+    private sealed class RoleMark(GameStateManager game, OffscreenIndicator indicator) : Component
     {
-        public required GameStateManager game;
-        public required OffscreenIndicator indicator;
-        public required SceneObject mark;
-
-        protected override void HandleEnable() =>
-            mark.SetActive(game.targets.Exists(target => target.Body == indicator.target));
+        protected override void HandleEnable() => Require<Image>().Color =
+            game.targets.Exists(target => target.Body == indicator.target) ? Theme.Accent
+            : indicator.target == game.home ? Theme.Text
+            : Color.Clear;
     }
 }

@@ -22,9 +22,9 @@ internal sealed class LevelHud
 
         var corners = Element(
             "Corners",
-            StatusReadouts.Mission(rig.Game, sprites).Anchored(Anchor.UpperLeft),
-            StatusReadouts.Score(rig.Game).Anchored(Anchor.UpperRight, 112f),
+            StatusReadouts.Build(rig.Game, sprites),
             Column(PauseButton(rig, timeScaler), FreeCameraButton(camera)).Anchored(Anchor.UpperRight),
+            AimView.TypeLabel(rig.Slingshot).Anchored(Anchor.UpperCenter),
             FlightControls.Build(rig, camera));
 
         Root = ScreenCanvas(

@@ -9,7 +9,25 @@ internal static class StatusReadouts
     private static readonly LookColors TargetLooks = Lit(Theme.Accent, otherwise: Theme.Muted);
     private static readonly LookColors ProbeLooks = Lit(Color.White, otherwise: Color.White.WithAlpha(0.22f));
 
-    public static SceneObject Mission(GameStateManager game, SpriteDictionary sprites)
+    /// <summary>They make way for the results, which say the same, and return if play goes on.</summary>
+    public static SceneObject Build(GameStateManager game, SpriteDictionary sprites)
+    {
+        var fade = new TweenCanvasGroupAlpha { from = 1f, to = 0f, duration = 0.6f, ignoreTimeScale = false };
+        game.gameEnd.OnValueChanged += end =>
+        {
+            var isOver = end != GameEnd.None;
+            fade.delay = isOver ? 1.6f : 0f;
+            fade.Play(resetToBeginning: false, isOver ? TweenBase.Direction.Forward : TweenBase.Direction.Reverse);
+        };
+
+        return Page(
+            "Status",
+            fade,
+            Mission(game, sprites).Anchored(Anchor.UpperLeft),
+            Score(game).Anchored(Anchor.UpperRight, 112f));
+    }
+
+    private static SceneObject Mission(GameStateManager game, SpriteDictionary sprites)
     {
         var targets = new TargetStateView
         {
@@ -36,7 +54,7 @@ internal static class StatusReadouts
             .Named("Mission").Spaced(4f).Aligned(Anchor.UpperLeft);
     }
 
-    public static SceneObject Score(GameStateManager game)
+    private static SceneObject Score(GameStateManager game)
     {
         var words = new ScoreLabel();
         var stars = new StarPanelView

@@ -26,7 +26,7 @@ internal static class ResultsPanel
         var scoring = Row(
             Row([.. medals.Values.Select(medal => Slot(Icons.NoMedal, medal))]).Spaced(16f),
             Label(Theme.Readout with { Size = 64f }).With(new BindableRichText().As(out var score)).Shrinking()
-                .Sized(280f, 84f));
+                .Sized(280f, 84f)).Padded(0, 10);
         var starRow = Row([.. stars.Select(star => Slot(Icons.Star, star))]);
 
         var replay = new PressButton();
@@ -36,22 +36,22 @@ internal static class ResultsPanel
 
         var won = Column(
             new AudioSource { Clip = Sounds.Win, PlayOnEnable = true },
-            Gap(),
             scoring,
             starRow,
-            Row([.. records.Values]).Spaced(36f).Tall(44f),
+            Row([.. records.Values]).Spaced(36f).Tall(30f).As(out var recordRow),
+            Gap(),
             ButtonBar(
                 Leaving().As(out var proceed),
                 PanelButton(Icons.Restart, "Menu/Game/Retry", Retrying()),
                 PanelButton(Icons.Replay, "Menu/GameOver/Replay", replay).WithStates(out var replayStates),
-                PanelButton(Icons.Next, "Common/Continue", proceed, isPrimary: true).OnKey(Key.Space)));
+                PanelButton(Icons.Next, "Common/Continue", proceed, isPrimary: true).OnKey(Key.Enter)));
         var lost = Column(
             new AudioSource { Clip = Sounds.Lose, PlayOnEnable = true },
             Gap(),
             ButtonBar(
                 Retrying().As(out var retry),
                 PanelButton(Icons.Missions, "Menu/Game/Missions", Leaving()),
-                PanelButton(Icons.Restart, "Menu/Game/Retry", retry, isPrimary: true).OnKey(Key.Space)));
+                PanelButton(Icons.Restart, "Menu/Game/Retry", retry, isPrimary: true).OnKey(Key.Enter)));
 
         var card = Panel(
             "Results",
@@ -75,8 +75,8 @@ internal static class ResultsPanel
         };
         game.gameEnd.OnValueChanged += Arrange;
 
-        card.Wide(800f).Padded(40, 48).Anchored(Anchor.MiddleCenter, 0f, 40f).PoppingIn(0.96f, 0.5f);
-        return card.Inactive().With(
+        card.Colored(Theme.Surface.WithAlpha(1f)).Wide(800f).Padded(40, 48).Anchored(Anchor.MiddleCenter, 0f, 40f);
+        return card.PoppingIn(0.96f, 0.5f).Inactive().With(
             rig.GameOver.gameOverView,
             rig.GameOver.gameOverView.audioSource,
             next,
@@ -101,6 +101,7 @@ internal static class ResultsPanel
             lost.SetActive(end == GameEnd.Lose);
             scoring.SetActive(game.scoreTarget > 0f);
             starRow.SetActive(starCount > 0);
+            recordRow.SetActive(scoring.ActiveSelf || starRow.ActiveSelf);
             foreach (var (index, star) in stars.Index())
             {
                 star.Transform.Parent!.SceneObject.SetActive(index < starCount);
