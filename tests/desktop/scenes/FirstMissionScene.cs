@@ -16,6 +16,9 @@ public static class FirstMissionScene
 
     private sealed class Spectator : Component
     {
+        /// <summary>The aim closes half its distance to the pointer in each frame.</summary>
+        private const int FramesToSettle = 12;
+
         protected override void HandleStart() => Run(Watch());
 
         private static IEnumerator<Wait> Watch()
@@ -23,13 +26,19 @@ public static class FirstMissionScene
             yield return Wait.Until(() => World.Find<IntroManager>() is { isFinished.Value: true });
             var level = World.Find<GameStateManager>()!;
             var camera = level.gameCamera.camera.Transform;
+            var overhead = level.home.Transform.Position + Vector3.Back * level.gameCamera.Height;
             yield return Wait.Until(
-                () => Vector2.Distance(camera.Position.XY, level.home.Transform.Position.XY) < 0.01f);
+                () => Vector3.Distance(camera.Position, overhead) < 0.05f);
             Console.WriteLine("ready");
 
             yield return Wait.Until(() => level.slingshot.aimState.Value == Slingshot.AimState.Aiming);
             Console.WriteLine("aiming");
-            yield return Wait.Until(() => level.slingshot.aim.power == 100);
+            yield return Wait.Until(() => level.slingshot.aim.power > 0);
+            for (var frame = 0; frame < FramesToSettle; frame++)
+            {
+                yield return Wait.NextFrame;
+            }
+
             Console.WriteLine("pulled");
 
             yield return Wait.Until(() => World.Find<GameOverView>() is not null);
