@@ -9,6 +9,9 @@ public sealed class FirstMissionWindowTests
 {
     private const int Power = 40;
 
+    /// <summary>Nothing in play has this many pixels of solid accent colour.</summary>
+    private const int ButtonPixels = 500;
+
     private static readonly Vector2 Middle = new(GameProcess.Width / 2f, GameProcess.Height / 2f);
 
     [Fact]
@@ -18,6 +21,7 @@ public sealed class FirstMissionWindowTests
         using var game = new GameProcess(typeof(FirstMissionScene));
         game.Focus();
         game.WaitForOutput("ready");
+        Assert.InRange(game.CountPixels(IsAccent), 0, ButtonPixels);
 
         MoveMouse(game, Middle);
         game.Xdotool("mousedown", "1");
@@ -27,7 +31,7 @@ public sealed class FirstMissionWindowTests
         game.Xdotool("mouseup", "1");
 
         game.WaitForOutput("results: Win, 1 recorded");
-        game.WaitUntil(() => game.CountPixels(IsAccent) > 2000, "the button that leads on from the results");
+        game.WaitUntil(() => game.CountPixels(IsAccent) > ButtonPixels, "the button that leads on from the results");
         Assert.DoesNotMatch("(?i)warning|error|exception", game.Output);
     }
 

@@ -59,11 +59,19 @@ public sealed class ProbeTemplate
             new ReplayRecorder { probe = probe },
             hull,
             probe.thruster.SceneObject,
-            EffectArt.Beacon(),
+            Beacon(),
             Separation(),
             trail);
         view.AddPing(root, probe, probe.body);
         return root.Inactive();
+    }
+
+    /// <summary>Shows where the probe is even from afar, or inside a gas giant.</summary>
+    private static SceneObject Beacon()
+    {
+        var beacon = EffectArt.Beacon();
+        beacon.Require<Glow>().OwnMaterial.ShinesThrough = true;
+        return beacon;
     }
 
     /// <summary>The puff with which the probe leaves its rocket; it stays behind where that happened.</summary>

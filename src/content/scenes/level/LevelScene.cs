@@ -98,6 +98,7 @@ public sealed class LevelScene
         replay.starfield = sky.GetInChildren<Starfield>()!;
         replay.lightSource = sunlight.Transform;
         replay.lightCookie = SkyArt.LampCookie;
+        replay.probeScale = 0.25f;
         replay.sunBrightnessModifier = 0.35f;
         return replay;
     }

@@ -221,8 +221,11 @@ public sealed class Lander : ProbeInstrument
     private void Sink()
     {
         probe.canRelay = false;
-        Transform.Parent?.GetAllInChildren<Renderer>().ForEach(static renderer => renderer.Enabled = false);
         probe.body.DismissIndicator();
+        foreach (var renderer in probe.GetAllInChildren<Renderer>().Where(renderer => renderer != trailParticleSystem))
+        {
+            renderer.Enabled = false;
+        }
     }
 
     private void Dismiss()

@@ -80,16 +80,18 @@ public sealed class Target : BindableBehaviour
     /// <summary>Lights the rings that probes occupy.</summary>
     public void UpdateState(Perimeter value)
     {
-        outerRing.SetAlpha(value.HasFlag(Perimeter.OuterRadius) ? highlightAlpha : defaultAlpha);
-        middleRing.SetAlpha(value.HasFlag(Perimeter.MiddleRadius) ? highlightAlpha : defaultAlpha);
-        innerRing.SetAlpha(value.HasFlag(Perimeter.InnerRadius) ? highlightAlpha : defaultAlpha);
+        outerRing.SetAlpha(AlphaOf(Perimeter.OuterRadius));
+        middleRing.SetAlpha(AlphaOf(Perimeter.MiddleRadius));
+        innerRing.SetAlpha(AlphaOf(Perimeter.InnerRadius));
         if (textOverlayEnabled)
         {
             UpdateLabel(value);
         }
+
+        float AlphaOf(Perimeter ring) => (value & ring) != 0 ? highlightAlpha : defaultAlpha;
     }
 
-    private bool Supports(Perimeter ring) => supportedPerimeters.HasFlag(ring);
+    private bool Supports(Perimeter ring) => (supportedPerimeters & ring) != 0;
 
     private void UpdateLabel(Perimeter value)
     {

@@ -14,7 +14,8 @@ public sealed class ObjectiveTests
     {
         using var folder = new ScratchFolder();
         var mission = Fixture.Mission(Fixture.MoonToScan);
-        var options = new PilotOptions { DataFolder = folder.Path, FramesPerSecond = rate, Window = new(width, height) };
+        var options =
+            new PilotOptions { DataFolder = folder.Path, FramesPerSecond = rate, Window = new(width, height) };
         float score;
         using (var pilot = new Pilot(mission, options))
         {
