@@ -1,4 +1,5 @@
-// aPosition lies in a unit block that repeats around the eye; aExtra is the magnitude and the twinkle's phase.
+// A drifting star's aPosition lies in a unit block that repeats around the eye; a fixed star has a direction in
+// aNormal. aExtra is the magnitude and the twinkle's phase.
 // Parameters: brightness, least and greatest radius, and the block's size.
 #include "vertex.glsl"
 
@@ -6,7 +7,7 @@ out vec3 vColor;
 out float vSharpness;
 
 void main() {
-    vec3 offset = fract(aPosition - Eye / Parameters.w) - 0.5;
+    vec3 offset = aNormal == vec3(0.0) ? fract(aPosition - Eye / Parameters.w) - 0.5 : mat3(Model) * aNormal * 0.25;
     float away = length(offset);
     float presence = ramp(0.5, 0.45, away) * ramp(0.03, 0.08, away);
     float magnitude = saturate(aExtra.x);

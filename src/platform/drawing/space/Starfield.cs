@@ -1,17 +1,23 @@
 namespace Apsis.Platform;
 
-/// <summary>Endless stars: a block of them repeats through space, so near ones drift past far ones.</summary>
+/// <summary>
+/// Endless stars. A block of them repeats through space, so near ones drift past far ones; behind those, a belt of
+/// faint fixed stars lies around the object's equator.
+/// </summary>
 public sealed class Starfield() : Renderer(StarMaterial)
 {
-    private const int StarCount = 14000;
+    private const int DriftingStars = 20000;
+    private const int BeltStars = 9000;
+
+    private static readonly Color Warm = new(1f, 0.74f, 0.52f);
+    private static readonly Color Cool = new(0.58f, 0.74f, 1f);
+    private static readonly Lazy<Mesh> Stars = new(Scatter);
 
     private static readonly Material StarMaterial = new(new Shader("stars", "stars"))
     {
         Blend = Blend.Additive,
         RenderQueue = Material.BackgroundQueue + 1,
     };
-
-    private static readonly Lazy<Mesh> Stars = new(Scatter);
 
     public float Brightness { get; set; } = 1f;
 
@@ -25,23 +31,37 @@ public sealed class Starfield() : Renderer(StarMaterial)
     public float Period { get; set; } = 3000f;
 
     protected internal override void Draw(DrawList list) => list.Add(new DrawCall(
-        Stars.Value, Material, Matrix4x4.Identity, new Vector4(Brightness, MinStarRadius, MaxStarRadius, Period)));
+        Stars.Value,
+        Material,
+        Matrix4x4.CreateFromQuaternion(Transform.Rotation),
+        new Vector4(Brightness, MinStarRadius, MaxStarRadius, Period)));
 
-    /// <summary>The same sky in every run: many faint stars and few bright, from orange through white to blue.</summary>
+    /// <summary>The same sky in every run.</summary>
     private static Mesh Scatter()
     {
         var random = new Random(7);
-        var warm = new Color(1f, 0.76f, 0.55f);
-        var cool = new Color(0.62f, 0.76f, 1f);
         var mesh = new Mesh();
-        for (var i = 0; i < StarCount; i++)
+        for (var i = 0; i < DriftingStars; i++)
         {
             var position = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle());
-            var color = Color.Lerp(Color.White, random.NextSingle() < 0.3f ? warm : cool, random.NextSingle());
-            var magnitude = 0.06f * (MathF.Pow(0.002f + random.NextSingle(), -0.5f) - 1f);
-            mesh.Add(new Vertex(position, default, default, color, new Vector2(magnitude, random.NextSingle())));
+            mesh.Add(Star(random, brightest: 1.5f) with { Position = position });
+        }
+
+        for (var i = 0; i < BeltStars; i++)
+        {
+            var latitude = (random.NextSingle() - random.NextSingle()) * (0.04f + 0.1f * random.NextSingle());
+            var direction = Primitives.DirectionAt(new Vector2(random.NextSingle(), 0.5f + latitude));
+            mesh.Add(Star(random, brightest: 0.25f) with { Normal = direction });
         }
 
         return mesh;
+    }
+
+    /// <summary>Many are faint and few are bright, from orange through white to blue.</summary>
+    private static Vertex Star(Random random, float brightest)
+    {
+        var color = Color.Lerp(Color.White, random.NextSingle() < 0.3f ? Warm : Cool, random.NextSingle());
+        var magnitude = brightest / 21f * (MathF.Pow(0.002f + 0.998f * random.NextSingle(), -0.5f) - 1f);
+        return new Vertex(default, default, default, color, new Vector2(magnitude, random.NextSingle()));
     }
 }
