@@ -17,7 +17,8 @@ public sealed class ProbeTemplate
     private readonly LevelView view;
     private readonly SceneObject hull;
     private readonly NBodyCollision contacts;
-    private readonly SceneObject trail = EffectArt.ProbeTrail().With(new ParticleSystemManager());
+    private readonly SceneObject trail =
+        EffectArt.ProbeTrail().With(new ParticleSystemManager(), new LinkParticlesToSimulationRate());
     private readonly SimpleRocketEngine engine = new() { thrust = Thrust };
     private readonly Probe probe;
 

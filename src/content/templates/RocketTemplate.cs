@@ -37,6 +37,7 @@ internal static class RocketTemplate
             new AutoRegisterNBody(),
             new Body { registerOffscreenIndicator = false },
             rocket,
+            new SpentStage(rocket),
             new CollisionHandler { effectManager = view.Effects, nbodyCollision = contacts, rocket = rocket },
             rocket.tweenPositionBezier,
             rocket.tweenThruster,

@@ -27,7 +27,6 @@ internal sealed class MeshDrawer
         gl.Disable(EnableCap.Dither);
         gl.Enable(EnableCap.DepthTest);
         gl.Enable(EnableCap.ProgramPointSize);
-        gl.FrontFace(FrontFaceDirection.CW);
         gl.ColorMask(true, true, true, true);
         gl.StencilMask(0xFF);
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);

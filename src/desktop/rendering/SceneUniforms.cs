@@ -12,7 +12,7 @@ internal struct SceneUniforms
     public Vector4 RightAndPixelSlope;
     public Vector4 UpAndPixelScale;
     public Vector4 ForwardAndFogDensity;
-    public Vector4 AmbientSky;
+    public Vector4 AmbientSkyAndFill;
     public Vector4 AmbientGround;
     public Vector4 FogColor;
     public LightArray Lights;
@@ -33,7 +33,8 @@ internal struct SceneUniforms
         RightAndPixelSlope = new Vector4(eye.Right, 2f * camera.Slope.Y / pixelHeight);
         UpAndPixelScale = new Vector4(eye.Up, pixelHeight / ReferenceHeight);
         ForwardAndFogDensity = new Vector4(eye.Forward, 1f / ambience.FogDistance);
-        (AmbientSky, AmbientGround, FogColor) = (Linear(ambience.Sky), Linear(ambience.Ground), Linear(ambience.Fog));
+        AmbientSkyAndFill = Linear(ambience.Sky) with { W = ambience.Fill };
+        (AmbientGround, FogColor) = (Linear(ambience.Ground), Linear(ambience.Fog));
 
         Lights[0] = new PackedLight(Vector4.UnitY, Vector4.Zero, PackedLight.NoCone);
         for (var i = 0; i < list.Lights.Length; i++)

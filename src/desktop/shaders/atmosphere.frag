@@ -14,7 +14,7 @@ void main() {
 
     float thinning = saturate(1.0 - (length(lowest) / radius - 1.0) / (Height * 0.95));
     float density = thinning * thinning * thinning;
-    vec3 toSun = directionTo(Lights[0], center);
+    vec3 toSun = sunwardFrom(center);
     float day = ramp(-0.45, 0.5, dot(normalize(lowest), toSun));
     float backlight = lobe(dot(ray, toSun), 3.0);
 

@@ -9,6 +9,12 @@ vec3 directionTo(Light light, vec3 position) {
     return normalize(light.position.xyz - position * light.position.w);
 }
 
+// The way to the sun as a globe sees it: leaning a little towards the viewer, so that a sun off to one side shows
+// more than half of a world.
+vec3 sunwardFrom(vec3 position) {
+    return normalize(directionTo(Lights[0], position) - ViewForward * 0.38);
+}
+
 // The linear light that reaches a place, after distance, cone and cookie.
 vec3 lightAt(int index, vec3 position) {
     Light light = Lights[index];
@@ -39,7 +45,8 @@ float shadowAt(vec3 position, vec3 normal) {
 }
 
 vec3 ambientOn(vec3 normal) {
-    return mix(AmbientGround.rgb, AmbientSky.rgb, normal.y * 0.5 + 0.5);
+    return mix(AmbientGround.rgb, AmbientSky, normal.y * 0.5 + 0.5)
+        + Fill * saturate(dot(normal, ViewUp * 0.5 - ViewForward * 0.87));
 }
 
 // The diffuse light of all but the key light.

@@ -15,7 +15,7 @@ void main() {
     vec3 light = key + ambientOn(normal) + lampsOn(vPosition, normal);
     float highlight = lobe(dot(normal, normalize(toKey + toEye)), 24.0);
     float rim = lobe(1.0 - saturate(dot(normal, toEye)), 3.0);
-    vec3 sheen = gloss * (key * highlight * (albedo + 0.25) + AmbientSky.rgb * rim * 2.0);
+    vec3 sheen = gloss * (key * highlight * (albedo + 0.25) + AmbientSky * rim * 2.0);
 
     vec3 color = mix(albedo * light + sheen, albedo * max(glow, 1.0), saturate(glow)) + toLinear(Emission);
     fragment = premultiply(vec4(toDisplay(throughFog(color, vPosition)) + dither(gl_FragCoord.xy), vColor.a));

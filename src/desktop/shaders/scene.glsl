@@ -19,7 +19,8 @@ layout(std140) uniform Scene {
     float PixelScale;  // the view's height over 720
     vec3 ViewForward;
     float FogDensity;
-    vec4 AmbientSky;
+    vec3 AmbientSky;
+    float Fill;
     vec4 AmbientGround;
     vec4 FogColor;
     Light Lights[4];

@@ -4,7 +4,7 @@ namespace Apsis.Platform;
 public sealed class Ambience : Component
 {
     private static readonly List<Ambience> active = [];
-    private static readonly Ambience DeepSpace = new();
+    private static readonly Ambience DeepSpace = new() { Fill = 0.26f };
 
     static Ambience() => Statics.OnReset(active.Clear);
 
@@ -15,6 +15,9 @@ public sealed class Ambience : Component
 
     /// <summary>Falls on surfaces that face down.</summary>
     public Color Ground { get; set; } = new(0.24f, 0.26f, 0.35f);
+
+    /// <summary>The intensity of a white light from the camera, which keeps a craft readable against the sun.</summary>
+    public float Fill { get; set; }
 
     public Color Fog { get; set; }
 

@@ -19,7 +19,7 @@ public sealed class Material(Shader shader)
 
     public Faces Faces { get; set; }
 
-    /// <summary>Is seen even behind or inside solid things.</summary>
+    /// <summary>Shows even where something solid stands in front.</summary>
     public bool ShinesThrough { get; set; }
 
     public bool IsOpaque => Blend == Blend.Opaque && Color.A >= 1f;
@@ -61,8 +61,14 @@ public sealed class Material(Shader shader)
     /// <param name="shader">For the copy, in place of this material's.</param>
     public Material Clone(Shader? shader = null)
     {
-        var copy = new Material(shader ?? Shader) { Color = Color, Blend = Blend, Faces = Faces };
-        (copy.renderQueue, copy.ShinesThrough) = (renderQueue, ShinesThrough);
+        var copy = new Material(shader ?? Shader)
+        {
+            Color = Color,
+            Blend = Blend,
+            Faces = Faces,
+            ShinesThrough = ShinesThrough,
+            renderQueue = renderQueue,
+        };
         foreach (var (name, value) in properties)
         {
             copy[name] = value;

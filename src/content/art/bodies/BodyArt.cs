@@ -6,8 +6,8 @@ public static class BodyArt
     /// <summary>In diameters of the sun.</summary>
     private const float CoronaSize = 3f;
 
-    private static readonly Material Tail =
-        new(Shader.Line with { Fragment = "comet-tail" }) { Blend = Blend.Additive, Faces = Faces.Both };
+    private static readonly Material Coma = BehindBodies(Shader.Particle);
+    private static readonly Material Tail = BehindBodies(Shader.Line with { Fragment = "comet-tail" });
 
     private static readonly Material Corona =
         new(Shader.Globe("corona")) { Blend = Blend.Additive, Faces = Faces.Back, ["Height"] = CoronaSize - 1f };
@@ -66,10 +66,14 @@ public static class BodyArt
     private static Entity[] Comet() =>
     [
         new Globe(Worlds.Comet),
-        new Glow { Color = Color.Hex(0x8FE3E8, 0.7f), Size = 4f },
+        new Glow { Color = Color.Hex(0x8FE3E8, 0.8f), Size = 4.5f, Material = Coma },
         Streamer("Gas", Color.Hex(0x5FB4FF, 0.6f), new CometTail { size = new Vector2(3f, 15f) }),
         Streamer("Dust", Color.Hex(0xDDE6EE, 0.45f), new CometTail { size = new Vector2(5f, 10f), curl = 0.22f }),
     ];
+
+    /// <summary>Light that would otherwise show where its flat sprite cuts through the body.</summary>
+    private static Material BehindBodies(Shader shader) =>
+        new(shader) { Blend = Blend.Additive, Faces = Faces.Both, RenderQueue = Material.OpaqueQueue - 1 };
 
     private static SceneObject Streamer(string name, Color color, CometTail tail) =>
         new(name, new LineRenderer { Material = Tail, Gradient = Gradient.Solid(color) }, tail);

@@ -3,7 +3,7 @@ namespace Apsis.Content;
 /// <summary>The surfaces of the bodies. The properties are explained in the shaders that read them.</summary>
 internal static class Worlds
 {
-    public static readonly BakedTexture SaturnRings = new(1024, 4, new Material(Shader.Bake("ring-map")));
+    public static readonly BakedTexture SaturnRings = new(2048, 4, new Material(Shader.Bake("ring-map")));
 
     public static readonly BakedTexture UranusRings = new(1024, 4, new Material(Shader.Bake("thin-ring-map")));
 
@@ -32,10 +32,10 @@ internal static class Worlds
         air: Color.Hex(0x8FB4F0, 0.18f));
 
     public static readonly GlobeLook Asteroid = Rock(
-        new Terrain(Seed: 57f, Craters: 1f, Seas: 0.4f, Roughness: 2.4f), [0x5A5049, 0x8C7E70, 0xA89886, 0xCFC3B2], Boulder.Shape(5));
+        new Terrain(Seed: 57f, Craters: 1f, Seas: 0.4f, Roughness: 2.4f), [0x6B5F56, 0xA39382, 0xC0AF9B, 0xE3D8C8], Boulder.Shape(5));
 
     public static readonly GlobeLook Comet = Rock(
-        new Terrain(Seed: 71f, Craters: 0.6f, Seas: 0.7f, Roughness: 3f), [0x4D5866, 0x93A5B5, 0xC3D6E3, 0xF0FAFF], Boulder.Shape(12));
+        new Terrain(Seed: 71f, Craters: 0.6f, Seas: 0.7f, Roughness: 3f), [0x6F7D8F, 0xB2C4D3, 0xD6E6F0, 0xF5FCFF], Boulder.Shape(12));
 
     public static readonly GlobeLook Venus = Veiled(
         new Weather(Seed: 5f, Bands: 2.2f, Swirl: 0.5f, Sweep: 1.5f), [0xD3A462, 0xEBC98E, 0xF6E2B8, 0xFFF7E4], 0xFFE2A8);

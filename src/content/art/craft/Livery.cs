@@ -19,6 +19,8 @@ public static class Livery
     {
         var bell = kit.Scaled(radius, length, radius);
         bell.Lathe(Graphite, 16, (1f, -1f), (0.88f, -0.62f), (0.62f, -0.25f), (0.38f, 0f));
-        bell.Lathe(Soot, 16, (0f, -0.4f), (1f, -1f));
+        bell.Lathe(Soot, 16, (0f, -0.3f), (0.3f, -0.3f));
+        bell.Lathe(Graphite, 16, (0.3f, -0.3f), (0.9f, -1f));
+        bell.Lathe(Steel, 16, (0.9f, -1f), (1f, -1f));
     }
 }

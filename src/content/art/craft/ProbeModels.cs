@@ -12,6 +12,12 @@ internal static class ProbeModels
         kit.Faceted(Graphite, 8, (0.36f, -0.13f), (0.375f, -0.12f), (0.375f, -0.06f), (0.36f, -0.05f));
         kit.At(0f, -0.3f).Engine(0.15f, 0.2f);
         kit.At(0f, 0.12f).Antenna(0.66f);
+        foreach (var side in kit.Around(4, 45f))
+        {
+            side.At(0.22f, -0.3f).Sphere(Steel, 0.075f, sides: 12);
+            side.At(0.345f, -0.09f).Louvres(0.2f);
+        }
+
         foreach (var side in kit.Around(2))
         {
             side.Rod(Steel, 0.018f, new(0.3f, -0.02f, 0f), new(0.78f, -0.3f, 0f));
@@ -27,6 +33,7 @@ internal static class ProbeModels
 
         var imager = kit.At(-0.84f, -0.3f);
         imager.Box(White, 0.2f, 0.2f, 0.18f);
+        imager.At(0f, -0.04f).Box(Foil, 0.21f, 0.08f, 0.19f);
         imager.Cylinder(Accent, 0.065f, 0.1f, 0.2f, sides: 12);
         imager.Cylinder(Lamp, 0.045f, 0.2f, 0.21f, sides: 12);
         kit.Rod(White, 0.008f, new(0f, -0.25f, 0.3f), new(0.15f, -0.6f, 1f));
@@ -39,12 +46,13 @@ internal static class ProbeModels
         kit.Box(Foil, 0.46f, 0.56f, 0.46f);
         kit.At(0f, 0.29f).Box(White, 0.5f, 0.04f, 0.5f);
         kit.At(0f, -0.29f).Box(White, 0.5f, 0.04f, 0.5f);
-        kit.At(0f, 0.06f).Box(White, 0.3f, 0.26f, 0.48f);
         kit.At(0f, -0.15f).Box(Accent, 0.3f, 0.06f, 0.48f);
         kit.At(0f, -0.31f).Engine(0.13f, 0.19f);
         kit.At(0f, 0.33f).Antenna(0.3f);
         foreach (var side in kit.Around(2))
         {
+            side.Turned(0f, 90f, 0f).At(0.23f, 0.06f).Louvres(0.28f);
+            side.At(0.17f, -0.33f, 0.17f).Sphere(Steel, 0.06f, sides: 10);
             side.Rod(Steel, 0.02f, new(0.2f, 0f, 0f), new(0.42f, 0f, 0f));
             side.At(0.38f, 0f).Turned(18f, 0f, 0f).Wing(panels: 3, 0.3f, 0.5f);
         }
@@ -63,6 +71,7 @@ internal static class ProbeModels
         kit.At(0f, -0.4f, -0.33f).Sphere(Lamp, 0.035f, sides: 8);
         foreach (var side in kit.Around(2))
         {
+            side.Turned(0f, 90f, 0f).At(0.245f, 0.38f).Louvres(0.14f);
             side.Rod(Steel, 0.018f, new(0.3f, -0.25f, 0f), new(0.56f, -0.25f, 0f));
             side.At(0.58f, -0.68f).Turned(0f, 15f, 90f).Wing(panels: 3, 0.28f, 0.26f);
         }
@@ -94,10 +103,28 @@ internal static class ProbeModels
     {
         var unit = kit.Scaled(radius);
         unit.Dish(White, White, 1f, 0.36f);
-        unit.At(0f, 0.72f).Sphere(Lamp, 0.07f, sides: 8);
+        unit.Lathe(Accent, 40, (0.86f, 0.282f), (0.79f, 0.239f));
+        unit.Lathe(Steel, 12, (0.17f, 0.02f), (0.13f, 0.07f), (0.05f, 0.09f), (0.035f, 0.3f), (0f, 0.3f));
+        unit.Lathe(Graphite, 12, (0f, 0.62f), (0.11f, 0.66f), (0.11f, 0.69f), (0f, 0.71f));
+        unit.At(0f, 0.73f).Sphere(Lamp, 0.04f, sides: 8);
         foreach (var side in unit.Around(3))
         {
-            side.Rod(Steel, 0.016f, new(0.62f, 0.14f, 0f), new(0f, 0.7f, 0f), sides: 4);
+            side.Rod(Graphite, 0.012f, new(0.66f, 0.15f, 0f), new(0.08f, 0.66f, 0f), sides: 4);
+        }
+
+        foreach (var side in unit.Around(10))
+        {
+            side.Prism(Steel, 0.02f, (0.7f, 0.09f), (0.3f, -0.07f), (0.3f, 0f), (0.7f, 0.14f), (0.98f, 0.315f));
+        }
+    }
+
+    /// <summary>A square radiator that faces along x.</summary>
+    private static void Louvres(this MeshKit kit, float size)
+    {
+        kit.Box(Graphite, 0.03f, size, size);
+        for (var slat = -2; slat <= 2; slat++)
+        {
+            kit.At(0.018f, slat * size * 0.18f).Turned(0f, 0f, 20f).Box(White, 0.008f, size * 0.13f, size * 0.88f);
         }
     }
 

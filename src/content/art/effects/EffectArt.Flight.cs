@@ -3,7 +3,8 @@ namespace Apsis.Content;
 public static partial class EffectArt
 {
     private static readonly Material IonFlame = Flame.CreateMaterial(Color.Hex(0x6FC8FF));
-    private static readonly Material Plasma = Flame.CreateMaterial(Color.Hex(0xFF7038));
+    private static readonly Material Plasma = ThroughClouds(Flame.CreateMaterial(Color.Hex(0xFF7A2E)));
+    private static readonly Material PlasmaGlow = ThroughClouds(Material.Particles());
 
     /// <summary>Placed at the tail of a rocket model, as its child.</summary>
     public static SceneObject RocketFlame() =>
@@ -35,9 +36,9 @@ public static partial class EffectArt
     public static SceneObject ProbeTrail() => new("Trail", new ParticleSystem
     {
         Material = Dots,
-        MaxParticles = 900,
-        RateOverTime = 22f,
-        StartLifetime = 12f,
+        MaxParticles = 2400,
+        RateOverTime = 26f,
+        StartLifetime = 14f,
         StartSize = 0.03f,
         MinPixelSize = 4f,
         ColorOverLifetime = new Gradient(
@@ -48,8 +49,10 @@ public static partial class EffectArt
     });
 
     /// <summary>A faint light that keeps a probe in sight however far the camera draws back.</summary>
-    public static SceneObject Beacon() =>
-        new("Beacon", new Glow { Color = Color.Hex(0xBFEFFF, 0.4f), Size = 0.1f, MinPixelSize = 26f });
+    public static SceneObject Beacon() => new(
+        "Beacon",
+        new Glow { Color = Color.Hex(0xBFEFFF, 0.4f), Size = 0f, MinPixelSize = 30f },
+        new Glow { Size = 0f, MinPixelSize = 11f });
 
     /// <summary>The ribbon behind a replayed probe.</summary>
     public static SceneObject ReplayTrail() => new("Trail", new TrailRenderer
@@ -74,17 +77,19 @@ public static partial class EffectArt
     /// <summary>The sheath of plasma around a body of unit diameter that dives into air.</summary>
     public static SceneObject Fireball() => new(
         "Fireball",
-        new Glow { Color = Fire.WithAlpha(0.75f), Size = 7f },
-        new Glow { Color = WhiteHeat, Size = 2.6f },
+        new Glow { Color = Ember.WithAlpha(0.8f), Size = 8f, Material = PlasmaGlow },
+        new Glow { Color = WhiteHeat, Size = 2.6f, Material = PlasmaGlow },
         new SceneObject(
             "Wake",
             new FaceMotion(),
-            new SceneObject("Flame", new Flame { Length = 9f, Width = 1.5f, Material = Plasma }).At(0f, 0f, 0.5f)));
+            new SceneObject("Flame", new Flame { Length = 8f, Width = 1.1f, Material = Plasma }).At(0f, 0f, 0.5f)));
 
     /// <summary>What a fireball sheds, once it is played.</summary>
     public static SceneObject FireballSparks() => new("Sparks", new ParticleSystem
     {
+        Material = PlasmaGlow,
         PlayOnEnable = false,
+        MinPixelSize = 5f,
         RateOverTime = 90f,
         StartLifetime = (0.3f, 0.9f),
         StartSpeed = (0.2f, 1f),
@@ -107,4 +112,11 @@ public static partial class EffectArt
         Shape = EmitterShapes.Circle(0.62f),
         SizeOverLifetime = Curve.Through((0f, 0f), (0.35f, 1f), (1f, 0f)),
     });
+
+    /// <summary>A dive takes place inside a giant, and would otherwise be hidden by it.</summary>
+    private static Material ThroughClouds(Material material)
+    {
+        material.ShinesThrough = true;
+        return material;
+    }
 }

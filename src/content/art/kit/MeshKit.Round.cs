@@ -3,6 +3,7 @@ namespace Apsis.Content;
 public sealed partial class MeshKit
 {
     private const int RoundSides = 24;
+    private const int DishSides = 40;
 
     /// <summary>Two stretches of a profile are shaded as one curve when their normals agree at least this well.</summary>
     private const float SmoothCosine = 0.8f;
@@ -53,8 +54,8 @@ public sealed partial class MeshKit
     public void Dish(Paint inside, Paint outside, float radius, float depth)
     {
         var unit = Scaled(radius, depth, radius);
-        unit.Lathe(outside, (0f, -0.1f), (0.35f, 0f), (0.7f, 0.38f), (1f, 0.9f), (1f, 1f));
-        unit.Lathe(inside, (1f, 1f), (0.7f, 0.49f), (0.35f, 0.12f), (0f, 0f));
+        unit.Lathe(outside, DishSides, (0f, -0.1f), (0.35f, 0f), (0.7f, 0.38f), (1f, 0.9f), (1f, 1f));
+        unit.Lathe(inside, DishSides, (1f, 1f), (0.7f, 0.49f), (0.35f, 0.12f), (0f, 0f));
     }
 
     private static Vector3 Outward(float turns) => Primitives.DirectionAt(new Vector2(turns, 0.5f));

@@ -19,7 +19,7 @@ public static class SkyArt
     /// <summary>A sun far off to the upper left and a little behind the viewer. Move it into a sun that is in view.</summary>
     public static SceneObject Sunlight() => new SceneObject(
         "Sunlight",
-        new Light { Type = LightType.Point, Color = Color.Hex(0xFFF9F0), Intensity = 1.1f }).At(-7200f, 4300f, -4600f);
+        new Light { Type = LightType.Point, Color = Color.Hex(0xFFF9F0), Intensity = 1.1f }).At(-7200f, 4300f, -1400f);
 
     private static Material CreateGalaxy()
     {

@@ -19,7 +19,7 @@ void main() {
     stars *= 1.0 - 0.62 * dust;
 
     vec3 starlight = mix(vec3(0.2, 0.31, 0.54), vec3(0.52, 0.5, 0.62), core * band(height, 0.12));
-    float nebula = fractal(direction * 1.6 + 17.0, 2) + wisps * 0.12;
-    vec3 haze = vec3(0.0, 0.08, 0.1) * ramp(0.0, 0.8, nebula) + vec3(0.045, 0.015, 0.1) * ramp(0.0, -0.8, nebula);
+    float nebula = fractal(direction * 1.6 + 17.0, 2) + wisps * 0.16;
+    vec3 haze = vec3(0.0, 0.1, 0.14) * ramp(-0.1, 0.8, nebula) + vec3(0.07, 0.025, 0.15) * ramp(0.1, -0.8, nebula);
     fragment = vec4(vec3(0.055, 0.09, 0.21) + haze + starlight * stars, 1.0);
 }

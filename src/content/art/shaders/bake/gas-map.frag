@@ -18,8 +18,8 @@ vec2 turn(vec2 vector, float angle) {
 
 float beltsAt(float latitude) {
     float tone = 0.0;
-    for (int i = 0; i < 4; i++) {
-        tone += noise(vec3(Seed + 0.3, latitude * Bands * exp2(float(i)), 0.6)) * pow(0.55, float(i));
+    for (int i = 0; i < 6; i++) {
+        tone += noise(vec3(Seed + 0.3, latitude * Bands * exp2(float(i)), 0.6)) * pow(0.62, float(i));
     }
 
     return tone;
@@ -38,7 +38,7 @@ void main() {
     vec3 flow = cross(rugged(point * 1.3, 3, 0.4).xyz, direction);
     float eddies = fractal(point + flow * 0.085, 6);
     float latitude = direction.y + eddies * Swirl * (0.55 + 0.4 * sin(direction.y * Bands * 2.4));
-    float tone = 0.55 + beltsAt(latitude) * 0.55 + 0.2 * cos(latitude * Bands * 2.4) + eddies * min(Swirl * 1.6, 0.14);
+    float tone = 0.55 + beltsAt(latitude) * 0.5 + 0.2 * cos(latitude * Bands * 2.4) + eddies * min(Swirl * 1.6, 0.14);
     vec3 color = palette(mix(tone, 0.35, ramp(0.65, 1.0, abs(direction.y)) * 0.75));
 
     float rim = away + eddies * 0.13;

@@ -7,7 +7,7 @@ float between(float low, float high, float x) {
 
 void main() {
     float x = vUv.x;
-    float grooves = rugged(vec3(x * 14.0, 0.4, 0.3), 5, 0.7).w;
+    float grooves = rugged(vec3(x * 14.0, 0.4, 0.3), 6, 0.72).w;
     float density = between(0.04, 0.27, x) * (0.14 + x * 0.7) + between(0.27, 0.66, x) * 0.9
         + between(0.66, 0.72, x) * 0.1 + between(0.72, 0.9, x) * 0.68 + between(0.92, 0.975, x) * 0.5;
     float opacity = clamp(density * (1.0 + grooves * 0.25), 0.0, 1.0);

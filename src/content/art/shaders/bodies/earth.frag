@@ -8,7 +8,7 @@ const vec3 Dusk = vec3(1.0, 0.55, 0.36);
 
 void main() {
     vec3 normal = normalize(vNormal);
-    vec3 toSun = directionTo(Lights[0], vPosition);
+    vec3 toSun = sunwardFrom(vPosition);
     vec3 toEye = normalize(vEye - vPosition);
     float facing = dot(normal, toSun);
 

@@ -11,7 +11,7 @@ float ringShadow(vec3 toSun) {
 
 void main() {
     vec3 normal = normalize(vNormal);
-    vec3 toSun = directionTo(Lights[0], vPosition);
+    vec3 toSun = sunwardFrom(vPosition);
     vec3 toEye = normalize(vEye - vPosition);
 
     vec3 slope;

@@ -42,7 +42,8 @@ vec4 grain(out vec3 slope) {
 // Sunlight on a slope, rounded off so that it fades into the night rather than ending on a line.
 float daylight(float facing, float softness) {
     float lit = saturate((facing + softness) / (1.0 + softness));
-    return lit * lit / (lit + softness * 1.5) * (1.0 + softness * 1.5);
+    float rounded = lit * lit / (lit + softness * 1.5) * (1.0 + softness * 1.5);
+    return rounded * (1.35 - 0.35 * rounded);
 }
 
 // Veils a linear colour with air towards the limb and encodes it.

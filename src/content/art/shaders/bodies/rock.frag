@@ -3,7 +3,7 @@
 
 void main() {
     vec3 normal = normalize(vNormal);
-    vec3 toSun = directionTo(Lights[0], vPosition);
+    vec3 toSun = sunwardFrom(vPosition);
     vec3 east = normalize(cross(normal, Model[1].xyz) + 1e-6);
     vec3 north = cross(east, normal);
 
@@ -14,7 +14,7 @@ void main() {
 
     float aboveHorizon = ramp(-0.16, 0.12, dot(normal, toSun));
     vec3 sunlight = Lights[0].color.rgb * daylight(dot(bumped, toSun), 0.08) * aboveHorizon;
-    vec3 night = Starshine * (1.0 + dot(bumped - normal, ViewUp) * 1.5);
+    vec3 night = Starshine * max(1.25 + dot(bumped - normal, ViewUp - ViewRight) * 2.4, 0.2);
     vec3 albedo = toLinear(palette(ground.b + fine.b * 0.22));
     fragment = finish(
         albedo * (sunlight + night + lampsOn(vPosition, bumped)), normal, normalize(vEye - vPosition), toSun);
