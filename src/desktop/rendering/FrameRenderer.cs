@@ -27,17 +27,19 @@ internal sealed class FrameRenderer : IDisposable
 
     public PixelTexture PhotographScreen(Resolution size)
     {
-        using var target = new RenderTarget(gl, size, samples: 0);
-        Draw(target.Surface, detail: 1f);
-        return target.Surface.Read(gl);
+        using var target = new RenderTarget(gl);
+        var surface = target.At(size);
+        Draw(surface, detail: 1f);
+        return surface.Read(gl);
     }
 
     public PixelTexture Photograph(Camera camera)
     {
-        using var target = new RenderTarget(gl, new Resolution(camera.PixelWidth, camera.PixelHeight), samples: 0);
+        using var target = new RenderTarget(gl);
+        var surface = target.At(new Resolution(camera.PixelWidth, camera.PixelHeight));
         drawer.ResetState();
-        scenes.Draw(camera, target.Surface.Size, target.Surface);
-        return target.Surface.Read(gl);
+        scenes.Draw(camera, surface.Size, surface);
+        return surface.Read(gl);
     }
 
     public void Dispose()

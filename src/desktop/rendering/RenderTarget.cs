@@ -3,37 +3,39 @@ using Silk.NET.OpenGL;
 namespace Apsis.Desktop;
 
 /// <summary>An off-screen surface with depth and stencil.</summary>
-internal sealed class RenderTarget : IDisposable
+/// <param name="samples">For each pixel; 0 for a plain surface.</param>
+internal sealed class RenderTarget(GL gl, int samples = 0) : IDisposable
 {
-    private readonly GL gl;
-    private readonly uint color;
-    private readonly uint depth;
+    private readonly uint color = gl.GenRenderbuffer();
+    private readonly uint depth = gl.GenRenderbuffer();
+    private Surface surface = new(gl.GenFramebuffer(), default);
 
-    /// <param name="samples">For each pixel; 0 for a plain surface.</param>
-    public RenderTarget(GL gl, Resolution size, int samples)
+    /// <summary>The surface, whose contents are lost whenever its size changes.</summary>
+    public Surface At(Resolution size)
     {
-        this.gl = gl;
-        Surface = new Surface(gl.GenFramebuffer(), size);
-        Surface.Bind(gl);
-        color = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, samples);
-        depth = Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8, samples);
-    }
+        if (size != surface.Size)
+        {
+            surface = surface with { Size = size };
+            surface.Bind(gl);
+            Attach(color, FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
+            Attach(depth, FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8);
+        }
 
-    public Surface Surface { get; }
+        return surface;
+    }
 
     public void Dispose()
     {
-        gl.DeleteFramebuffer(Surface.Framebuffer);
+        gl.DeleteFramebuffer(surface.Framebuffer);
         gl.DeleteRenderbuffers([color, depth]);
     }
 
-    private uint Attach(FramebufferAttachment attachment, InternalFormat format, int samples)
+    private void Attach(uint buffer, FramebufferAttachment attachment, InternalFormat format)
     {
         const RenderbufferTarget target = RenderbufferTarget.Renderbuffer;
-        var buffer = gl.GenRenderbuffer();
+        var (width, height) = surface.Size;
         gl.BindRenderbuffer(target, buffer);
-        gl.RenderbufferStorageMultisample(target, (uint)samples, format, (uint)Surface.Size.Width, (uint)Surface.Size.Height);
+        gl.RenderbufferStorageMultisample(target, (uint)samples, format, (uint)width, (uint)height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, target, buffer);
-        return buffer;
     }
 }

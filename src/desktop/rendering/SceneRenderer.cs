@@ -10,8 +10,8 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
     private readonly DrawList list = new();
     private readonly uint uniformBuffer = gl.GenBuffer();
 
-    private readonly IdleCache<(Resolution Size, int Samples), RenderTarget> targets =
-        new(key => new RenderTarget(gl, key.Size, key.Samples));
+    private readonly IdleCache<(RenderTexture? Owner, int Samples), RenderTarget> targets =
+        new(key => new RenderTarget(gl, key.Samples));
 
     private ShadowMap? shadowMap;
 
@@ -22,7 +22,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         var lighting = LightingVariant.Of(list);
         PrepareLighting(lighting, size);
 
-        var canvas = targets[(size, Samples)].Surface;
+        var canvas = targets[(camera.TargetTexture, Samples)].At(size);
         canvas.Clear(gl, camera.Background);
         for (var i = 0; i < list.Count; i++)
         {
@@ -31,7 +31,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
 
         if (size != output.Size)
         {
-            var resolved = targets[(size, 0)].Surface;
+            var resolved = targets[(camera.TargetTexture, 0)].At(size);
             canvas.CopyTo(gl, resolved);
             canvas = resolved;
         }

@@ -8,8 +8,10 @@ namespace Apsis.Desktop;
 /// </summary>
 internal sealed class TextureBaker(GL gl, MeshDrawer drawer)
 {
-    private const int PixelsPerFrame = 2048 * 16;
     private const int IdleFrames = 600;
+
+    /// <summary>A few milliseconds' worth, without or with a graphics card.</summary>
+    private readonly int pixelsPerFrame = gl.GetStringS(StringName.Renderer).Contains("llvmpipe") ? 1 << 15 : 1 << 19;
 
     private readonly Dictionary<BakedTexture, GpuTexture> drafts = [];
     private readonly IdleCache<BakedTexture, Canvas> canvases = new(texture => new Canvas(gl, texture), IdleFrames);
@@ -41,7 +43,7 @@ internal sealed class TextureBaker(GL gl, MeshDrawer drawer)
     /// <summary>Paints some more of the first unfinished texture that the frame asked for.</summary>
     public void EndFrame()
     {
-        next?.Paint(drawer, PixelsPerFrame / next.Image.Size.Width);
+        next?.Paint(drawer, pixelsPerFrame / next.Image.Size.Width);
         next = null;
         canvases.EndFrame();
     }

@@ -19,7 +19,7 @@ internal static class ShowcaseScene
         GameTexts.Install();
         SceneObject.Create("Camera", new Camera { CullingMask = ~LayerMask.Of(HiddenLayer) }).At(0f, 0f, -6f);
         SceneObject.Create("Inset camera", new Camera { TargetTexture = inset }).At(3f, 0f, -3f);
-        SceneObject.Create("Sun", new Light()).Turned(0f, 75f, 0f);
+        SceneObject.Create("Sun", new Light(), new Ambience()).Turned(0f, 75f, 0f);
         SceneObject.Create("Sphere", new MeshRenderer(Primitives.Sphere, Material.Lit(Color.Hex(0xFF2020)))).Scaled(2f);
         SceneObject.Create("Cube", new MeshRenderer(Primitives.Cube, Material.Unlit(Color.Hex(0xFF00FF))))
             .At(3f, 0.8f).OnLayer(HiddenLayer);

@@ -3,8 +3,7 @@ namespace Apsis.Content;
 public static partial class EffectArt
 {
     private static readonly Material IonFlame = Flame.CreateMaterial(Color.Hex(0x6FC8FF));
-    private static readonly Material Plasma = ThroughClouds(Flame.CreateMaterial(Color.Hex(0xFF7A2E)));
-    private static readonly Material PlasmaGlow = ThroughClouds(Material.Particles());
+    private static readonly Material Plasma = Flame.CreateMaterial(Color.Hex(0xFF7A2E));
 
     /// <summary>Placed at the tail of a rocket model, as its child.</summary>
     public static SceneObject RocketFlame() =>
@@ -77,8 +76,8 @@ public static partial class EffectArt
     /// <summary>The sheath of plasma around a body of unit diameter that dives into air.</summary>
     public static SceneObject Fireball() => new(
         "Fireball",
-        new Glow { Color = Ember.WithAlpha(0.8f), Size = 8f, Material = PlasmaGlow },
-        new Glow { Color = WhiteHeat, Size = 2.6f, Material = PlasmaGlow },
+        new Glow { Color = Ember.WithAlpha(0.8f), Size = 8f },
+        new Glow { Color = WhiteHeat, Size = 2.6f },
         new SceneObject(
             "Wake",
             new FaceMotion(),
@@ -87,7 +86,6 @@ public static partial class EffectArt
     /// <summary>What a fireball sheds, once it is played.</summary>
     public static SceneObject FireballSparks() => new("Sparks", new ParticleSystem
     {
-        Material = PlasmaGlow,
         PlayOnEnable = false,
         MinPixelSize = 5f,
         RateOverTime = 90f,
@@ -112,11 +110,4 @@ public static partial class EffectArt
         Shape = EmitterShapes.Circle(0.62f),
         SizeOverLifetime = Curve.Through((0f, 0f), (0.35f, 1f), (1f, 0f)),
     });
-
-    /// <summary>A dive takes place inside a giant, and would otherwise be hidden by it.</summary>
-    private static Material ThroughClouds(Material material)
-    {
-        material.ShinesThrough = true;
-        return material;
-    }
 }

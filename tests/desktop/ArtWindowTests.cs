@@ -1,0 +1,34 @@
+using Apsis.Game;
+using SkiaSharp;
+
+namespace Apsis.Desktop.Tests;
+
+public sealed class ArtWindowTests
+{
+    [Fact]
+    public void Every_shader_compiles_and_the_bodies_show_their_colours_lit_from_the_left()
+    {
+        using var game = new GameProcess(typeof(GalleryScene));
+
+        Assert.True(game.WaitForExit() == 0, game.Output);
+        Assert.Empty(game.Output);
+
+        using var picture = SKBitmap.Decode(Path.Combine(game.DataFolder, "gallery.png"));
+        Assert.All([BodyType.Earth, BodyType.Neptune], type => Assert.InRange(Side(picture, type, -1).Hue, 170f, 240f));
+        Assert.All([BodyType.Mars, BodyType.Jupiter], type => Assert.InRange(Side(picture, type, -1).Hue, 10f, 45f));
+        Assert.All([BodyType.Moon, BodyType.Venus, BodyType.Uranus], type =>
+            Assert.True(Side(picture, type, -1).Green > 1.5f * Side(picture, type, 1).Green));
+        Assert.True(Side(picture, BodyType.Sun, 1).Red > 240);
+    }
+
+    /// <summary>The mean colour of a column of pixels on the left (-1) or the right (1) of a body.</summary>
+    private static SKColor Side(SKBitmap picture, BodyType type, int side)
+    {
+        var cell = (float)picture.Width / GalleryScene.Bodies.Length;
+        var x = (int)(cell * (Array.IndexOf(GalleryScene.Bodies, type) + 0.5f + side * 0.15f));
+        var pixels = Enumerable.Range(picture.Height / 2 - 6, 12).Select(y => picture.GetPixel(x, y)).ToList();
+        return new SKColor(Mean(pixel => pixel.Red), Mean(pixel => pixel.Green), Mean(pixel => pixel.Blue));
+
+        byte Mean(Func<SKColor, int> channel) => (byte)pixels.Average(channel);
+    }
+}
