@@ -32,6 +32,7 @@ public sealed class ProbeEngineTests
             """{ "type": "Moon", "position": [0, 90], "objective": "Land" }""", """{ "type": "Lander" }""");
         pilot.Launch(0, 100);
         var probe = pilot.WaitForProbe()!;
+        pilot.Wait(1f);
         pilot.Steer(new Vector2(x, y));
         pilot.Host.Step();
         Assert.Equal(boost, probe.rocketEngine.thrustAxis.Length(), 0.02f);
