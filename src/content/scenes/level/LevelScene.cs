@@ -50,13 +50,6 @@ public sealed class LevelScene
 
     private GameStateManager Referee()
     {
-        rig.Slingshot.gameStateManager = rig.Game;
-        rig.Slingshot.gameCamera = view.GameCamera;
-        rig.Slingshot.camera = view.Camera;
-
-        // A long pull leaves a couple of pixels to each point of power.
-        rig.Slingshot.multiplier = 2.5f;
-
         var game = rig.Game;
         game.levelDataset = campaign.Levels;
         game.overrideLevel = overrideLevel;
@@ -65,8 +58,26 @@ public sealed class LevelScene
         game.overlayEffectManager = view.Overlays;
         game.simulationHelper = rig.Simulation;
         game.gameCamera = view.GameCamera;
-        game.slingshot = rig.Slingshot;
+        game.slingshot = Launcher();
         return game;
+    }
+
+    private Slingshot Launcher()
+    {
+        var slingshot = rig.Slingshot;
+        slingshot.gameStateManager = rig.Game;
+        slingshot.gameCamera = view.GameCamera;
+        slingshot.camera = view.Camera;
+
+        // A long pull leaves about a pixel to each point of power.
+        slingshot.multiplier = 2.5f;
+
+        var (isPaused, gameEnd) = (rig.Gamepad.timeScaler.isPaused, rig.Game.gameEnd);
+        isPaused.OnValueChanged += _ => AllowAimingInPlayOnly();
+        gameEnd.OnValueChanged += _ => AllowAimingInPlayOnly();
+        return slingshot;
+
+        void AllowAimingInPlayOnly() => slingshot.isEnabled.Value = !isPaused.Value && gameEnd.Value == GameEnd.None;
     }
 
     private ObjectManager Spawner()

@@ -28,6 +28,21 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void Pausing_drops_the_aim_so_that_nothing_is_launched_behind_the_menu()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        pilot.Aim(40, 60);
+        pilot.Host.Press(Key.Escape);
+        pilot.LetGo();
+        Assert.Null(World.Find<Rocket>());
+
+        pilot.Host.Run(1);
+        pilot.Host.Press(Key.Escape);
+        pilot.Host.Run(1);
+        pilot.FlyBy();
+    }
+
+    [Fact]
     public void The_aim_turns_the_short_way_past_straight_up()
     {
         using var pilot = Fixture.Play(Fixture.MoonToScan);

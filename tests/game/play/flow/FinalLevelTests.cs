@@ -25,7 +25,7 @@ public sealed class FinalLevelTests
 
         pilot.WaitForResults();
         pilot.Host.Run(2);
-        pilot.Host.Press(Key.Space);
+        pilot.Host.Press(Key.Enter);
         pilot.Host.RunUntil(() => SceneLoader.ActiveScene.Name == nextScene, timeout: 5);
         Assert.Equal(hasSeenCredits ? CutsceneType.None : CutsceneType.Credits, State.Cutscene);
         Assert.True(State.RequestNextLevel);
