@@ -1,0 +1,73 @@
+namespace Apsis.Content;
+
+/// <summary>The launch campus on its island, with its own sky and light but no camera.</summary>
+public sealed class Campus
+{
+    private readonly MeshRenderer rocketRenderer = new();
+
+    /// <summary>The campus on a summer's dusk, with its staff out and about.</summary>
+    public Campus(Rocket.Type rocket)
+        : this(rocket, Evening.Dusk, Season.Summer) => Root.With(CampusStaff.Build());
+
+    /// <summary>The campus with nobody in it, as a stage.</summary>
+    public Campus(Rocket.Type rocket, Evening evening, Season season)
+    {
+        ShowRocket(rocket);
+        Rocket = new SceneObject("Rocket", rocketRenderer).At(RocketOnPad).Scaled(CampusPlan.RocketHeight);
+        Root = new SceneObject(
+            "Campus",
+            new AudioSource { Clip = Sounds.Wind, Loop = true, PlayOnEnable = true, Attack = 1f, Release = 1f },
+            EveningSky.Build(evening),
+            CampusModel.In(season).Build("Island", Materials),
+            new SceneObject("Floodlight", Floodlight).At(CampusPlan.Pad + new Vector3(-3f, 14f, -16f)),
+            Machinery.Dish(),
+            GantryArms,
+            Laser,
+            Rocket);
+    }
+
+    public static CameraPose Overview { get; } = new(new(0f, 36f, -132f), new(0f, 15.5f, 0f), 34f);
+
+    public SceneObject Root { get; }
+
+    /// <summary>The middle of a rocket that stands on the pad.</summary>
+    internal static Vector3 RocketOnPad =>
+        CampusPlan.Pad + Vector3.Up * (CampusPlan.PadHeight + CampusPlan.RocketHeight / 2f);
+
+    internal SceneObject Rocket { get; }
+
+    internal SceneObject GantryArms { get; } = Machinery.Arms();
+
+    internal SceneObject Laser { get; } = Machinery.Laser();
+
+    internal DioramaMaterials Materials { get; } = new();
+
+    internal Light Floodlight { get; } =
+        new() { Type = LightType.Point, Color = Finish.Floodlight, Intensity = 0.9f, Range = 40f };
+
+    /// <summary>A point just above a place.</summary>
+    public static Vector3 AnchorOf(CampusPlace place) => place switch
+    {
+        CampusPlace.LaunchPad => CampusPlan.Pad + new Vector3(0f, 37.5f, 0f),
+        CampusPlace.Warehouse => CampusPlan.Warehouse + new Vector3(0f, 14.5f, 0f),
+        CampusPlace.Observatory => CampusPlan.Observatory + new Vector3(0f, 18f, 0f),
+        CampusPlace.Control => CampusPlan.Control + new Vector3(5.7f, 19.5f, 3.1f),
+        CampusPlace.Gate => CampusPlan.Gate + new Vector3(0f, 5.5f, 0f),
+        _ => throw new ArgumentOutOfRangeException(nameof(place)),
+    };
+
+    public static CameraPose CloseUp(CampusPlace place) => place switch
+    {
+        CampusPlace.LaunchPad => Facing(CampusPlan.Pad, height: 21f, from: new(-6f, -2f, -76f)),
+        CampusPlace.Warehouse => Facing(CampusPlan.Warehouse, height: 7f, from: new(16f, 4f, -52f)),
+        CampusPlace.Observatory => Facing(CampusPlan.Observatory, height: 11f, from: new(-24f, 5f, -52f)),
+        CampusPlace.Control => Facing(CampusPlan.Control, height: 10f, from: new(8f, 6f, -52f)),
+        CampusPlace.Gate => Facing(CampusPlan.Gate, height: 5f, from: new(2f, 9f, -42f)),
+        _ => throw new ArgumentOutOfRangeException(nameof(place)),
+    };
+
+    public void ShowRocket(Rocket.Type type) => rocketRenderer.Mesh = CraftArt.RocketMesh(type);
+
+    private static CameraPose Facing(Vector3 site, float height, Vector3 from) =>
+        new(site + Vector3.Up * height + from, site + Vector3.Up * height, Overview.FieldOfView);
+}

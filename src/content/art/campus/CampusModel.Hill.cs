@@ -1,0 +1,90 @@
+namespace Apsis.Content;
+
+internal sealed partial class CampusModel
+{
+    private void AddHill(MeshKit kit)
+    {
+        AddBench(kit.At(0f, 0f, 4f));
+        AddOldTree(kit.At(3.9f, 0f, 3.4f));
+        AddStair(kit.At(CampusPlan.StairHead, 0f));
+        for (var x = -6f; x < -1.2f; x += 0.85f)
+        {
+            kit.At(x, 0f, (x + 6f) * 0.72f + Between(-0.15f, 0.15f)).Turned(0f, Between(0f, 60f), 0f)
+                .Faceted(Finish.Concrete, 6, (0.42f, 0f), (0.38f, 0.04f), (0f, 0.04f));
+        }
+
+        for (var i = 0; i < 70; i++)
+        {
+            AddTuft(kit.Turned(0f, Between(0f, 360f), 0f).At(0f, 0f, 7.8f * MathF.Sqrt(Between(0.1f, 1f))));
+        }
+
+        AddPeak(kit.At(-4.6f, 0f, 5.6f).Scaled(0.7f, 0.5f, 0.55f), season.Rock);
+        AddPeak(kit.At(-3.9f, 0f, 6.1f).Scaled(0.35f, 0.25f, 0.3f), season.Rock);
+    }
+
+    private void AddBench(MeshKit kit)
+    {
+        diorama.Shade(kit.Scaled(1f, 0.3f, 0.55f), 2f);
+        kit.At(0f, 0.43f).Box(Finish.Timber, 2.1f, 0.06f, 0.5f);
+        kit.At(0f, 0.66f, -0.29f).Box(Finish.Timber, 2.1f, 0.11f, 0.04f);
+        kit.At(0f, 0.83f, -0.29f).Box(Finish.Timber, 2.1f, 0.11f, 0.04f);
+        foreach (var x in (ReadOnlySpan<float>)[-0.88f, 0.88f])
+        {
+            kit.At(x, 0f, -0.33f).Block(Finish.Slate, 0.07f, 0.9f, 0.06f);
+            kit.At(x, 0f, 0.18f).Block(Finish.Slate, 0.07f, 0.4f, 0.06f);
+        }
+    }
+
+    private void AddOldTree(MeshKit kit)
+    {
+        var fork = new Vector3(-0.15f, 2.1f, 0f);
+        diorama.Shade(kit.Scaled(1f, 0.3f, 1f), 2.2f);
+        kit.Faceted(Finish.Bark, 6, (0.42f, 0f), (0.24f, 0.4f), (0.2f, 0.9f));
+        kit.Rod(Finish.Bark, 0.18f, new(0f, 0.8f, 0f), fork);
+
+        ReadOnlySpan<(Vector3 Tip, float Radius)> boughs =
+        [
+            (new(-1.6f, 3.7f, 0.3f), 1.05f), (new(0.1f, 4.6f, -0.2f), 1.4f), (new(1.4f, 3.5f, 0.4f), 1f),
+            (new(-0.9f, 4.3f, -0.9f), 0.9f), (new(-2.6f, 3.4f, 0.1f), 0.55f),
+        ];
+        foreach (var (tip, radius) in boughs)
+        {
+            kit.Rod(Finish.Bark, radius * 0.09f, fork, tip, sides: 5);
+            AddCrown(kit.At(tip).Turned(Between(-12f, 12f), Between(0f, 90f), 0f).Scaled(1.1f, 0.8f, 1.1f), radius, 8);
+        }
+    }
+
+    /// <summary>Descends along -x from the kit to the foot of the hill.</summary>
+    private void AddStair(MeshKit kit)
+    {
+        const float rise = 0.2f;
+        const float run = rise / CampusPlan.StairSlope;
+        const float width = 1.8f;
+        var height = CampusPlan.Hilltop.Y;
+
+        kit.At(2f, -height).Block(Finish.Plaster, 4f, height + 0.03f, width);
+        for (var step = 1; step * rise < height; step++)
+        {
+            kit.At((0.5f - step) * run, -height).Block(Finish.Plaster, run, height - step * rise, width);
+        }
+
+        var foot = new Vector3(-height / CampusPlan.StairSlope, -height, 0f);
+        var rail = kit.At(0f, 0.9f, width / 2f - 0.08f);
+        rail.Girder(Finish.Coral, 0.045f, foot, Vector3.Zero);
+        rail.Girder(Finish.Coral, 0.045f, Vector3.Zero, new(2f, 0f, 0f));
+        for (var post = -1; post < 15; post++)
+        {
+            var top = post < 0 ? new Vector3(2f, 0f, 0f) : foot * post / 15f;
+            rail.Girder(Finish.Coral, 0.035f, top + Vector3.Down * 1.1f, top);
+        }
+    }
+
+    private void AddTuft(MeshKit kit)
+    {
+        var paint = Color.Lerp(season.Needles, season.Ground.High, Between(0.4f, 1f));
+        foreach (var blade in kit.Around(3, Between(0f, 120f)))
+        {
+            blade.Turned(Between(8f, 28f), 0f, 0f).Faceted(paint, 3, (0.035f, 0f), (0f, Between(0.14f, 0.3f)));
+        }
+    }
+}

@@ -1,0 +1,101 @@
+namespace Apsis.Content;
+
+internal sealed partial class CampusModel
+{
+    private static readonly (float X, float Z, float Radius, float Height)[] Peaks =
+    [
+        (-150f, 150f, 44f, 24f), (-118f, 172f, 34f, 13f), (-190f, 118f, 46f, 33f), (-226f, 70f, 44f, 22f),
+        (146f, 150f, 40f, 19f), (184f, 128f, 48f, 34f), (116f, 178f, 28f, 9f), (222f, 84f, 42f, 22f),
+        (-92f, 52f, 5f, 7f), (-84f, 60f, 3f, 3.5f), (96f, 58f, 6f, 6f), (105f, 50f, 3f, 3f),
+    ];
+
+    private void AddLand(MeshKit kit)
+    {
+        foreach (var terrace in CampusPlan.Terraces.Reverse())
+        {
+            AddTerrace(kit, terrace, GroundAt, season.Rock, drop: terrace.Top.Y > 0f ? 3f : 4.4f);
+        }
+
+        AddTerrace(kit, CampusPlan.Beach, _ => season.Shore, season.Shore, drop: 0.8f, rings: 1);
+        AddSurf(kit, CampusPlan.Beach);
+        foreach (var (x, z, radius, height) in Peaks)
+        {
+            AddPeak(kit.At(x, CampusPlan.SeaLevel, z).Scaled(radius, height, radius), season.Rock * 0.62f);
+        }
+
+        AddLighthouse(kit.At(-62f, CampusPlan.SeaLevel, 112f));
+    }
+
+    private Color GroundAt(Vector3 place)
+    {
+        var patches = MathF.Sin(place.X * 0.07f + 1f) * MathF.Sin(place.Z * 0.09f + place.X * 0.03f);
+        return Color.Lerp(season.Ground.Low, season.Ground.High, 0.4f + 0.35f * patches + place.Y * 0.025f);
+    }
+
+    /// <summary>The top is cut into rings, since lamps and haze are worked out at its vertices.</summary>
+    private void AddTerrace(
+        MeshKit kit, Terrace terrace, Func<Vector3, Color> colorAt, Color cliff, float drop, int? rings = null)
+    {
+        var sides = terrace.Radii.X > 50f ? 84 : 36;
+        var isTrodden = terrace.Top == CampusPlan.Hilltop || terrace.Top.Y == 0f;
+        kit.Mesh.AddGrid(sides, rings ?? (isTrodden ? 10 : 1), uv =>
+        {
+            var place = terrace.PointAt(uv.X * MathF.Tau, 1f - uv.Y);
+            return new Vertex(place, Vector3.Up, default, colorAt(place));
+        });
+
+        var (lip, fall) = (Vector3.Down * 0.35f, Vector3.Down * drop);
+        for (var side = 0; side < sides; side++)
+        {
+            var (left, right) = (MathF.Tau * side / sides, MathF.Tau * (side + 1) / sides);
+            var (a, b) = (terrace.PointAt(left, 1f), terrace.PointAt(right, 1f));
+            var rock = (cliff * Between(0.9f, 1f)).WithAlpha(1f);
+            kit.Face(colorAt(a), a, b, b + lip, a + lip);
+            kit.Shaded(rock, rock * 0.68f, a + lip, b + lip, b + fall, a + fall);
+        }
+    }
+
+    private void AddSurf(MeshKit kit, Terrace shore)
+    {
+        const int sides = 84;
+        var water = kit.At(0f, CampusPlan.SeaLevel - shore.Top.Y + 0.1f);
+        for (var side = 0; side < sides; side++)
+        {
+            var (left, right) = (MathF.Tau * side / sides, MathF.Tau * (side + 1) / sides);
+            var (a, b) = (shore.PointAt(left, 1f), shore.PointAt(right, 1f));
+            diorama.Spill(water, Color.Hex(0x6FD0D0, 0.16f), a, b, shore.PointAt(right, 1.1f), shore.PointAt(left, 1.1f));
+        }
+    }
+
+    /// <summary>A crag of unit radius and height.</summary>
+    private void AddPeak(MeshKit kit, Paint paint)
+    {
+        const int sides = 8;
+        var summit = new Vector3(Between(-0.15f, 0.15f), 1f, 0f);
+        var feet = new Vector3[sides];
+        var shoulders = new Vector3[sides];
+        for (var i = 0; i < sides; i++)
+        {
+            feet[i] = Quaternion.Euler(0f, 360f * i / sides, 0f) * Vector3.Forward * Between(0.85f, 1.15f);
+            shoulders[i] = Vector3.Lerp(feet[i], summit, Between(0.4f, 0.65f)) + Vector3.Up * Between(-0.12f, 0.14f);
+        }
+
+        for (var i = 0; i < sides; i++)
+        {
+            var next = (i + 1) % sides;
+            kit.Face(paint, feet[i], feet[next], shoulders[i]);
+            kit.Face(paint, feet[next], shoulders[next], shoulders[i]);
+            kit.Face(paint, shoulders[i], shoulders[next], summit);
+        }
+    }
+
+    private void AddLighthouse(MeshKit kit)
+    {
+        AddPeak(kit.Scaled(9f, 4f, 7f), season.Rock * 0.7f);
+        kit.Faceted(Finish.Plaster, 6, (1.4f, 2f), (1.1f, 6f));
+        kit.Faceted(Finish.Coral, 6, (1.1f, 6f), (0.9f, 9f), (1.4f, 9.3f), (0f, 9.3f));
+        kit.Faceted(Finish.Window, 6, (0.7f, 9.3f), (0.7f, 10.4f));
+        kit.Faceted(Finish.Slate, 6, (1.1f, 10.4f), (0f, 11.5f));
+        diorama.Halo(kit.At(0f, 9.9f), 11f, Finish.Floodlight, blinkPeriod: 6f);
+    }
+}

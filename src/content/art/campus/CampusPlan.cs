@@ -1,0 +1,60 @@
+namespace Apsis.Content;
+
+/// <summary>Where everything stands on the island. A unit is about a metre, and the main ground lies at y = 0.</summary>
+internal static class CampusPlan
+{
+    public const float SeaLevel = -5f;
+    public const float RocketHeight = 34f;
+    public const float PadHeight = 2.4f;
+
+    /// <summary>The way that the bench on the hill faces, in degrees: over the pad and into the afterglow.</summary>
+    public const float HillBearing = -33f;
+
+    /// <summary>The rise of the hill's stair for each unit of its run.</summary>
+    public const float StairSlope = 0.45f;
+
+    /// <summary>The x, in the hill's axes, from which the stair descends to the left.</summary>
+    public const float StairHead = -10.5f;
+
+    public static readonly Vector3 Pad = new(4f, 0f, 18f);
+    public static readonly Vector3 Warehouse = new(-52f, 0f, 4f);
+    public static readonly Vector3 Control = new(-23f, 0f, -9f);
+    public static readonly Vector3 Observatory = new(47f, 3f, 2f);
+    public static readonly Vector3 LaserDome = new(62f, 3f, 10f);
+    public static readonly Vector3 Gate = new(-25f, 0f, -47f);
+    public static readonly Vector3 Circus = new(2f, 0f, -25f);
+    public static readonly Vector3 Hilltop = new(64f, 12f, -74f);
+
+    public static readonly Terrace Beach = new(new(5f, SeaLevel + 0.7f, -36f), new(107f, 96f), 2.2f);
+
+    /// <summary>From the lowest to the highest.</summary>
+    public static readonly Terrace[] Terraces =
+    [
+        new(new(5f, 0f, -38f), new(98f, 88f), 2f),
+        new(new(55f, 3f, 4f), new(22f, 18f), 4f),
+        new(new(-66f, 2.5f, -42f), new(19f, 16f), 1f),
+        new(Hilltop with { Y = 3f }, new(27f), 0.4f),
+        new(Hilltop with { Y = 6f }, new(19f), 0.9f),
+        new(Hilltop with { Y = 9f }, new(13f), 1.3f),
+        new(Hilltop, new(9f), 1.9f),
+    ];
+
+    public static readonly Road Drive = new(new(-38f, 0f, -90f), new(-30f, 0f, -34f), Circus, 4.4f);
+    public static readonly Road Causeway = new(Circus, new(3f, 0f, -8f), Pad, 6f);
+    public static readonly Road WestLane = new(Circus, new(-44f, 0f, -32f), new(-46f, 0f, -10f), 3.6f);
+    public static readonly Road EastLane = new(Circus, new(34f, 0f, -30f), new(42f, 0f, -15f), 3.6f);
+
+    public static readonly Road[] Roads = [Drive, Causeway, WestLane, EastLane];
+
+    /// <summary>Circles in which nothing grows.</summary>
+    public static readonly (Vector3 Center, float Radius)[] Clearings =
+    [
+        (Pad, 26f), (Warehouse, 19f), (Warehouse + new Vector3(6f, 0f, -16f), 13f), (Control, 17f), (Observatory, 13f),
+        (LaserDome, 9f), (Gate, 10f), (Circus, 13f), (Hilltop, 16f), (OnHill(-20f, 0f, -7f), 13f),
+        (OnHill(-33f, 0f, 0f), 8f), (OnHill(0f, 0f, 17f), 10f),
+    ];
+
+    /// <summary>The place of a point given from the hilltop, with z the way that the bench faces.</summary>
+    public static Vector3 OnHill(float x, float y, float z) =>
+        Hilltop + Quaternion.Euler(0f, HillBearing, 0f) * new Vector3(x, y, z);
+}

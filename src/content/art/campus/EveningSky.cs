@@ -1,0 +1,108 @@
+namespace Apsis.Content;
+
+/// <summary>Everything around the island: sky, sea, stars, clouds and moon, and the light that they give.</summary>
+internal static class EveningSky
+{
+    /// <summary>From the eye to the horizon.</summary>
+    private const float SeaReach = 440f;
+
+    /// <summary>From the origin to the clouds and the moon.</summary>
+    private const float SkyDistance = 3000f;
+
+    /// <summary>After the land, so that the sea and sky are only shaded where they show.</summary>
+    private const int Queue = Material.OpaqueQueue + 500;
+
+    /// <summary>As large as it will be drawn, so that it is never culled.</summary>
+    private static readonly Mesh SeaDisc = MeshKit.Build(kit => kit.Lathe(Color.White, 96, (SkyDistance, 0f), (0f, 0f)));
+
+    private static readonly Mesh Stars = ScatterStars();
+    private static readonly Mesh Clouds = LayClouds();
+
+    private static readonly Material Crescent =
+        new(Shader.Particle with { Fragment = "crescent" }) { Blend = Blend.Additive, Faces = Faces.Both };
+
+    public static SceneObject Build(Evening evening)
+    {
+        var sky = Painted(Shader.Sky("evening-sky"), evening, Queue + 1);
+        var stars = Painted(new Shader("first-stars", "stars"), evening, Queue + 2);
+        (stars.Blend, stars.Color) = (Blend.Additive, (Color.White * evening.Starlight).WithAlpha(1f));
+        var moon = new Glow { Material = Crescent, Color = Color.Hex(0xFFF1DC), Size = 470f };
+
+        return new SceneObject(
+            "Evening",
+            new Ambience { Sky = evening.Skylight, Ground = evening.Skylight * 0.72f, Fog = evening.Haze, FogDistance = 330f },
+            new Backdrop(sky),
+            new MeshRenderer(SeaDisc, Painted(new Shader("sea", "sea"), evening, Queue)) { CastsShadows = false },
+            new MeshRenderer(Stars, stars),
+            new MeshRenderer(Clouds, CloudMaterial(evening)),
+            new SceneObject("Moon", moon).At(Towards(bearing: 17f, elevation: 5.5f) * SkyDistance),
+            new SceneObject("Key light", new Light { Type = LightType.Directional, Color = evening.Key, ShadowRadius = 105f })
+                .At(8f, 8f, -30f).Turned(23f, 78f, 0f));
+    }
+
+    private static Vector3 Towards(float bearing, float elevation) =>
+        Quaternion.Euler(-elevation, bearing, 0f) * Vector3.Forward;
+
+    private static Material Painted(Shader shader, Evening evening, int queue)
+    {
+        var material = new Material(shader)
+        {
+            Faces = Faces.Both,
+            RenderQueue = queue,
+            ["Afterglow"] = evening.Afterglow,
+            ["Sea"] = new Vector2(CampusPlan.SeaLevel, SeaReach),
+        };
+        for (var i = 0; i < evening.Sky.Length; i++)
+        {
+            material[$"Palette{i}"] = evening.Sky[i];
+        }
+
+        return material;
+    }
+
+    private static Material CloudMaterial(Evening evening) => new(Shader.Surface("cloud"))
+    {
+        Blend = Blend.Alpha,
+        Faces = Faces.Both,
+        RenderQueue = Queue + 3,
+        Color = Color.Lerp(evening.Sky[1], evening.Sky[2], 0.35f),
+        ["Underside"] = evening.Cloud,
+    };
+
+    private static Mesh ScatterStars()
+    {
+        var random = new Random(11);
+        var mesh = new Mesh();
+        for (var i = 0; i < 2600; i++)
+        {
+            var elevation = float.RadiansToDegrees(MathF.Asin(random.NextSingle() * 1.05f - 0.05f));
+            var direction = Towards(random.NextSingle() * 360f, elevation);
+            var color = Color.Lerp(Color.Hex(0xC4D6FF), Color.Hex(0xFFE9CF), random.NextSingle());
+            var look = new Vector2(MathF.Pow(random.NextSingle(), 7f), random.NextSingle());
+            mesh.Add(new Vertex(direction * SkyDistance, direction, default, color, look));
+        }
+
+        return mesh;
+    }
+
+    private static Mesh LayClouds()
+    {
+        ReadOnlySpan<(float Bearing, float Elevation, float Width, float Opacity)> clouds =
+        [
+            (-21f, 2.6f, 26f, 0.6f), (-13f, 1.5f, 15f, 0.5f), (-27f, 5.2f, 17f, 0.35f), (23f, 0.9f, 24f, 0.45f),
+            (31f, 2.2f, 16f, 0.3f), (-50f, 3.8f, 28f, 0.55f), (-42f, 7.5f, 16f, 0.3f), (-74f, 2.5f, 25f, 0.4f),
+        ];
+
+        var mesh = new Mesh();
+        foreach (var (bearing, elevation, width, opacity) in clouds)
+        {
+            mesh.AddGrid(4, 1, uv =>
+            {
+                var direction = Towards(bearing + (uv.X - 0.5f) * width, elevation + (uv.Y - 0.5f) * width * 0.06f);
+                return new Vertex(direction * SkyDistance, default, uv, Color.White.WithAlpha(opacity), new(bearing));
+            });
+        }
+
+        return mesh;
+    }
+}

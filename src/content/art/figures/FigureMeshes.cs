@@ -1,0 +1,91 @@
+using System.Collections.Concurrent;
+
+namespace Apsis.Content;
+
+/// <summary>The parts of a figure that faces +z, each with its joint at the origin.</summary>
+internal sealed record FigureMeshes(Mesh Body, Mesh Head, Mesh Arm)
+{
+    public const float ThighLength = 0.34f;
+    public const float ShinLength = 0.4f;
+    public const float ArmLength = 0.52f;
+
+    private const int Sides = 12;
+    private const float HeadRadius = 0.18f;
+
+    private static readonly Paint Trousers = Paint.Hex(0x3E4566);
+    private static readonly Paint Ink = Paint.Hex(0x231C2B);
+    private static readonly ConcurrentDictionary<Outfit, FigureMeshes> Tailored = [];
+
+    public static Mesh Thigh { get; } =
+        MeshKit.Build(kit => kit.Lathe(Trousers, 6, (0f, -ThighLength - 0.06f), (0.068f, -ThighLength), (0.08f, 0f)));
+
+    public static Mesh Shin { get; } = MeshKit.Build(kit =>
+    {
+        kit.Lathe(Trousers, 6, (0.052f, 0.05f - ShinLength), (0.066f, 0f));
+        kit.At(0f, -ShinLength, 0.04f).Scaled(0.07f, 0.1f, 0.13f).Dome(Ink, 1f, sides: 8);
+    });
+
+    public static FigureMeshes Of(Outfit outfit) => Tailored.GetOrAdd(outfit, static outfit => new FigureMeshes(
+        MeshKit.Build(kit => AddBody(kit, outfit)),
+        MeshKit.Build(kit => AddHead(kit.At(0f, HeadRadius * 0.9f), outfit)),
+        MeshKit.Build(kit => AddArm(kit, outfit))));
+
+    /// <summary>A hat whose lower edge rests on the kit.</summary>
+    public static void AddHat(MeshKit kit, Outfit outfit)
+    {
+        var paint = outfit.HatColor;
+        switch (outfit.Hat)
+        {
+            case Headgear.Brimmed:
+                kit.Lathe(paint, 16, (0f, 0f), (0.3f, 0f), (0.3f, 0.02f), (0.18f, 0.03f));
+                kit.Lathe(Ink, 16, (0.18f, 0.03f), (0.175f, 0.075f));
+                kit.Lathe(paint, 16, (0.175f, 0.075f), (0.155f, 0.18f), (0f, 0.195f));
+                break;
+            case Headgear.Helmet:
+                kit.Scaled(1f, 0.85f, 1f).Dome(paint, 0.2f, Sides);
+                kit.At(0f, 0f, 0.04f).Cylinder(paint, 0.215f, -0.01f, 0.01f, Sides);
+                break;
+            case Headgear.Bobble:
+                kit.Dome(paint, 0.195f, Sides);
+                kit.At(0f, 0.23f).Sphere(Color.White, 0.06f, sides: 8);
+                break;
+        }
+    }
+
+    private static void AddBody(MeshKit kit, Outfit outfit)
+    {
+        kit.Scaled(1f, 1f, 0.8f).Lathe(
+            outfit.Coat, Sides, (0f, -0.12f), (0.26f, -0.12f), (0.215f, 0.18f), (0.19f, 0.45f), (0.14f, 0.54f), (0f, 0.58f));
+        if (outfit.Scarf is { } scarf)
+        {
+            kit.Lathe(scarf, Sides, (0.11f, 0.49f), (0.155f, 0.54f), (0.14f, 0.6f), (0f, 0.62f));
+            kit.At(0.06f, 0.39f, -0.175f).Turned(10f, 0f, 8f).Box(scarf, 0.09f, 0.32f, 0.03f);
+        }
+    }
+
+    private static void AddArm(MeshKit kit, Outfit outfit)
+    {
+        kit.Lathe(outfit.Coat, 8, (0f, 0.06f - ArmLength), (0.058f, 0.06f - ArmLength), (0.066f, 0f), (0f, 0.06f));
+        kit.At(0f, 0.02f - ArmLength).Sphere(outfit.Skin, 0.052f, sides: 6);
+    }
+
+    private static void AddHead(MeshKit kit, Outfit outfit)
+    {
+        kit.Sphere(outfit.Skin, HeadRadius, Sides + 2);
+        kit.Turned(-52f, 0f, 0f).At(0f, -0.02f).Scaled(1f, 1.08f, 1f).Dome(outfit.Hair, HeadRadius + 0.014f, Sides + 4);
+        kit.At(0f, -0.025f, HeadRadius).Sphere(outfit.Skin, 0.026f, sides: 6);
+        kit.At(-0.066f, 0.015f, 0.16f).Sphere(Ink, 0.018f, sides: 6);
+        kit.At(0.066f, 0.015f, 0.16f).Sphere(Ink, 0.018f, sides: 6);
+        if (outfit.HasBun)
+        {
+            kit.At(0f, outfit.Hat == Headgear.None ? 0.15f : -0.04f, -0.18f).Sphere(outfit.Hair, 0.085f, sides: 8);
+        }
+
+        if (outfit.HasBeard)
+        {
+            kit.At(0f, -0.125f, 0.085f).Scaled(1.1f, 0.9f, 0.9f).Sphere(outfit.Hair, 0.115f, sides: 10);
+        }
+
+        AddHat(kit.Turned(-10f, 0f, 0f).At(0f, 0.075f), outfit);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Apsis.Content;
+
+/// <summary>The values of a figure's "Animation" parameter.</summary>
+internal enum Gesture
+{
+    None,
+    LookAround,
+    Talk,
+    Wave,
+    Point,
+    Cheer,
+
+    /// <summary>Holds the right hand out, as with a lantern.</summary>
+    Carry,
+
+    /// <summary>Holds the right hand as high as it goes.</summary>
+    Raise,
+}

@@ -1,0 +1,9 @@
+namespace Apsis.Content;
+
+internal enum Headgear
+{
+    None,
+    Brimmed,
+    Helmet,
+    Bobble,
+}
