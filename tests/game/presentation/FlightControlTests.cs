@@ -163,6 +163,18 @@ public sealed class FlightControlTests
     }
 
     [Fact]
+    public void Pausing_drops_the_aim()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        pilot.Aim(0, 50);
+
+        pilot.Host.Press(Key.Escape);
+        pilot.LetGo();
+
+        Assert.True(TimeHelper.Paused && pilot.Level.HasRemainingProbes);
+    }
+
+    [Fact]
     public void A_gamepad_restarts_the_level_from_the_pause_panel()
     {
         using var pilot = Fixture.Play(Fixture.MoonToScan);

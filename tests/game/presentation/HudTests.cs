@@ -78,6 +78,30 @@ public sealed class HudTests
             Pilot.Find<TView>().GetAllInChildren<Button>().Select(icon => icon.Interactable);
     }
 
+    [Fact]
+    public void A_replay_can_be_held_resumed_and_run_backwards()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        pilot.FlyBy();
+        pilot.WaitForResults();
+        pilot.Host.Run(1);
+        pilot.Click(Pilot.Find<GameOverView>().replayButton);
+        pilot.Host.Run(2);
+        var rate = Pilot.Find<ReplayManager>().simulationRate;
+        var chosen = rate.Value;
+        Assert.Equal("Moon", Pilot.Find<EncounterLabel>().content.Value);
+
+        pilot.Host.Press(Key.Space);
+        Assert.Equal(0f, rate.Value);
+        pilot.Host.Press(Key.Space);
+        Assert.Equal(chosen, rate.Value);
+
+        pilot.Host.AttachGamepad();
+        pilot.Host.Press(GamepadControl.DPadLeft, seconds: 6);
+        Assert.Equal(-1f, rate.Value);
+        Assert.Empty(pilot.Host.Problems);
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("German")]

@@ -74,7 +74,8 @@ public static partial class Icons
             + "c2.3 0 3.7-1.7 5.3-4Z");
 
     /// <summary>Points up, for an indicator at the edge of the screen.</summary>
-    public static readonly Sprite Pointer = Draw("pointer", "M12 7l6 9H6Z", "M12 7l6 9H6Z");
+    public static readonly Sprite Pointer =
+        new("pointer", new Vector2(24f), SpriteLayer.Fill("M12 3l7 16-7-3.5L5 19Z"));
 
     public static readonly Sprite Star = Draw("star", StarOutline);
     public static readonly Sprite SolidStar = Draw("solid star", StarOutline, StarOutline);

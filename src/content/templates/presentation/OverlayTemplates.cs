@@ -128,8 +128,8 @@ internal static class OverlayTemplates
 
     private static SceneObject Hint(OverlayEffectManager overlays)
     {
-        var card = Card("Hint", Paragraph()).Wide(840f).Padded(36, 22).Anchored(Anchor.LowerCenter)
-            .Exposing(out PopupCard style);
+        var card = Card("Hint", Label(Theme.Body with { Size = 28f })).Wide(860f).Padded(32, 22)
+            .Anchored(Anchor.LowerCenter).Exposing(out PopupCard style);
         style.Hold = true;
         return card.With(
             new AudioSource { Clip = Sounds.Notice, PlayOnEnable = true },

@@ -5,8 +5,6 @@ internal static class IndicatorLayer
 {
     private const float Size = 62f;
 
-    private static readonly Sprite Dart = new("dart", new Vector2(24f), SpriteLayer.Fill("M12 3l7 16-7-3.5L5 19Z"));
-
     public static SceneObject Build(
         GameStateManager game, GameCamera camera, EffectManager effects, SpriteDictionary sprites)
     {
@@ -36,7 +34,7 @@ internal static class IndicatorLayer
         press.IsNavigable = false;
 
         var ring = style.Tint(Ring(Size, Theme.Line), Theme.Outline with { Normal = Theme.Line });
-        var arrow = style.Tint(Icon(Dart, 24f), Theme.QuietInk).At(0f, Size / 2f + 10f);
+        var arrow = style.Tint(Icon(Icons.Pointer, 24f), Theme.QuietInk).At(0f, Size / 2f + 10f);
         var pivot = Element("Pivot", arrow);
         var icon = Icon(null, 56f).Set<Image>(image => image.LineWidth = 2.2f).Exposing(out Image image);
         var indicator = new OffscreenIndicator { camera = camera, image = image, pivot = pivot.Transform };

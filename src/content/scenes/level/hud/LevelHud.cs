@@ -63,8 +63,16 @@ internal sealed class LevelHud
 
     private static SceneObject PauseButton(LevelRig rig, BindableTimeScaler timeScaler)
     {
-        rig.Gamepad.pauseButton = new PressButton { onClick = () => timeScaler.Pause(true) };
+        rig.Gamepad.pauseButton = new PressButton { onClick = Pause };
         return HudKit.SmallButton(Icons.Pause, rig.Gamepad.pauseButton).OnKey(Key.Escape);
+
+        // An aim is dropped, or letting go of it would launch behind the panel.
+        void Pause()
+        {
+            rig.Slingshot.DismissBeam();
+            rig.Slingshot.Release(notify: false);
+            timeScaler.Pause(true);
+        }
     }
 
     private static SceneObject FreeCameraButton(GameCamera camera)
