@@ -62,7 +62,7 @@ public sealed class ShowcaseWindowTests
         try
         {
             game.Focus();
-            game.WaitUntil(() => game.CountPixels(IsBlue) > 500 && game.CountPixels(IsMagenta) > 0, "the trail to grow");
+            game.WaitUntil(() => game.CountPixels(IsBlue) > 500 && game.CountPixels(IsMagenta) > 0, "the trail");
             return game;
         }
         catch
@@ -118,5 +118,6 @@ public sealed class ShowcaseWindowTests
 
     private static bool IsMagenta(SKColor color) => color is { Red: > 240, Green: < 20, Blue: > 240 };
 
-    private static bool IsAccent(SKColor color) => color.Blue > color.Red + 25 && color.Green > color.Blue + 8 && color.Red > 30;
+    private static bool IsAccent(SKColor color) =>
+        color.Blue > color.Red + 25 && color.Green > color.Blue + 8 && color.Red > 30;
 }

@@ -32,7 +32,8 @@ internal sealed unsafe class Gamepads
                 when attached.TryGetValue(notice.gbutton.which, out var gamepad):
                 InputFeed.SetControl(gamepad, RoleOf(notice.gbutton.Button), notice.gbutton.down ? 1f : 0f);
                 break;
-            case SDL_EventType.SDL_EVENT_GAMEPAD_AXIS_MOTION when attached.TryGetValue(notice.gaxis.which, out var gamepad):
+            case SDL_EventType.SDL_EVENT_GAMEPAD_AXIS_MOTION
+                when attached.TryGetValue(notice.gaxis.which, out var gamepad):
                 ReportAxes(gamepad, SDL_GetGamepadFromID(notice.gaxis.which));
                 break;
         }

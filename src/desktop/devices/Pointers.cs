@@ -39,7 +39,8 @@ internal sealed class Pointers(GameWindow window)
 
     private void HandleButton(in SDL_MouseButtonEvent press)
     {
-        ReadOnlySpan<SDLButton> buttons = [SDLButton.SDL_BUTTON_LEFT, SDLButton.SDL_BUTTON_RIGHT, SDLButton.SDL_BUTTON_MIDDLE];
+        ReadOnlySpan<SDLButton> buttons =
+            [SDLButton.SDL_BUTTON_LEFT, SDLButton.SDL_BUTTON_RIGHT, SDLButton.SDL_BUTTON_MIDDLE];
         if (buttons.IndexOf(press.Button) is >= 0 and var button)
         {
             MoveMouse(press.x, press.y);

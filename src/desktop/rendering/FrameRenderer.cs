@@ -21,8 +21,8 @@ internal sealed class FrameRenderer : IDisposable
 
     public void DrawToWindow(IDisplay display)
     {
-        var detail = Math.Min(1f, (float)(display.RenderingSize ?? display.SystemSize).Height / display.SystemSize.Height);
-        Draw(new Surface(0, display.Size), detail);
+        var detail = (float)(display.RenderingSize ?? display.SystemSize).Height / display.SystemSize.Height;
+        Draw(new Surface(0, display.Size), Math.Min(detail, 1f));
     }
 
     public PixelTexture PhotographScreen(Resolution size)

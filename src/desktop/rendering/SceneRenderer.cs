@@ -45,7 +45,8 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
     {
         var uniforms = new SceneUniforms(list, size.Height, lighting);
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, uniformBuffer);
-        gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(SceneUniforms), &uniforms, BufferUsageARB.StreamDraw);
+        gl.BufferData(
+            BufferTargetARB.UniformBuffer, (nuint)sizeof(SceneUniforms), &uniforms, BufferUsageARB.StreamDraw);
 
         if (lighting.Cookie >= 0)
         {

@@ -61,8 +61,11 @@ internal struct SceneUniforms
         M43 = -2f * far * near / (far - near),
     };
 
-    private static Matrix4x4 ShadowProjectionOf(Light light) =>
-        ViewFrom(light.Transform) * Matrix4x4.CreateScale(new Vector3(1f, 1f, 0.5f) / light.ShadowRadius) * ClipToTexture;
+    private static Matrix4x4 ShadowProjectionOf(Light light)
+    {
+        var box = Matrix4x4.CreateScale(new Vector3(1f, 1f, 0.5f) / light.ShadowRadius);
+        return ViewFrom(light.Transform) * box * ClipToTexture;
+    }
 
     private static Matrix4x4 CookieProjectionOf(Light light)
     {
@@ -82,7 +85,8 @@ internal struct SceneUniforms
         var cone = light.Type == LightType.Spot
             ? new Vector4(pose.Forward, MathF.Cos(light.SpotAngle * Scalar.Deg2Rad / 2f))
             : PackedLight.NoCone;
-        return new PackedLight(new Vector4(pose.Position, 1f), color with { W = 1f / (light.Range * light.Range) }, cone);
+        color.W = 1f / (light.Range * light.Range);
+        return new PackedLight(new Vector4(pose.Position, 1f), color, cone);
     }
 
     public readonly record struct PackedLight(Vector4 Position, Vector4 Color, Vector4 Cone)

@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Apsis.Desktop;
 
-/// <summary>Compiles each shader when it is first drawn with, and a lit one anew for each arrangement of lights.</summary>
+/// <summary>Compiles each shader on first use, and a lit one anew for each arrangement of lights.</summary>
 internal sealed class ShaderCache(GL gl, ShaderFiles files)
 {
     private readonly Dictionary<(Shader, LightingVariant), ShaderProgram> programs = [];

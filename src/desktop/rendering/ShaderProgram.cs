@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Apsis.Desktop;
 
-/// <summary>A linked pair of shaders, which takes each of its uniforms from the material property of that name.</summary>
+/// <summary>A linked pair of shaders, which takes each uniform from the material property of that name.</summary>
 internal sealed unsafe class ShaderProgram
 {
     public const int ShadowUnit = 0;

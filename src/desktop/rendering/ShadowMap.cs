@@ -19,13 +19,14 @@ internal sealed unsafe class ShadowMap
         const TextureTarget target = TextureTarget.Texture2D;
         (this.gl, texture, surface) = (gl, gl.GenTexture(), new Surface(gl.GenFramebuffer(), new(Size, Size)));
         Bind();
-        gl.TexImage2D(
-            target, 0, InternalFormat.DepthComponent16, Size, Size, 0, PixelFormat.DepthComponent, PixelType.Float, null);
+        gl.TexImage2D(target, 0, InternalFormat.DepthComponent16, Size, Size, 0,
+            PixelFormat.DepthComponent, PixelType.Float, null);
         gl.TexParameter(target, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(target, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
 
         surface.Bind(gl);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, target, texture, 0);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, target, texture, 0);
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
     }

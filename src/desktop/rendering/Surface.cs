@@ -34,7 +34,8 @@ internal readonly record struct Surface(uint Framebuffer, Resolution Size)
         var bytes = new byte[Size.Width * Size.Height * 4];
         Bind(gl);
         gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
-        gl.ReadPixels(0, 0, (uint)Size.Width, (uint)Size.Height, PixelFormat.Rgba, PixelType.UnsignedByte, bytes.AsSpan());
+        gl.ReadPixels(
+            0, 0, (uint)Size.Width, (uint)Size.Height, PixelFormat.Rgba, PixelType.UnsignedByte, bytes.AsSpan());
 
         var picture = new PixelTexture(Size.Width, Size.Height);
         picture.SetBytes(bytes);

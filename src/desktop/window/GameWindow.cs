@@ -38,7 +38,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Pixels to a point.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(window);
 
-    /// <summary>Some drivers claim to have any function that is asked for, those of EGL too when it is not in use.</summary>
+    /// <summary>Some drivers claim to have any function asked for, even those of EGL when it is not in use.</summary>
     public static nint FindGlFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
@@ -117,7 +117,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
         const int Side = 128;
         fixed (byte* pixels = SkiaPainter.Rasterize(Brand.WindowIcon, Side))
         {
-            var icon = SDL_CreateSurfaceFrom(Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, 4 * Side);
+            var icon = SDL_CreateSurfaceFrom(
+                Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, 4 * Side);
             SDL_SetWindowIcon(window, icon);
             SDL_DestroySurface(icon);
         }

@@ -11,7 +11,7 @@ public sealed class BakedTexture(int width, int height, Material painter) : Text
     /// <summary>A material with a shader from <see cref="Shader.Bake"/>.</summary>
     public Material Painter { get; } = painter;
 
-    /// <summary>The same picture, small enough to paint within a frame. It stands in while a large one is painted.</summary>
+    /// <summary>The same picture, small enough to paint at once. It stands in while a large one is painted.</summary>
     public BakedTexture Draft => field ??= Width * Height <= DraftPixels
         ? this
         : new BakedTexture(Width / 2, Height / 2, Painter) { IsSmooth = IsSmooth, Repeats = Repeats }.Draft;

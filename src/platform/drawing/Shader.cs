@@ -1,6 +1,6 @@
 namespace Apsis.Platform;
 
-/// <summary>Names a pair of shader files, <c>Vertex.vert</c> and <c>Fragment.frag</c>, which the host compiles.</summary>
+/// <summary>Names the two files, <c>Vertex.vert</c> and <c>Fragment.frag</c>, that the host compiles.</summary>
 public sealed record Shader(string Vertex, string Fragment)
 {
     /// <summary>Vertex colours under the scene's lights. Property: "Emission" (colour).</summary>

@@ -4,8 +4,8 @@ using static Apsis.Content.Kit;
 namespace Apsis.Desktop.Tests;
 
 /// <summary>
-/// One of everything that the platform shows, each in a colour of its own: a red sphere lit from the left, a blue trail,
-/// green particles, yellow rich text, and a magenta cube that only a second camera sees. F12 saves a picture.
+/// One of everything that the platform shows, each in a colour of its own: a red sphere lit from the left, a blue
+/// trail, green particles, yellow rich text, and a magenta cube that only a second camera sees. F12 saves a picture.
 /// </summary>
 internal static class ShowcaseScene
 {
@@ -55,7 +55,8 @@ internal static class ShowcaseScene
                 .Anchored(Anchor.UpperCenter, 0f, 60f),
             Element("Inset", new RawImage { Texture = inset }).Sized(270f).Anchored(Anchor.UpperRight, 0f, 0f),
             Button("Common/Continue", speaker.Play).Sized(400f, 80f).Anchored(Anchor.LowerLeft, 40f, 40f),
-            TextInput(text => Console.WriteLine($"entered {text}")).Sized(400f, 80f).Anchored(Anchor.LowerRight, 40f, 40f));
+            TextInput(text => Console.WriteLine($"entered {text}"))
+                .Sized(400f, 80f).Anchored(Anchor.LowerRight, 40f, 40f));
     }
 
     private static AudioSamples Tone()

@@ -61,7 +61,8 @@ public sealed class DrawingTests : IDisposable
         line.SetAlpha(0.25f);
 
         Assert.Equal((1f, 0.5f), (line.Material.GetFloat("Softness"), material.GetFloat("Softness")));
-        Assert.Equal((Color.Gray.WithAlpha(0.25f), Color.Gray), (line.Gradient.Evaluate(0.5f), gradient.Evaluate(0.5f)));
+        Assert.Equal(Color.Gray.WithAlpha(0.25f), line.Gradient.Evaluate(0.5f));
+        Assert.Equal(Color.Gray, gradient.Evaluate(0.5f));
     }
 
     [Fact]

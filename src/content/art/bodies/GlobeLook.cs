@@ -6,7 +6,8 @@ public sealed class GlobeLook
     /// <summary>The pixels across at which a globe's map runs out of detail. Mirrored in globe.glsl.</summary>
     public const float GrainDiameter = 900f;
 
-    private static readonly BakedTexture Grain = new(1024, 1024, new Material(Shader.Bake("grain-map"))) { Repeats = true };
+    private static readonly BakedTexture Grain =
+        new(1024, 1024, new Material(Shader.Bake("grain-map"))) { Repeats = true };
 
     /// <param name="surface">Its shader has a twin, named with "-close", that adds grain.</param>
     /// <param name="maps">The surface's baked textures, by property.</param>

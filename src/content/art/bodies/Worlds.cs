@@ -32,13 +32,19 @@ internal static class Worlds
         air: Color.Hex(0x8FB4F0, 0.18f));
 
     public static readonly GlobeLook Asteroid = Rock(
-        new Terrain(Seed: 57f, Craters: 1f, Seas: 0.4f, Roughness: 2.4f), [0x6B5F56, 0xA39382, 0xC0AF9B, 0xE3D8C8], Boulder.Shape(5));
+        new Terrain(Seed: 57f, Craters: 1f, Seas: 0.4f, Roughness: 2.4f),
+        [0x6B5F56, 0xA39382, 0xC0AF9B, 0xE3D8C8],
+        Boulder.Shape(5));
 
     public static readonly GlobeLook Comet = Rock(
-        new Terrain(Seed: 71f, Craters: 0.6f, Seas: 0.7f, Roughness: 3f), [0x6F7D8F, 0xB2C4D3, 0xD6E6F0, 0xF5FCFF], Boulder.Shape(12));
+        new Terrain(Seed: 71f, Craters: 0.6f, Seas: 0.7f, Roughness: 3f),
+        [0x6F7D8F, 0xB2C4D3, 0xD6E6F0, 0xF5FCFF],
+        Boulder.Shape(12));
 
     public static readonly GlobeLook Venus = Veiled(
-        new Weather(Seed: 5f, Bands: 2.2f, Swirl: 0.5f, Sweep: 1.5f), [0xD3A462, 0xEBC98E, 0xF6E2B8, 0xFFF7E4], 0xFFE2A8);
+        new Weather(Seed: 5f, Bands: 2.2f, Swirl: 0.5f, Sweep: 1.5f),
+        [0xD3A462, 0xEBC98E, 0xF6E2B8, 0xFFF7E4],
+        0xFFE2A8);
 
     public static readonly GlobeLook Jupiter = Veiled(
         new Weather(Seed: 17f, Bands: 7.5f, Swirl: 0.085f, Storm: Color.Hex(0xC9714A)),
@@ -46,7 +52,10 @@ internal static class Worlds
         0xE8D2B0);
 
     public static readonly GlobeLook Saturn = Veiled(
-        new Weather(Seed: 29f, Bands: 8f, Swirl: 0.018f), [0xBC9A66, 0xD6B983, 0xE8D3A2, 0xF3E7C4], 0xF0DDB0, SaturnRings);
+        new Weather(Seed: 29f, Bands: 8f, Swirl: 0.018f),
+        [0xBC9A66, 0xD6B983, 0xE8D3A2, 0xF3E7C4],
+        0xF0DDB0,
+        SaturnRings);
 
     public static readonly GlobeLook Uranus = Veiled(
         new Weather(Seed: 37f, Bands: 3.5f, Swirl: 0.02f), [0x8CCBD6, 0x9DD8DF, 0xAEE2E5, 0xC6EEEE], 0xB5F0F5);

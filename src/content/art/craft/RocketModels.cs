@@ -2,7 +2,7 @@ using static Apsis.Content.Livery;
 
 namespace Apsis.Content;
 
-/// <summary>The stages of the three rockets. Each rocket stands on its engines at y = -0.5, with its nose at 0.5.</summary>
+/// <summary>The stages of the three rockets. A whole one reaches from y = -0.5 to its nose at 0.5.</summary>
 internal static class RocketModels
 {
     /// <summary>A slender first rocket on four swept fins.</summary>

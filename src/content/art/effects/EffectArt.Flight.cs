@@ -5,6 +5,9 @@ public static partial class EffectArt
     private static readonly Material IonFlame = Flame.CreateMaterial(Color.Hex(0x6FC8FF));
     private static readonly Material Plasma = Flame.CreateMaterial(Color.Hex(0xFF7A2E));
 
+    /// <summary>Darkens bright cloud, against which mere light would not show.</summary>
+    private static readonly Material Scorch = Material.Particles(Blend.Alpha);
+
     /// <summary>Placed at the tail of a rocket model, as its child.</summary>
     public static SceneObject RocketFlame() =>
         new SceneObject("Flame", new Flame { Length = 1.05f, Width = 0.12f }).At(0f, -0.49f).Turned(-90f, 0f, 0f);
@@ -76,7 +79,8 @@ public static partial class EffectArt
     /// <summary>The sheath of plasma around a body of unit diameter that dives into air.</summary>
     public static SceneObject Fireball() => new(
         "Fireball",
-        new Glow { Color = Ember.WithAlpha(0.8f), Size = 8f },
+        new Glow { Color = Color.Hex(0xA82408, 0.9f), Size = 9f, Material = Scorch },
+        new Glow { Color = Fire.WithAlpha(0.6f), Size = 6f },
         new Glow { Color = WhiteHeat, Size = 2.6f },
         new SceneObject(
             "Wake",

@@ -1,6 +1,6 @@
 namespace Apsis.Content;
 
-/// <summary>Flames, trails, blasts and beams. Sizes are in the units of a level, where the home world's radius is 1.</summary>
+/// <summary>Flames, trails, blasts and beams. Sizes are those of a level, where home's radius is 1.</summary>
 public static partial class EffectArt
 {
     private static readonly Color Signal = Color.Hex(0x66CDAA);
@@ -24,8 +24,8 @@ public static partial class EffectArt
 
     private static Gradient FadeOut(Color color) => Gradient.Between(color, color.WithAlpha(0f));
 
-    private static Gradient FadeInAndOut(Color color) =>
-        new((0f, color.WithAlpha(0f)), (0.12f, color), (0.5f, color.WithAlpha(color.A * 0.4f)), (1f, color.WithAlpha(0f)));
+    private static Gradient FadeInAndOut(Color color) => new(
+        (0f, color.WithAlpha(0f)), (0.12f, color), (0.5f, color.WithAlpha(color.A * 0.4f)), (1f, color.WithAlpha(0f)));
 
     private static Material SpriteMaterial(string fragment, Blend blend) =>
         new(Shader.Particle with { Fragment = fragment }) { Blend = blend, Faces = Faces.Both };

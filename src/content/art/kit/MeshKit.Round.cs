@@ -5,10 +5,10 @@ public sealed partial class MeshKit
     private const int RoundSides = 24;
     private const int DishSides = 40;
 
-    /// <summary>Two stretches of a profile are shaded as one curve when their normals agree at least this well.</summary>
+    /// <summary>Stretches of a profile are shaded as one curve when their normals agree this well.</summary>
     private const float SmoothCosine = 0.8f;
 
-    /// <summary>Spins a profile about the y axis. It faces outwards where it rises, and up where it runs inwards.</summary>
+    /// <summary>Spins a profile about the y axis. It faces out where it rises, and up where it runs inwards.</summary>
     public void Lathe(Paint paint, params ReadOnlySpan<(float Radius, float Y)> profile) =>
         Lathe(paint, RoundSides, profile);
 

@@ -5,18 +5,18 @@ public static class SkyArt
 {
     private static readonly Material Galaxy = CreateGalaxy();
 
-    /// <summary>The pool of light from a probe's lamp: a bright middle inside a faint ring.</summary>
+    /// <summary>The pool of light from a probe's lamp: a bright middle that fades through a faint ring.</summary>
     public static PixelTexture LampCookie { get; } = PixelTexture.Paint(64, 64, uv =>
     {
         var radius = Vector2.Distance(uv, new Vector2(0.5f)) * 2f;
-        return Color.White.WithAlpha(Scalar.SmoothStep((1f - radius) * 2f) * (0.85f + 0.15f * MathF.Cos(radius * 11f)));
+        return Color.White.WithAlpha(Scalar.SmoothStep(1f - radius) * (0.95f + 0.05f * MathF.Cos(radius * 14f)));
     });
 
     /// <summary>Stars before a galactic band that slants across the view along +z.</summary>
     public static SceneObject Build() => new SceneObject("Sky", new Backdrop(Galaxy), new Starfield())
         .Turned(Quaternion.Euler(-6f, 0f, 24f) * Quaternion.Euler(0f, 200f, 0f));
 
-    /// <summary>A sun far off to the upper left and a little behind the viewer. Move it into a sun that is in view.</summary>
+    /// <summary>A sun far off to the upper left. Move it into a sun that is in view.</summary>
     public static SceneObject Sunlight() => new SceneObject(
         "Sunlight",
         new Light { Type = LightType.Point, Color = Color.Hex(0xFFF9F0), Intensity = 1.1f }).At(-7200f, 4300f, -1400f);

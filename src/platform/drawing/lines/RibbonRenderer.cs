@@ -73,7 +73,7 @@ public abstract class RibbonRenderer() : Renderer(DefaultMaterial)
         return length;
     }
 
-    /// <summary>Copies the gradient once, so that editing it each frame neither allocates nor alters other lines.</summary>
+    /// <summary>Copies the gradient once, so that edits neither allocate nor alter other lines.</summary>
     private Span<(float At, Color Color)> OwnStops()
     {
         if (Gradient != ownGradient)

@@ -27,7 +27,8 @@ void main() {
     vec2 place = (vUv - 0.5) * vec2(360.0, 180.0);
     vec4 terrain = rugged(direction * 11.0, 6, 0.58);
     float climate = fractal(direction * 4.0 + 9.0, 4);
-    float inland = (texture(Land, vec2(vUv.x, clamp(vUv.y, 0.004, 0.996))).r - 0.5) * 2.0 * Reach + terrain.w * 1.25 + 0.15;
+    float sketch = texture(Land, vec2(vUv.x, clamp(vUv.y, 0.004, 0.996))).r;
+    float inland = (sketch * 2.0 - 1.0) * Reach + terrain.w * 1.25 + 0.15;
 
     vec3 sea = mix(vec3(0.05, 0.2, 0.45), vec3(0.08, 0.29, 0.55), ramp(-9.0, -1.0, inland + climate * 3.0));
     sea = mix(sea, vec3(0.14, 0.47, 0.63), ramp(-1.5, 0.3, inland) * 0.75);

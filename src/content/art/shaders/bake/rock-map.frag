@@ -23,7 +23,8 @@ void main() {
     vec4 pits = vec4(0.0);
     float frequency = 2.0;
     for (int i = 0; i < 5; i++) {
-        pits += craters(point * frequency + hills.xyz * 0.004, Craters * (0.6 + 0.1 * float(i))) * (1.0 - 0.1 * float(i));
+        float smallness = 0.1 * float(i);
+        pits += craters(point * frequency + hills.xyz * 0.004, Craters * (0.6 + smallness)) * (1.0 - smallness);
         frequency *= 2.15;
     }
 

@@ -7,6 +7,7 @@ float ring(float center, float width) {
 }
 
 void main() {
-    float opacity = 0.55 * ring(0.56, 0.022) + 0.25 * ring(0.44, 0.013) + 0.16 * ring(0.35, 0.013) + 0.07 * ring(0.42, 0.17);
+    float opacity = 0.55 * ring(0.56, 0.022) + 0.25 * ring(0.44, 0.013) + 0.16 * ring(0.35, 0.013)
+        + 0.07 * ring(0.42, 0.17);
     fragment = vec4(vec3(0.8, 0.92, 0.96) * opacity, opacity);
 }

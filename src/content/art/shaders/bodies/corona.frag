@@ -14,7 +14,8 @@ void main() {
     float height = max(radius - 1.0, 0.0);
 
     vec3 bearing = lowest / radius;
-    vec3 waves = sin(bearing * vec3(9.0, 13.0, 11.0) + bearing.yzx * vec3(5.0, -4.0, 7.0) + Seconds * vec3(0.2, -0.27, 0.1));
+    vec3 drift = Seconds * vec3(0.2, -0.27, 0.1);
+    vec3 waves = sin(bearing * vec3(9.0, 13.0, 11.0) + bearing.yzx * vec3(5.0, -4.0, 7.0) + drift);
     float streamers = 1.0 + (waves.x * waves.y + 0.4 * waves.z) * 0.26 * saturate(height * 4.0);
 
     float fade = saturate(1.0 - height / (Height * 0.98));

@@ -19,7 +19,8 @@ void main() {
     float cloud = texture(Clouds, vUv + vec2(Seconds / 1200.0, 0.0)).r;
     cloud = saturate(cloud + fine.a * 1.6 * cloud * (1.0 - cloud));
 
-    vec3 albedo = mix(toLinear(ground.rgb * (1.0 + fine.a * 0.25 * (1.0 - water))), vec3(0.95 + fine.a * 0.3), cloud * sqrt(cloud));
+    vec3 below = toLinear(ground.rgb * (1.0 + fine.a * 0.25 * (1.0 - water)));
+    vec3 albedo = mix(below, vec3(0.95 + fine.a * 0.3), cloud * sqrt(cloud));
     vec3 sunlight = Lights[0].color.rgb * daylight(facing, 0.14) * mix(Dusk, vec3(1.0), ramp(-0.1, 0.3, facing));
     float glint = lobe(dot(normal, normalize(toSun + toEye)), 40.0) * water * (1.0 - cloud);
     float towns = saturate(ground.a * 2.0 - 1.02) * ramp(0.08, -0.14, facing) * (1.0 - 0.8 * cloud);

@@ -1,6 +1,8 @@
 #include "globe.glsl"
 #include "palette.glsl"
 
+const vec3 LampTint = vec3(1.0, 0.88, 0.7);
+
 void main() {
     vec3 normal = normalize(vNormal);
     vec3 toSun = sunwardFrom(vPosition);
@@ -14,8 +16,10 @@ void main() {
 
     float aboveHorizon = ramp(-0.16, 0.12, dot(normal, toSun));
     vec3 sunlight = Lights[0].color.rgb * daylight(dot(bumped, toSun), 0.08) * aboveHorizon;
-    vec3 night = Starshine * max(1.25 + dot(bumped - normal, ViewUp - ViewRight) * 2.4, 0.2);
+
+    // Light from straight above would flatten the ground, so it is shaded as if it came from the upper left.
+    float relief = max(1.0 + dot(bumped - normal, ViewUp - ViewRight) * 2.0, 0.15);
+    vec3 night = (Starshine * 1.25 + lampsOn(vPosition, normal) * LampTint) * relief;
     vec3 albedo = toLinear(palette(ground.b + fine.b * 0.22));
-    fragment = finish(
-        albedo * (sunlight + night + lampsOn(vPosition, bumped)), normal, normalize(vEye - vPosition), toSun);
+    fragment = finish(albedo * (sunlight + night), normal, normalize(vEye - vPosition), toSun);
 }
