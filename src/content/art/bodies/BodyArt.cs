@@ -20,7 +20,7 @@ public static class BodyArt
         BodyType.Sun => [new Globe(Worlds.Sun), Halo()],
         BodyType.Mercury => [new Globe(Worlds.Mercury)],
         BodyType.Venus => [new Globe(Worlds.Venus), Air(0xFFD692, 0.8f, 0.1f)],
-        BodyType.Earth => [new Globe(Worlds.Earth), Air(0x4A94FF, 1f, 0.11f), Pole(0.3f, 1f, -0.3f)],
+        BodyType.Earth => [new Globe(Worlds.Earth), Air(0x4A94FF, 1f, 0.14f), Pole(0.3f, 1f, -0.3f)],
         BodyType.Moon => [new Globe(Worlds.Moon)],
         BodyType.Mars => [new Globe(Worlds.Mars), Air(0xF09A68, 0.55f, 0.06f), Pole(-0.3f, 1f, -0.3f)],
         BodyType.Jupiter => [new Globe(Worlds.Jupiter), DeepAir(0xE3BE92), Pole(0.1f, 1f, 0.06f)],

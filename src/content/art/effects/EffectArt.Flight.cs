@@ -38,11 +38,11 @@ public static partial class EffectArt
     public static SceneObject ProbeTrail() => new("Trail", new ParticleSystem
     {
         Material = Dots,
-        MaxParticles = 2400,
-        RateOverTime = 26f,
+        MaxParticles = 2000,
+        RateOverTime = 20f,
         StartLifetime = 14f,
         StartSize = 0.03f,
-        MinPixelSize = 4f,
+        MinPixelSize = 3.3f,
         ColorOverLifetime = new Gradient(
             (0f, Starlight.WithAlpha(0f)),
             (0.006f, Starlight.WithAlpha(0.9f)),
