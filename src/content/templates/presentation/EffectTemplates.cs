@@ -122,7 +122,7 @@ internal sealed class EffectTemplates(GameStateManager game, Camera camera)
             effect.impulseSource,
             roar,
             effect.tweenAudio,
-            EffectArt.Fireball().With(effect.tweenScale),
+            ShiningThrough(EffectArt.Fireball()).With(effect.tweenScale),
             ShiningThrough(EffectArt.FireballSparks()).With(effect.particleSystemManager)).Inactive();
     }
 

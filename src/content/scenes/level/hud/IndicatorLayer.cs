@@ -21,7 +21,7 @@ internal static class IndicatorLayer
             tweenAnimationCurve = Curve.Through((0f, 0f), (0.25f, 1f), (0.5f, 0f), (0.75f, 1f), (1f, 0f)),
             margin = new Vector2(58f),
             offset = new Vector2(124f),
-            smallestApparentRadius = 6f,
+            smallestApparentRadius = 3f,
             scaleByDistance = true,
             distanceScale = 120f,
         });
