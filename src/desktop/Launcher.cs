@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Apsis.Desktop;
 
 /// <summary>The life of the process, from its arguments to its exit code.</summary>
@@ -6,6 +8,7 @@ public static class Launcher
     /// <param name="start">Loads the first scene, once the window is open.</param>
     public static int Run(string[] arguments, Action<LaunchOptions> start) => CommandLine.Run(arguments, options =>
     {
+        CompileAhead(options.DataFolder);
         try
         {
             using var host = new DesktopHost(options);
@@ -19,4 +22,14 @@ public static class Launcher
             return 1;
         }
     });
+
+    /// <summary>
+    /// Has the runtime note which methods a start needs, and compile those on another core next time while the window
+    /// opens. It silently does nothing where the folder cannot be written.
+    /// </summary>
+    private static void CompileAhead(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile("startup.profile");
+    }
 }
