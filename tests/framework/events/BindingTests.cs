@@ -28,9 +28,11 @@ public sealed class BindingTests : IDisposable
     public void A_change_crosses_a_two_way_binding_once()
     {
         var (precise, rounded) = (new Float(1.2f), new Int());
-        var converter = new FloatToIntConverter { operation = FloatToIntConverter.MathOperation.Multiply, modifier = 2f };
+        var converter =
+            new FloatToIntConverter { operation = FloatToIntConverter.MathOperation.Multiply, modifier = 2f };
         var link = SceneObject.Create(
-            "Link", new Binder(new Binding(precise, rounded, converter) { direction = Binding.Direction.Bidirectional }));
+            "Link",
+            new Binder(new Binding(precise, rounded, converter) { direction = Binding.Direction.Bidirectional }));
 
         precise.Value = 3.7f;
         Assert.Equal((3.7f, 7), (precise.Value, rounded.Value));

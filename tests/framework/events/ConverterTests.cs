@@ -42,7 +42,10 @@ public sealed class ConverterTests
 
     [Fact]
     public void A_comparison_keeps_large_integers_apart() => AssertConverts(
-        new IntToBoolConverter { comparison = Comparison.GreaterThan, reference = new(1 << 30) }, (1 << 30) + 1, true, null);
+        new IntToBoolConverter { comparison = Comparison.GreaterThan, reference = new(1 << 30) },
+        (1 << 30) + 1,
+        true,
+        null);
 
     [Fact]
     public void Absent_text_is_no_value_and_a_wrong_type_is_an_error()

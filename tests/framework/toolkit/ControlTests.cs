@@ -29,6 +29,42 @@ public sealed class ControlTests : ToolkitTest
         Assert.False(lamp.Enabled);
     }
 
+    [Fact]
+    public void A_dropdown_and_its_observables_follow_each_other()
+    {
+        var dropdown = new Dropdown
+        {
+            Options = [new("Low"), new("Medium"), new("High")],
+            Caption = new Label(),
+            ListTemplate = new Template(OptionList),
+            ItemTemplate = new Template(() => Element(200, 40, new DropdownItem { Label = new Label() })),
+        };
+        var bound = new BindableDropdown { index = new(2) };
+        Show(Element(200, 40, dropdown, bound, new SceneObject("Caption", new RectTransform(), dropdown.Caption)));
+        Assert.Equal("High", dropdown.Caption.Text);
+
+        bound.Open();
+        Host.Step();
+        Assert.True(bound.isOpen.Value);
+
+        Host.Click(World.FindAll<DropdownItem>()[1].RectTransform.WorldCenter.XY);
+        Host.Step();
+        Assert.Equal((1, false), (bound.index.Value, bound.isOpen.Value));
+    }
+
+    [Fact]
+    public void A_typed_text_reaches_its_observable_only_when_the_edit_ends()
+    {
+        var (field, bound) = (new InputField { Label = new Label() }, new BindableInputField { value = new("A") });
+        Show(Element(200, 40, field, bound, new SceneObject("Text", new RectTransform(), field.Label)));
+        Host.Click(Middle);
+        Host.Type("psis");
+        Assert.Equal(("Apsis", "A"), (field.Text, bound.value.Value));
+
+        Host.Press(Key.Enter);
+        Assert.Equal("Apsis", bound.value.Value);
+    }
+
     [Theory]
     [InlineData(3, 1, 0)]
     [InlineData(0, -1, 3)]
@@ -92,5 +128,11 @@ public sealed class ControlTests : ToolkitTest
         Assert.StartsWith(
             "mailto:crew@example.org?subject=%5BFeedback%5D%20Apsis%20v", Host.OpenedLinks[1].AbsoluteUri);
         Assert.Contains("&body=1%2B1%20%26%20bcc%3Dx", Host.OpenedLinks[1].AbsoluteUri);
+    }
+
+    private static SceneObject OptionList()
+    {
+        var content = Element(200, 120, new GridLayoutGroup { CellSize = new Vector2(200, 40) });
+        return Element(200, 120, new ScrollView { Content = content.RectTransform }, content);
     }
 }

@@ -72,6 +72,21 @@ public sealed class LayoutTests : ToolkitTest
         Assert.Equal(1, snap.Index);
     }
 
+    [Fact]
+    public void A_drag_on_a_proxy_moves_the_strip_and_lets_it_snap()
+    {
+        var snap = ShowStrip(cells: 4);
+        var handle = Element(600, 50, new ScrollViewDragProxy { target = snap.Require<ScrollView>() });
+        handle.RectTransform.AnchoredPosition = new Vector2(0, 200);
+        snap.Transform.Parent!.SceneObject.With(handle);
+        Host.Step();
+
+        Host.Drag(Middle + new Vector2(200, 200), Middle + new Vector2(-180, 200), frames: 200);
+        Host.Run(2);
+        Assert.Equal(2, snap.Index);
+        Assert.Equal(2 / 3.0, snap.NormalizedPosition, 0.001);
+    }
+
     [Theory]
     [InlineData(5, 9, 4, 1f)]
     [InlineData(5, -3, 0, 0f)]

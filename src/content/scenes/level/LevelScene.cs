@@ -20,9 +20,9 @@ public sealed class LevelScene
         view = new LevelView(rig);
     }
 
-    private Mission? Mission =>
-        State.LevelId == Guid.Empty ? campaign.Missions.ElementAtOrDefault(
-            overrideLevel) : campaign.Find(State.LevelId);
+    private Mission? Mission => State.LevelId == Guid.Empty
+        ? campaign.Missions.ElementAtOrDefault(overrideLevel)
+        : campaign.Find(State.LevelId);
 
     /// <summary>
     /// Components start in this order: the engine, then the replay, which may call the level off, then the level.

@@ -1,5 +1,6 @@
 namespace Dravo.Core.Events;
 
+/// <summary>Hands out events by their class.</summary>
 public interface IEventAggregator
 {
     /// <summary>The one shared instance of an event class.</summary>

@@ -12,7 +12,9 @@ public abstract class EventBase
 
     protected IReadOnlyList<IEventSubscription> Subscriptions => subscriptions;
 
-    /// <summary>Subscribes without knowing the event's class; the handler gets the payload, or null if there is none.</summary>
+    /// <summary>
+    /// Subscribes without knowing the event's class; the handler gets the payload, or null if there is none.
+    /// </summary>
     public SubscriptionToken SubscribeBoxed(
         Action<object?> handler,
         ThreadOption threadOption = ThreadOption.PublisherThread,

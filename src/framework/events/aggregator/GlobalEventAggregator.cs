@@ -2,7 +2,9 @@ using Dravo.Core.Events;
 
 namespace Apsis.Framework;
 
-/// <summary>The hub through which components that do not know each other exchange events. It outlasts scene loads.</summary>
+/// <summary>
+/// The hub through which components that do not know each other exchange events. It outlasts scene loads.
+/// </summary>
 public static class GlobalEventAggregator
 {
     private static EventAggregator aggregator = new();

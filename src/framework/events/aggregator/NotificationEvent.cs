@@ -6,7 +6,9 @@ namespace Dravo.Core.Events;
 public abstract class NotificationEvent : EventBase
 {
     public virtual SubscriptionToken Subscribe(
-        Action handler, ThreadOption threadOption = ThreadOption.PublisherThread, bool keepSubscriberReferenceAlive = false)
+        Action handler,
+        ThreadOption threadOption = ThreadOption.PublisherThread,
+        bool keepSubscriberReferenceAlive = false)
     {
         var action = new DelegateReference(handler, keepSubscriberReferenceAlive);
         return InternalSubscribe(threadOption == ThreadOption.BackgroundThread

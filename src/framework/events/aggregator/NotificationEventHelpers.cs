@@ -1,5 +1,6 @@
 namespace Dravo.Core.Events;
 
+/// <summary>What can be told of an event from its class.</summary>
 public static class NotificationEventHelpers
 {
     /// <summary>The payload type of an event class, or null when it carries none.</summary>

@@ -1,8 +1,8 @@
 namespace Apsis.Framework;
 
 /// <summary>
-/// While enabled, has each public observable field <c>x</c> bound to its private handler <c>OnXChanged</c>, where it has
-/// one. Subclasses that override the enable or disable hook call the base.
+/// While enabled, has each public observable field <c>x</c> bound to its private handler <c>OnXChanged</c>, where it
+/// has one. Subclasses that override the enable or disable hook call the base.
 /// </summary>
 public abstract class BindableBehaviour : Component
 {

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Apsis.Framework;
 
-/// <summary>Copies changes between two observables whose owners do not know each other, converting on the way.</summary>
+/// <summary>
+/// Copies changes between two observables whose owners do not know each other, converting on the way.
+/// </summary>
 public sealed class Binding(BindingEndpoint source, BindingEndpoint target, IValueConverter? valueConverter = null)
 {
     public Direction direction = Direction.Forward;
@@ -95,7 +97,9 @@ public sealed class Binding(BindingEndpoint source, BindingEndpoint target, IVal
         Check(
             target.Type.IsAssignableTo(declared.Output),
             $"Value converter output type {declared.Output} does not match binding target type {target.Type}");
-        Check(declared.SupportsTwoWay || !RunsInReverse, $"Two-way binding not supported by value converter {converter}");
+        Check(
+            declared.SupportsTwoWay || !RunsInReverse,
+            $"Two-way binding not supported by value converter {converter}");
         (valueConverter as UniversalToStringConverter)?.Validate();
     }
 
@@ -119,8 +123,7 @@ public sealed class Binding(BindingEndpoint source, BindingEndpoint target, IVal
         isBusy = true;
         try
         {
-            if (valueConverter is null
-                || (forward ? valueConverter.TryConvert(value, out value) : valueConverter.TryConvertBack(value, out value)))
+            if (TryConvert(ref value, forward))
             {
                 (forward ? target : source).Set(value);
             }
@@ -130,4 +133,8 @@ public sealed class Binding(BindingEndpoint source, BindingEndpoint target, IVal
             isBusy = false;
         }
     }
+
+    private bool TryConvert(ref object? value, bool forward) =>
+        valueConverter is null
+        || (forward ? valueConverter.TryConvert(value, out value) : valueConverter.TryConvertBack(value, out value));
 }

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Apsis.Framework;
 
-/// <summary>A public observable field of a component class, with the handler that the naming convention gives it.</summary>
+/// <summary>
+/// A public observable field of a component class, with the handler that the naming convention gives it.
+/// </summary>
 public sealed class ObservableField
 {
     private const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.DeclaredOnly;
@@ -43,10 +45,13 @@ public sealed class ObservableField
     private static ObservableField[] Describe(Type type) =>
     [
         .. Ancestry(type).Reverse()
-            .SelectMany(level => level.GetFields(OwnMembers | BindingFlags.Public).OrderBy(field => field.MetadataToken))
+            .SelectMany(PublicFieldsInOrder)
             .Where(field => Ancestry(field.FieldType).Any(IsObservableBase))
             .Select(field => new ObservableField(type, field)),
     ];
+
+    private static IEnumerable<FieldInfo> PublicFieldsInOrder(Type type) =>
+        type.GetFields(OwnMembers | BindingFlags.Public).OrderBy(field => field.MetadataToken);
 
     private static MethodInfo? FindHandler(Type owner, string name, Type valueType)
     {
@@ -66,5 +71,6 @@ public sealed class ObservableField
     private static bool IsObservableBase(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Observable<>);
 
-    private static IEnumerable<Type> Ancestry(Type type) => type.BaseType is { } parent ? [type, .. Ancestry(parent)] : [type];
+    private static IEnumerable<Type> Ancestry(Type type) =>
+        type.BaseType is { } parent ? [type, .. Ancestry(parent)] : [type];
 }

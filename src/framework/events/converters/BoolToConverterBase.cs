@@ -6,7 +6,8 @@ public abstract class BoolToConverterBase<T> : TwoWayConverter<bool, T>
     public T trueValue = default!;
     public T falseValue = default!;
 
-    protected override bool TryConvert(bool value, out T result) => (result = value ? trueValue : falseValue) is not null;
+    protected override bool TryConvert(bool value, out T result) =>
+        (result = value ? trueValue : falseValue) is not null;
 
     protected override bool TryConvertBack(T value, out bool result) =>
         (result = EqualityComparer<T>.Default.Equals(value, trueValue))

@@ -1,6 +1,7 @@
 namespace Apsis.Framework;
 
 /// <summary>True when the state has no flag outside the chosen ones.</summary>
+[ValueConverter(typeof(ButtonState), typeof(bool))]
 public sealed class ButtonStateToBoolConverter : OneWayConverter<ButtonState, bool>
 {
     public ButtonState states;

@@ -1,6 +1,8 @@
 namespace Apsis.Framework;
 
-/// <summary>True for one value of an enumeration. Backwards, true selects that value and false selects nothing.</summary>
+/// <summary>
+/// True for one value of an enumeration. Backwards, true selects that value and false selects nothing.
+/// </summary>
 public abstract class EnumToBoolConverter<T> : TwoWayConverter<T, bool> where T : struct, Enum
 {
     public T type;

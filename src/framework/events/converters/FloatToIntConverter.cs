@@ -1,6 +1,8 @@
 namespace Apsis.Framework;
 
-/// <summary>Applies one operation and truncates, saturating at the integer bounds. Only arithmetic converts back.</summary>
+/// <summary>
+/// Applies one operation and truncates, saturating at the integer bounds. Only arithmetic converts back.
+/// </summary>
 [ValueConverter(typeof(float), typeof(int), supportsTwoWay: true)]
 public sealed class FloatToIntConverter : TwoWayConverter<float, int>
 {
@@ -31,10 +33,12 @@ public sealed class FloatToIntConverter : TwoWayConverter<float, int>
         return true;
     }
 
-    protected override bool TryConvertBack(int value, out float result) => TryArithmetic(value, inverse: true, out result);
+    protected override bool TryConvertBack(int value, out float result) =>
+        TryArithmetic(value, inverse: true, out result);
 
     private bool TryArithmetic(float value, bool inverse, out float result)
     {
+        // The four operations stand in the same order in both enumerations; the others map to none, which fails.
         var arithmetic = FloatOperationConverter.MathOperation.Add + (operation - MathOperation.Add);
         return FloatOperationConverter.TryApply(arithmetic, inverse, value, modifier, out result);
     }

@@ -1,6 +1,8 @@
 namespace Apsis.Framework;
 
-/// <summary>Applies one operation to an integer, and its inverse on the way back. Nothing overflows or throws.</summary>
+/// <summary>
+/// Applies one operation to an integer, and its inverse on the way back. Nothing overflows or throws.
+/// </summary>
 [ValueConverter(typeof(int), typeof(int), supportsTwoWay: true)]
 public sealed class IntOperationConverter : TwoWayConverter<int, int>
 {

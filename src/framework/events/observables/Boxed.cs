@@ -1,5 +1,6 @@
 namespace Apsis.Framework;
 
+/// <summary>Values as they travel through bindings and converters.</summary>
 internal static class Boxed
 {
     /// <summary>Unboxes exactly a T, with no numeric widening. Null passes only where T can hold it.</summary>

@@ -2,8 +2,11 @@ using System.Collections;
 
 namespace Apsis.Framework;
 
-/// <summary>A collection whose observed value is its count; a handler that needs the elements reads them itself.</summary>
-public abstract class ObservableCollection<TCollection, T>() : ObservableValue<int>(0), ICollection<T>, IReadOnlyCollection<T>
+/// <summary>
+/// A collection whose observed value is its count; a handler that needs the elements reads them itself.
+/// </summary>
+public abstract class ObservableCollection<TCollection, T>()
+    : ObservableValue<int>(0), ICollection<T>, IReadOnlyCollection<T>
     where TCollection : ICollection<T>, new()
 {
     protected readonly TCollection backingCollection = new();

@@ -1,7 +1,7 @@
 namespace Apsis.Framework;
 
 /// <summary>Shows an observable text on its label.</summary>
-public sealed class BindableText : BindableBehaviour
+public class BindableText : BindableBehaviour
 {
     public ObservableString content = new();
 

@@ -3,7 +3,17 @@ namespace Apsis.Framework;
 /// <summary>Small operations on graphics and scroll lists.</summary>
 public static class UIExtensions
 {
+    private const float FadeTime = 0.125f;
+
     public static void SetAlpha(this Graphic graphic, float alpha) => graphic.Color = graphic.Color.WithAlpha(alpha);
+
+    /// <summary>Eases to a colour by the graphic's own colour tween; one without gets a short one.</summary>
+    public static void FadeTo(this Graphic graphic, Color color)
+    {
+        var fade = graphic.Get<TweenGraphicColor>() ?? graphic.SceneObject.Add(
+            new TweenGraphicColor { target = graphic, animationCurve = Curve.EaseInOut, duration = FadeTime });
+        fade.TweenTo(color, resetToBeginning: true, TweenBase.Direction.Forward);
+    }
 
     /// <summary>The share of the content that the viewport spans along the scrolling axis.</summary>
     public static float RelativeViewportSize(this ScrollView view) => view.Vertical

@@ -38,8 +38,10 @@ public static partial class Helpers
     public static Vector3 Clamp(Vector3 value, Vector3 min, Vector3 max) =>
         new(Clamp(value.XY, min.XY, max.XY), Scalar.Clamp(value.Z, min.Z, max.Z));
 
+    /// <summary>The whole way from start to end, not a unit vector.</summary>
     public static Vector2 Direction(Vector2 start, Vector2 end) => end - start;
 
+    /// <inheritdoc cref="Direction(Vector2, Vector2)"/>
     public static Vector3 Direction(Vector3 start, Vector3 end) => end - start;
 
     public static float DistanceSquared(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b);

@@ -15,7 +15,9 @@ public sealed class FileSaveSystem(string folder, SaveFiles? files = null) : Sav
     private DataCache? dataCache;
     private bool isFileDamaged;
 
-    /// <summary>Stays unset while the file cannot be read, so that no save can put an empty store in its place.</summary>
+    /// <summary>
+    /// Stays unset while the file cannot be read, so that no save can put an empty store in its place.
+    /// </summary>
     protected override DataCache Data => dataCache ??= Load();
 
     public override void Save()

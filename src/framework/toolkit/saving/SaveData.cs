@@ -63,11 +63,13 @@ public static class SaveData
             ? value
             : defaultValue;
 
-    public static void SetEnum<T>(string key, T value) where T : struct, Enum => SetInt(key, Unsafe.BitCast<T, int>(value));
+    public static void SetEnum<T>(string key, T value) where T : struct, Enum =>
+        SetInt(key, Unsafe.BitCast<T, int>(value));
 
     /// <summary>Null when there is no such record, or when it cannot be read, which is logged.</summary>
     public static T? GetObject<T>(string key) where T : class =>
         GetString(key) is { Length: > 0 } text ? SerializationHelpers.DeserializeObjectFromString<T>(text) : null;
 
-    public static void SetObject<T>(T data, string key) => SetString(key, SerializationHelpers.SerializeObjectToString(data));
+    public static void SetObject<T>(T data, string key) =>
+        SetString(key, SerializationHelpers.SerializeObjectToString(data));
 }

@@ -4,7 +4,9 @@ using System.Text.Json;
 
 namespace Apsis.Framework;
 
-/// <summary>The save file's JSON: <c>{ "strings": { "data": [{ "key": …, "value": … }] }, "floats": …, "ints": … }</c>.</summary>
+/// <summary>
+/// The save file's JSON: <c>{ "strings": { "data": [{ "key": …, "value": … }] }, "floats": …, "ints": … }</c>.
+/// </summary>
 internal static class SaveFileFormat
 {
     // Most of a save is XML records, whose every bracket the default encoder would spell out in six characters.

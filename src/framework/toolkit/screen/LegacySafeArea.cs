@@ -1,5 +1,6 @@
 namespace Apsis.Framework;
 
+/// <summary>The areas that a <see cref="LegacySafeArea"/> can keep to.</summary>
 public enum LegacySafeAreaType
 {
     System = 0,

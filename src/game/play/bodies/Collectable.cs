@@ -60,7 +60,7 @@ public sealed class Collectable : Component, IContactHandler
         while (Time.Now < end && collector.IsAlive)
         {
             var step = speed * simulationHelper.simulationRate.Value * Time.Delta;
-            Transform.Position += Helpers.Direction(Transform.Position, collector.Transform.Position) * step;
+            Transform.Position += (collector.Transform.Position - Transform.Position).ClampLength(step);
             Transform.LocalScale *= scaleMultiplier;
             yield return Wait.NextFrame;
         }

@@ -4,15 +4,13 @@ namespace Apsis.Game;
 
 public static partial class GameExtensions
 {
-    private const float ColorTweenTime = 0.125f;
-
     public static void SetColors(this IEnumerable<Graphic> graphics, Color color, bool tween)
     {
         foreach (var graphic in graphics)
         {
             if (tween)
             {
-                ColorTweenOf(graphic).TweenTo(color, true, TweenBase.Direction.Forward);
+                graphic.FadeTo(color);
             }
             else
             {
@@ -58,12 +56,4 @@ public static partial class GameExtensions
         where TKey : struct, Enum
         where TValue : class? =>
         (value = map.FirstOrDefault(entry => entry.Key.HasFlag(key)).Value) is not null;
-
-    private static TweenGraphicColor ColorTweenOf(Graphic graphic) =>
-        graphic.Get<TweenGraphicColor>() ?? graphic.SceneObject.Add(new TweenGraphicColor
-        {
-            target = graphic,
-            animationCurve = Curve.EaseInOut,
-            duration = ColorTweenTime,
-        });
 }

@@ -15,7 +15,7 @@ public static partial class GameExtensions
         direction.Length() < 1e-15f ? 0f : MathF.Atan2(0f - direction.X, direction.Y) * Scalar.Rad2Deg;
 
     /// <summary>The radius of a model that is one unit across.</summary>
-    public static float GetRadius(this Transform transform) => Vector3.Sum(transform.WorldScale) / 6f;
+    public static float GetRadius(this Transform transform) => transform.WorldScale.Sum() / 6f;
 
     /// <summary>Where a body is on screen and how large, in pixels.</summary>
     public static void GetScreenProfile(this Camera camera, Body body, out Vector2 center, out float radius) =>

@@ -144,7 +144,7 @@ public sealed partial class GameStateManager
 
     private void ParkProbe()
     {
-        if (TakeNextProbe() is not { } definition)
+        if (remainingProbes is not [var definition, ..])
         {
             return;
         }
@@ -153,5 +153,6 @@ public sealed partial class GameStateManager
         var velocity = CalculateOrbitalVelocity(position, home.Require<NBody>());
         var probe = objectManager.SpawnProbe(position, velocity, definition.probeType, definition.fuel);
         objectManager.AddPictureInPicture(probe.body);
+        UseUpNextProbe();
     }
 }

@@ -250,22 +250,20 @@ public sealed partial class GameStateManager : BindableBehaviour
         return count;
     }
 
-    private ProbeDefinition? TakeNextProbe()
+    private void UseUpNextProbe()
     {
-        var next = HasRemainingProbes ? remainingProbes[0] : null;
-        if (next is { infinite: false })
+        if (!remainingProbes[0].infinite)
         {
             remainingProbes.RemoveAt(0);
         }
-
-        return next;
     }
 
     private void OnSlingshotReleased(AimDefinition aim)
     {
-        if (!IsLaserLevel && TakeNextProbe() is { } probe)
+        if (!IsLaserLevel && remainingProbes is [var next, ..])
         {
-            objectManager.LaunchProbe(home, aim, probe.probeType, rocketType, probe.fuel);
+            objectManager.LaunchProbe(home, aim, next.probeType, rocketType, next.fuel);
+            UseUpNextProbe();
         }
     }
 

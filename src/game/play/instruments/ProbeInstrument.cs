@@ -52,7 +52,7 @@ public abstract class ProbeInstrument : Component, IInstrument
 
     /// <summary>The unit vector from a target's centre to the probe.</summary>
     protected Vector3 BearingFrom(Target target) =>
-        Helpers.Direction(target.Body.Transform.Position, probe.Transform.Position);
+        (probe.Transform.Position - target.Body.Transform.Position).Normalized;
 
     /// <summary>True the first time for each target.</summary>
     protected bool MarkCompleted(Target target)

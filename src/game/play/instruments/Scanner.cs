@@ -101,8 +101,8 @@ public sealed class Scanner : ProbeInstrument
     {
         var collider = target.Body.Collider;
         var origin = Transform.Position with { Z = collider.Transform.Position.Z };
-        return Physics.Raycast(
-            origin, Transform.Forward.XY.Normalized.WithZ(0f), out var hit) && hit.Collider == collider;
+        var lineOfSight = Transform.Forward.Flattened(Vector3.Forward, normalize: true);
+        return Physics.Raycast(origin, lineOfSight, out var hit) && hit.Collider == collider;
     }
 
     private Beam AddBeam(Target target)

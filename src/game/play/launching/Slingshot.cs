@@ -228,7 +228,7 @@ public sealed partial class Slingshot : Component
     /// <summary>Eases the aim toward a sample, the short way round. A sample without power is taken as it is.</summary>
     private void UpdateAiming(AimDefinition sample)
     {
-        var nearestAngle = aim.angle + Helpers.Mod(sample.angle - aim.angle + 180, 360) - 180;
+        var nearestAngle = aim.angle + Helpers.AngleChange(aim.angle, sample.angle);
         rollingAngle = Helpers.Mod(Ease(rollingAngle, nearestAngle), 360f);
         rollingPower = Ease(rollingPower, sample.power);
         aim = new AimDefinition(RoundToStep(rollingAngle, angleIncrements), RoundToStep(rollingPower, powerIncrements));

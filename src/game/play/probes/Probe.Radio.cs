@@ -43,8 +43,8 @@ public sealed partial class Probe
         var id = relay?.Id ?? Guid.NewGuid();
         HashSet<Target> targets = [.. CompletedTargets, .. relay?.Targets ?? Enumerable.Empty<Target>()];
         Body[] route = [.. relay?.Pinged.Where(pinged => pinged != body) ?? [], body];
-        gameStateManager.objectManager.Transmit(Score + (relay?.score ?? 0f), targets, TransmissionRadius, route)!.Id =
-            id;
+        var score = Score + (relay?.score ?? 0f);
+        gameStateManager.objectManager.Transmit(score, targets, TransmissionRadius, route)!.Id = id;
         transmissions[id] = Helpers.SimulationTime;
     }
 }

@@ -105,8 +105,8 @@ public sealed partial class ReplayManager
     {
         clip.Lerp(type, t, out var position, out var rotation);
         var isProbe = type == BodyType.Probe;
-        var body =
-            bodyInstances[type] = SpawnBody(type, position, rotation, isProbe ? clip.probeType : Probe.Type.None);
+        var body = SpawnBody(type, position, rotation, isProbe ? clip.probeType : Probe.Type.None);
+        bodyInstances.Add(type, body);
         if (isProbe)
         {
             body.SceneObject.Add(new MonitorForBolide { body = body }).Monitor(bodyInstances.Values);

@@ -40,7 +40,7 @@ public sealed class GameOverView : ExtendedBehaviour
         ScoreType scoreType, bool hasReplay)
     {
         var isWin = gameEnd == GameEnd.Win;
-        scoreText.content.Value = "";
+        ClearAwards();
         SceneObject.SetActive(true);
         if (LocalizationHelpers.TryTranslate(isWin ? missionAccomplishedKey : missionFailedKey, out var title))
         {
@@ -54,6 +54,16 @@ public sealed class GameOverView : ExtendedBehaviour
         {
             tweens.ForEach(static tween => tween.Play(true, TweenBase.Direction.Forward));
             Run(Present(new Score(score, scoreTarget, medal, scoreType), collectableCount, newRecords));
+        }
+    }
+
+    /// <summary>A player who plays on after a win may finish with less than was shown the first time.</summary>
+    private void ClearAwards()
+    {
+        scoreText.content.Value = "";
+        foreach (var award in medals.Values.Concat(stars).Concat(newRecordLabels.Values))
+        {
+            award.SetActive(false);
         }
     }
 

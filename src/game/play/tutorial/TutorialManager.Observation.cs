@@ -115,7 +115,8 @@ public sealed partial class TutorialManager
     {
         foreach (var target in gameStateManager.targets)
         {
-            if (Vector3.Angle(heading.Normalized, (target.Body.Transform.Position - position).Normalized) < tolerance)
+            var way = target.Body.Transform.Position - position;
+            if (Vector3.Angle(heading.Normalized, way.Normalized) < tolerance)
             {
                 return true;
             }

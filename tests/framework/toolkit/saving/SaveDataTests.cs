@@ -22,7 +22,8 @@ public sealed class SaveDataTests : IDisposable
         SaveData.SetFloat("volume", 0.1f);
         SaveData.Save();
 
-        var xml = """<?xml version="1.0" encoding="utf-16"?><Flight xmlns:xsi="http://www.w3.org/2001/XMLSchema-instance" """
+        var xml = """<?xml version="1.0" encoding="utf-16"?>"""
+            + """<Flight xmlns:xsi="http://www.w3.org/2001/XMLSchema-instance" """
             + """xmlns:xsd="http://www.w3.org/2001/XMLSchema"><score>1.5</score><day>Friday</day>"""
             + "<marks><int>7</int></marks></Flight>";
         var expected = JsonNode.Parse($$"""
@@ -48,7 +49,8 @@ public sealed class SaveDataTests : IDisposable
         SaveData.Save();
 
         var loaded = new FileSaveSystem(host.DataFolder);
-        Assert.Equal((2f, float.MinValue, 1), (loaded.GetFloat("nan", 2f), loaded.GetFloat("infinite"), loaded.GetInt("kept")));
+        Assert.Equal(
+            (2f, float.MinValue, 1), (loaded.GetFloat("nan", 2f), loaded.GetFloat("infinite"), loaded.GetInt("kept")));
     }
 
     [Fact]

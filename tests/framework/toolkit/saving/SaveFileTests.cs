@@ -14,7 +14,8 @@ public sealed class SaveFileTests : IDisposable
     [InlineData(1, false)]
     [InlineData(2, false)]
     [InlineData(2, true)]
-    public void Whichever_file_operation_fails_a_fresh_load_finds_the_old_store_or_the_new(int earlierSaves, bool damaged)
+    public void Whichever_file_operation_fails_a_fresh_load_finds_the_old_store_or_the_new(
+        int earlierSaves, bool damaged)
     {
         var saved = false;
         for (var failing = 0; !saved; failing++)

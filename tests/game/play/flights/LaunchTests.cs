@@ -146,6 +146,19 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void A_collected_star_catches_up_with_its_probe()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan, extra: """ "stars": [[0.5, -12]] """);
+        var star = Pilot.Find<Collectable>();
+        pilot.Launch(180, 100);
+        var probe = pilot.WaitForProbe()!;
+        Assert.True(pilot.WaitUntil(() => probe.collectables.Count == 1));
+
+        pilot.Host.Run(1);
+        Assert.InRange(Vector3.Distance(star.Transform.Position, probe.Transform.Position), 0f, 0.2f);
+    }
+
+    [Fact]
     public void Resizing_the_window_in_flight_strands_neither_camera_nor_controls()
     {
         using var pilot = Fixture.Play(Fixture.MoonToScan, Fixture.EndlessProbes);

@@ -40,6 +40,23 @@ public sealed class GameOverTests
     }
 
     [Fact]
+    public void A_second_and_lesser_win_keeps_none_of_the_earlier_awards()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        var panel = Pilot.Find<GameOverView>();
+        panel.Show(GameEnd.Win, score: 3f, scoreTarget: 1f, Medal.Gold, 1, NewRecord.Score, ScoreType.Data, false);
+        pilot.Host.Run(7);
+        Assert.Equal(5, Awards().Count());
+
+        panel.Show(GameEnd.Win, score: 1f, scoreTarget: 1f, Medal.Bronze, 0, NewRecord.None, ScoreType.Data, false);
+        pilot.Host.Run(7);
+        Assert.Equal([panel.medals[Medal.Bronze]], Awards());
+
+        IEnumerable<SceneObject> Awards() =>
+            panel.medals.Values.Concat(panel.stars).Concat(panel.newRecordLabels.Values).Where(each => each.ActiveSelf);
+    }
+
+    [Fact]
     public void A_score_without_a_target_is_shown_at_once()
     {
         using var pilot = Fixture.Play(Fixture.MoonToScan);

@@ -2,6 +2,7 @@ using System.Reflection;
 
 namespace Dravo.Core.Events.Notification;
 
+/// <summary>A subscription's hold on its handler.</summary>
 public interface IDelegateReference
 {
     /// <summary>The handler, or null once a weakly held subscriber is gone.</summary>

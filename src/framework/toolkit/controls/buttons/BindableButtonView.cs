@@ -3,8 +3,6 @@ namespace Apsis.Framework;
 /// <summary>Tones a set of graphics by a button's state, with a short fade.</summary>
 public sealed class BindableButtonView : BindableExtendedBehaviour
 {
-    private const float FadeTime = 0.125f;
-
     /// <summary>
     /// Unless given, all in and below the view that are not tagged <see cref="Constants.Tags.Ignore"/>.
     /// </summary>
@@ -54,10 +52,6 @@ public sealed class BindableButtonView : BindableExtendedBehaviour
         OnButtonStateChanged(ButtonState.Hidden);
     }
 
-    private static TweenGraphicColor FadeOf(Graphic graphic) => graphic.Get<TweenGraphicColor>()
-        ?? graphic.SceneObject.Add(
-            new TweenGraphicColor { target = graphic, animationCurve = Curve.EaseInOut, duration = FadeTime });
-
     private void OnButtonStateChanged(ButtonState value)
     {
         var shade = colors[value];
@@ -67,7 +61,7 @@ public sealed class BindableButtonView : BindableExtendedBehaviour
             color.Tone(shade);
             if (SceneObject.IsActive)
             {
-                FadeOf(graphic).TweenTo(color, resetToBeginning: true, TweenBase.Direction.Forward);
+                graphic.FadeTo(color);
             }
             else
             {

@@ -27,7 +27,7 @@ public static class Constants
     public const InputType AllInputTypes = InputType.Touch | InputType.Mouse | InputType.Gamepad;
     public const SafeAreaType InvalidSafeAreaType = (SafeAreaType)(-1);
 
-    /// <summary>Simulation seconds between two samples of a replay.</summary>
+    /// <summary>Seconds of play between two samples of a replay.</summary>
     public const float FrameInterval = 0.125f;
 
     /// <summary>Scene units from the origin beyond which a probe is lost.</summary>
@@ -65,16 +65,5 @@ public static class Constants
         public const char SubscriptDown = '\u02EF';
         public const char SubscriptLeft = '\u02F1';
         public const char SubscriptRight = '\u02F2';
-    }
-
-    /// <summary>Titles under which tools group the fields of a component.</summary>
-    public static class Headers
-    {
-        public const string Template = "Template";
-        public const string Association = "Association";
-        public const string Configuration = "Configuration";
-        public const string State = "State";
-        public const string Inherited = "Inherited from Base";
-        public const string Appended = "Appended to Base";
     }
 }

@@ -1,0 +1,38 @@
+namespace Apsis.Game.Tests;
+
+/// <summary>Bindings are resolved by name and by type at run time, so the compiler cannot check them.</summary>
+public sealed class BindingTests
+{
+    private static readonly Type[] Components =
+    [
+        .. ((Type[])[typeof(Component), typeof(Orrex), typeof(Binder), typeof(Probe), typeof(ApsisGame)])
+            .SelectMany(type => type.Assembly.GetTypes())
+            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.ContainsGenericParameters),
+    ];
+
+    [Fact]
+    public void Every_handler_fits_its_observable()
+    {
+        Assert.Contains(typeof(GameStateManager), Components);
+        Assert.All(Components, type => ObservableField.Of(type));
+    }
+
+    [Fact]
+    public void Every_converter_declares_what_it_converts() => Assert.All(
+        Components.Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IValueConverter))),
+        type => Assert.True(type.IsDefined(typeof(ValueConverterAttribute), inherit: false)));
+
+    [Fact]
+    public void Every_link_of_a_level_in_flight_fits_its_ends()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        var binders = World.FindAll<Binder>(includeInactive: true);
+        pilot.Launch(0, 50);
+        var probe = pilot.WaitForProbe()!;
+        pilot.WaitUntil(() => probe.IsBusy);
+
+        Assert.NotEmpty(binders);
+        binders.Union(World.FindAll<Binder>(includeInactive: true)).Do(binder => binder.Validate());
+        Assert.Empty(pilot.Host.Problems);
+    }
+}
