@@ -9,9 +9,7 @@ internal sealed class TextureCache(GL gl, MeshDrawer drawer)
 
     private readonly TextureBaker baker = new(gl, drawer);
 
-    private readonly IdleCache<Texture, GpuTexture> images = new(texture =>
-        new GpuTexture(gl, new Resolution(texture.Width, texture.Height), texture.IsSmooth, texture.Repeats));
-
+    private readonly IdleCache<Texture, GpuTexture> images = new(texture => CreateImage(gl, texture));
     private readonly HashSet<RenderTexture> shown = [];
 
     public uint HandleOf(Texture? texture)
@@ -38,5 +36,14 @@ internal sealed class TextureCache(GL gl, MeshDrawer drawer)
     {
         baker.EndFrame();
         images.EndFrame();
+    }
+
+    private static GpuTexture CreateImage(GL gl, Texture texture)
+    {
+        var image = new GpuTexture(gl, new(texture.Width, texture.Height), texture.IsSmooth, texture.Repeats);
+
+        // A render texture is shown for a frame before its camera draws it, so it must start out clear.
+        image.Refresh(texture as PixelTexture ?? new PixelTexture(texture.Width, texture.Height));
+        return image;
     }
 }
