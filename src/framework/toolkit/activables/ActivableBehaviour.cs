@@ -1,7 +1,7 @@
 namespace Apsis.Framework;
 
 /// <summary>Enables and disables a component. Toggling starts from the component's real state.</summary>
-public sealed class ActivableBehaviour : Activable
+public class ActivableBehaviour : Activable
 {
     public required Component target;
 

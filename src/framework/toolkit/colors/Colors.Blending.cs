@@ -20,6 +20,13 @@ public static partial class Colors
             .WithAlpha(Scalar.Lerp(a.A, b.A, t));
     }
 
+    /// <summary>Moves a colour round the hue circle by some degrees.</summary>
+    public static Color TurnHue(Color color, float degrees)
+    {
+        var (hue, saturation, value) = ToHsv(color);
+        return FromHsv(Helpers.Mod(hue + degrees, 360f), saturation, value).WithAlpha(color.A);
+    }
+
     /// <summary>Blends channel by channel and rescales the result to the blend of the two lumas.</summary>
     public static Color LerpLuminosity(Color a, Color b, float t)
     {

@@ -1,0 +1,13 @@
+namespace Apsis.Game;
+
+/// <summary>Aims for the monitor's refresh rate in performance mode, and otherwise leaves the pace to the platform.</summary>
+public sealed class FramerateManager : Component
+{
+    internal static void Apply() =>
+        Screen.Display.TargetFrameRate =
+            State.GetSetting(ToggleSetting.PerformanceMode, false) && !OperatingSystem.IsIOS()
+                ? Screen.Display.RefreshRate
+                : Constants.ApplicationTargetFramerateDefault;
+
+    protected override void HandleStart() => Apply();
+}
