@@ -61,7 +61,7 @@ public sealed class OverscanSettingManager : BindableBehaviour
         SaveData.SetInt(Key, Math.Clamp(overscan.Value, MinOverscan, MaxOverscan));
         if (State.automaticallySaveChanges)
         {
-            SaveData.Save();
+            State.Save();
         }
     }
 

@@ -1,0 +1,25 @@
+namespace Apsis.Content;
+
+/// <summary>Calls back when Escape or one of the gamepad's back buttons goes down while its element is uncovered.</summary>
+public sealed class BackShortcut : Component
+{
+    public required Action onBack;
+
+    protected override void HandleFrame()
+    {
+        var wasPressed = Input.WasPressed(Key.Escape)
+            || Input.Control(GamepadControl.Action2).WasPressed
+            || Input.Control(GamepadControl.Back).WasPressed;
+        if (wasPressed && this.ValidateSortOrder())
+        {
+            // At the end of the frame, so that what this press uncovers or opens does not take it as well.
+            Run(GoBack());
+        }
+    }
+
+    private IEnumerator<Wait> GoBack()
+    {
+        yield return Wait.EndOfFrame;
+        onBack();
+    }
+}

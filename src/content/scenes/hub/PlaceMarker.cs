@@ -1,0 +1,83 @@
+namespace Apsis.Content;
+
+/// <summary>A sign that hangs over a place on the campus and leads into it.</summary>
+internal sealed class PlaceMarker
+{
+    private const float Radius = 18f;
+
+    private static readonly TextStyle NameStyle = Theme.Body with { Size = 32f, Weight = FontWeight.Medium };
+    private static readonly TextStyle DetailStyle = Theme.Caption with { Size = 22f };
+
+    private static readonly LookColors Plate = Theme.Plate with { Normal = Theme.Surface.WithAlpha(0.8f) };
+    private static readonly LookColors Leader = Theme.Outline with { Normal = Theme.Text.WithAlpha(0.55f) };
+
+    private readonly MultiStateButton states;
+    private readonly Label name;
+    private readonly Label detail;
+
+    /// <param name="term">Names what the place is for.</param>
+    /// <param name="icon">Stands beside the name.</param>
+    /// <param name="enter">Called on a click.</param>
+    /// <param name="gamepadGlyph">The control that picks the sign, shown while a gamepad is present.</param>
+    /// <param name="isPrimary">The way to the missions is drawn solid.</param>
+    public PlaceMarker(string term, Sprite icon, Action enter, string gamepadGlyph, bool isPrimary = false)
+    {
+        var sign = Control(term, Button = new PressButton { onClick = enter }, out var style);
+        var (ink, quietInk) = isPrimary ? (Theme.InkOnMark, Theme.InkOnMark) : (Theme.Ink, Theme.QuietInk);
+        var words = Column(
+            style.Tint(Label(NameStyle, term), ink).Exposing(out name),
+            style.Tint(Label(DetailStyle), quietInk).Exposing(out detail)).Spaced(0f).Aligned(Anchor.MiddleLeft);
+        var devices = new DeviceFilter();
+        var glyph = style.Tint(Label(Theme.Body).Saying($"<sprite name=\"Gamepad_{gamepadGlyph}\">"), quietInk);
+        sign.With(
+            new StackLayout { Spacing = 18f, Padding = new Padding(26, 14), ChildAlignment = Anchor.MiddleLeft },
+            new SizeFitter(),
+            devices,
+            style.Tint(Box(Theme.Space, Radius), isPrimary ? Theme.Mark : Plate).Filling(),
+            isPrimary
+                ? style.Tint(Border(Radius + 8f), Theme.Pointer).Filling(-8f)
+                : style.Tint(Border(Radius), Theme.Outline).Filling(),
+            style.Tint(Icon(icon, 40f), ink),
+            words,
+            devices.With(InputType.Gamepad, glyph)).WithStates(out states);
+
+        Alert = Disc(22f, Theme.Gold).Anchored(Anchor.UpperRight, -7f, -7f).Inactive();
+        Alert.Tag = MultiStateButton.IgnoreTag;
+        Root = Column(
+            sign.With(Alert),
+            style.Tint(Box(Theme.Text), Leader).Sized(Theme.Hairline, 34f),
+            style.Tint(Disc(10f, Theme.Text), Theme.Ink)).Spaced(0f).Named(term);
+        Root.RectTransform.Pivot = new Vector2(0.5f, 0f);
+    }
+
+    public SceneObject Root { get; }
+
+    public PressButton Button { get; }
+
+    public MultiStateButton States => states;
+
+    public Label Name => name;
+
+    /// <summary>A dot that says there is something new here.</summary>
+    public SceneObject Alert { get; }
+
+    /// <summary>The line under the name; none if it is empty.</summary>
+    public string Detail
+    {
+        set
+        {
+            detail.Text = value;
+            detail.SceneObject.SetActive(value.Length > 0);
+        }
+    }
+
+    /// <summary>Keeps the sign over a point of the world, and on the screen.</summary>
+    public SceneObject Over(Transform place) => Root.With(new AnchorToWorld
+    {
+        target = place,
+        clampViewport = true,
+        clampFromEdges = true,
+        clampMin = new Vector2(0.08f, 0.04f),
+        clampMax = new Vector2(0.92f, 0.85f),
+    });
+}
