@@ -13,7 +13,7 @@ public static class ApsisGame
 
         Sounds.Preload();
         Install(Campaign.Main, mission ?? 1);
-        SceneLoader.Load(Scenes.Level);
+        SceneLoader.Load(mission is null ? Scenes.Hub : Scenes.Level);
     }
 
     /// <summary>Makes the texts, the scenes and what outlives them known, without opening a scene.</summary>
@@ -23,12 +23,8 @@ public static class ApsisGame
     {
         GameTexts.Install();
         SceneLoader.Register(Scenes.Level, () => new LevelScene(campaign, overrideMission - 1).Build());
+        SceneLoader.Register(Scenes.Hub, () => new HubScene(campaign.Levels).Build());
         SaveTrouble.Banner().Spawn().KeepAcrossLoads();
-        AddGlobal<UnhandledExceptionHandler>();
-        AddGlobal<SceneChangeManager>();
-        AddGlobal<InputHelper>();
-        AddGlobal<SafeAreaHelper>();
+        Globals.Install();
     }
-
-    private static void AddGlobal<T>() where T : Component, new() => SceneObject.Create(typeof(T).Name, new T());
 }

@@ -4,8 +4,8 @@ namespace Apsis.Content;
 public static class Scenes
 {
     public const string Title = "Title";
+    public const string Hub = "Hub";
     public const string LevelSelect = "Level Select";
     public const string Level = "Level";
-    public const string ReplayBrowser = "Replay Browser";
     public const string Cutscene = "Cutscene";
 }

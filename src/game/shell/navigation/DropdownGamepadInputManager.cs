@@ -54,7 +54,7 @@ public sealed class DropdownGamepadInputManager : ListGamepadInputManager
         highlightIndex = Scalar.Clamp(highlightIndex + (way == Direction.Up ? -1 : 1), 0, bindableDropdown.Count - 1);
 
         // The list's first row is its hidden sample.
-        var rows = bindableDropdown.Transform.Find("Option List/View/Items");
+        var rows = bindableDropdown.GetInChildren<ScrollView>()?.Content;
         if (rows is not null && rows.TryGetChild(highlightIndex + 1, out var row))
         {
             EventSystem.Selected = row.SceneObject;

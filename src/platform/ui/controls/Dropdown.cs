@@ -19,7 +19,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
     public required Template ListTemplate { get; init; }
 
     /// <summary>Makes one row, with a <see cref="DropdownItem"/> on its root.</summary>
-    public required Template ItemTemplate { get; init; }
+    public required Template ItemTemplate { get; set; }
 
     public Label? Caption { get; init; }
 
@@ -96,7 +96,15 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
 
     public void HandleSubmit() => Show();
 
-    public void HandleCancel() => Hide();
+    /// <summary>The key that closes the list must not go on to close the screen behind it.</summary>
+    public void HandleCancel()
+    {
+        if (IsOpen)
+        {
+            Hide();
+            Input.CaptureKeyboard();
+        }
+    }
 
     protected override void HandleEnable()
     {

@@ -59,7 +59,7 @@ public sealed class PlaybackTests
         pilot.Host.ExpectsExceptions = true;
         State.ReplayId = Guid.NewGuid();
         SaveData.SetString($"{State.ReplayId}", stored);
-        SceneLoader.Register(Scenes.ReplayBrowser, () => []);
+        SceneLoader.Register(Scenes.Hub, () => []);
         SceneLoader.Register(Scenes.LevelSelect, () => []);
         SceneLoader.Load(Scenes.Level);
         pilot.Host.Run(1);

@@ -35,7 +35,7 @@ internal static class ReplayInterface
 
         void GoBack()
         {
-            var scene = State.IsNewReplay ? Scenes.LevelSelect : Scenes.ReplayBrowser;
+            var scene = State.IsNewReplay ? Scenes.LevelSelect : Scenes.Hub;
             handOver.Reset(forceClear: false);
             SceneLoader.Load(scene);
         }
