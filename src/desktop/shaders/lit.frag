@@ -1,8 +1,6 @@
 #include "surface.glsl"
 #include "lighting.glsl"
 
-uniform vec3 Emission;
-
 void main() {
     float glow = vExtra.x;
     float gloss = vExtra.y;
@@ -17,6 +15,6 @@ void main() {
     float rim = lobe(1.0 - saturate(dot(normal, toEye)), 3.0);
     vec3 sheen = gloss * (key * highlight * (albedo + 0.25) + AmbientSky * rim * 2.0);
 
-    vec3 color = mix(albedo * light + sheen, albedo * max(glow, 1.0), saturate(glow)) + toLinear(Emission);
+    vec3 color = mix(albedo * light + sheen, albedo * max(glow, 1.0), saturate(glow));
     fragment = premultiply(vec4(toDisplay(throughFog(color, vPosition)) + dither(gl_FragCoord.xy), vColor.a));
 }

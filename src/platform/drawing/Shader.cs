@@ -3,13 +3,13 @@ namespace Apsis.Platform;
 /// <summary>Names the two files, <c>Vertex.vert</c> and <c>Fragment.frag</c>, that the host compiles.</summary>
 public sealed record Shader(string Vertex, string Fragment)
 {
-    /// <summary>Vertex colours under the scene's lights. Property: "Emission" (colour).</summary>
+    /// <summary>Vertex colours under the scene's lights.</summary>
     public static Shader Lit { get; } = Surface("lit");
 
     /// <summary>Vertex colours times "BaseTexture".</summary>
     public static Shader Unlit { get; } = Surface("unlit");
 
-    /// <summary>Lines and trails. Properties: "Softness" (0 crisp, 1 a glow), "Dashes" (how many).</summary>
+    /// <summary>Lines and trails. Property: "Softness" (0 crisp, 1 a glow).</summary>
     public static Shader Line { get; } = new("line", "line");
 
     /// <summary>Round sprites. Property: "Hardness" (0 a glow, 1 a disc).</summary>

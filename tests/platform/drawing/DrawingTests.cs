@@ -57,7 +57,7 @@ public sealed class DrawingTests : IDisposable
         var line = new LineRenderer { Material = material, Gradient = gradient };
 
         line.OwnMaterial.SetFloat("Softness", 1f);
-        line.OwnMaterial.SetFloat("Dashes", 8f);
+        line.OwnMaterial.SetFloat("Unknown", 8f);
         line.SetAlpha(0.25f);
 
         Assert.Equal((1f, 0.5f), (line.Material.GetFloat("Softness"), material.GetFloat("Softness")));
