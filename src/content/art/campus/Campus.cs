@@ -3,6 +3,9 @@ namespace Apsis.Content;
 /// <summary>The launch campus on its island, with its own sky and light but no camera.</summary>
 public sealed class Campus
 {
+    /// <summary>The intensity of a light that is off but still counted, so that no shader is compiled when it comes on.</summary>
+    internal const float Standby = 0.001f;
+
     private readonly MeshRenderer rocketRenderer = new();
 
     /// <summary>The campus on a summer's dusk, with its staff out and about.</summary>

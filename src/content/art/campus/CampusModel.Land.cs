@@ -20,7 +20,7 @@ internal sealed partial class CampusModel
         AddSurf(kit, CampusPlan.Beach);
         foreach (var (x, z, radius, height) in Peaks)
         {
-            AddPeak(kit.At(x, CampusPlan.SeaLevel, z).Scaled(radius, height, radius), season.Rock * 0.62f);
+            AddPeak(kit.At(x, CampusPlan.SeaLevel, z).Scaled(radius, height, radius), season.Crag);
         }
 
         AddLighthouse(kit.At(-62f, CampusPlan.SeaLevel, 112f));
@@ -53,6 +53,20 @@ internal sealed partial class CampusModel
             kit.Face(colorAt(a), a, b, b + lip, a + lip);
             kit.Shaded(rock, rock * 0.68f, a + lip, b + lip, b + fall, a + fall);
         }
+    }
+
+    /// <summary>The bank and its stones. The water mirrors the sky, and comes with that.</summary>
+    private void AddPond(MeshKit kit, Terrace pond)
+    {
+        kit.Face(season.Shore, (pond with { Top = pond.Top with { Y = Paving }, Radii = pond.Radii + Vector2.One }).Outline(36));
+        foreach (var angle in (ReadOnlySpan<float>)[0.3f, 0.45f, 2.5f, 2.7f, 4.4f])
+        {
+            AddPeak(kit.At(pond.PointAt(angle, 1.08f) with { Y = 0f }).Scaled(Between(0.6f, 1.3f)), season.Rock);
+        }
+
+        var jetty = kit.At(pond.PointAt(1.9f, 0.85f));
+        jetty.At(0f, 0.25f).Box(Finish.Timber, 1.6f, 0.15f, 4.4f);
+        AddStreetLamp(jetty.At(1.3f, -pond.Top.Y, 2.4f));
     }
 
     private void AddSurf(MeshKit kit, Terrace shore)
@@ -91,7 +105,7 @@ internal sealed partial class CampusModel
 
     private void AddLighthouse(MeshKit kit)
     {
-        AddPeak(kit.Scaled(9f, 4f, 7f), season.Rock * 0.7f);
+        AddPeak(kit.Scaled(9f, 4f, 7f), season.Crag);
         kit.Faceted(Finish.Plaster, 6, (1.4f, 2f), (1.1f, 6f));
         kit.Faceted(Finish.Coral, 6, (1.1f, 6f), (0.9f, 9f), (1.4f, 9.3f), (0f, 9.3f));
         kit.Faceted(Finish.Window, 6, (0.7f, 9.3f), (0.7f, 10.4f));

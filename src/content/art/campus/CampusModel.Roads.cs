@@ -12,8 +12,8 @@ internal sealed partial class CampusModel
             AddRoad(kit.At(0f, Paving), road);
         }
 
-        AddStreetLamps(kit, CampusPlan.Drive, 0.3f, 0.5f, 0.83f);
-        AddStreetLamps(kit, CampusPlan.Causeway, 0.3f, 0.52f);
+        AddStreetLamps(kit, CampusPlan.Drive, 0.36f, 0.7f, 0.87f);
+        AddStreetLamps(kit, CampusPlan.Causeway, 0.42f);
         AddStreetLamps(kit, CampusPlan.WestLane, 0.2f, 0.45f, 0.75f);
         AddStreetLamps(kit, CampusPlan.EastLane, 0.25f, 0.55f, 0.9f);
     }

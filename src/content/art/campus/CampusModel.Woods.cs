@@ -6,8 +6,8 @@ internal sealed partial class CampusModel
     private static readonly (float X, float Z, float Radius, int Trees)[] Groves =
     [
         (-64f, -40f, 17f, 20), (-76f, -10f, 15f, 12), (-30f, 26f, 14f, 13), (-50f, 28f, 10f, 5), (34f, 34f, 13f, 10),
-        (76f, -14f, 17f, 17), (46f, -42f, 15f, 14), (26f, -12f, 7f, 5), (-4f, -52f, 9f, 5), (-46f, -58f, 12f, 9),
-        (24f, -52f, 8f, 4), (76f, -50f, 16f, 12), (66f, 20f, 10f, 5), (50f, -104f, 14f, 6),
+        (76f, -14f, 17f, 17), (46f, -42f, 15f, 14), (26f, -12f, 7f, 5), (-8f, -55f, 8f, 5), (-46f, -58f, 12f, 9),
+        (29f, -52f, 8f, 4), (76f, -50f, 16f, 12), (66f, 20f, 10f, 5), (50f, -104f, 14f, 6),
     ];
 
     private void AddWoods(MeshKit kit)

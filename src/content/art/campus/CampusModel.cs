@@ -17,7 +17,7 @@ internal sealed partial class CampusModel
         var kit = diorama.Kit;
 
         // Near things come first: what they hide is then never shaded.
-        AddHill(kit.At(CampusPlan.Hilltop).Turned(0f, CampusPlan.HillBearing, 0f));
+        AddHill(kit.At(CampusPlan.Hilltop).Turned(0f, CampusPlan.Hill.Bearing, 0f));
         AddWoods(kit);
         AddGate(kit.At(CampusPlan.Gate).Turned(0f, 32f, 0f));
         AddControl(kit.At(CampusPlan.Control).Turned(0f, -24f, 0f));
@@ -25,6 +25,7 @@ internal sealed partial class CampusModel
         AddObservatory(kit.At(CampusPlan.Observatory), kit.At(CampusPlan.LaserDome));
         AddPad(kit.At(CampusPlan.Pad));
         AddRoads(kit);
+        AddPond(kit, CampusPlan.Pond);
         AddLand(kit);
     }
 

@@ -7,9 +7,6 @@ internal static class CampusPlan
     public const float RocketHeight = 34f;
     public const float PadHeight = 2.4f;
 
-    /// <summary>The way that the bench on the hill faces, in degrees: over the pad and into the afterglow.</summary>
-    public const float HillBearing = -33f;
-
     /// <summary>The rise of the hill's stair for each unit of its run.</summary>
     public const float StairSlope = 0.45f;
 
@@ -19,13 +16,18 @@ internal static class CampusPlan
     public static readonly Vector3 Pad = new(4f, 0f, 18f);
     public static readonly Vector3 Warehouse = new(-52f, 0f, 4f);
     public static readonly Vector3 Control = new(-23f, 0f, -9f);
-    public static readonly Vector3 Observatory = new(47f, 3f, 2f);
-    public static readonly Vector3 LaserDome = new(62f, 3f, 10f);
+    public static readonly Vector3 Observatory = new(46f, 3f, 2f);
+    public static readonly Vector3 LaserDome = new(63f, 3f, 6f);
     public static readonly Vector3 Gate = new(-25f, 0f, -47f);
     public static readonly Vector3 Circus = new(2f, 0f, -25f);
     public static readonly Vector3 Hilltop = new(64f, 12f, -74f);
 
+    /// <summary>The hilltop, with z the way that its bench faces: over the pad and into the afterglow.</summary>
+    public static readonly Locale Hill = new(Hilltop, Bearing: -33f);
+
     public static readonly Terrace Beach = new(new(5f, SeaLevel + 0.7f, -36f), new(107f, 96f), 2.2f);
+
+    public static readonly Terrace Pond = new(new(13f, 0.16f, -44f), new(11f, 6.5f), 5f);
 
     /// <summary>From the lowest to the highest.</summary>
     public static readonly Terrace[] Terraces =
@@ -50,11 +52,7 @@ internal static class CampusPlan
     public static readonly (Vector3 Center, float Radius)[] Clearings =
     [
         (Pad, 26f), (Warehouse, 19f), (Warehouse + new Vector3(6f, 0f, -16f), 13f), (Control, 17f), (Observatory, 13f),
-        (LaserDome, 9f), (Gate, 10f), (Circus, 13f), (Hilltop, 16f), (OnHill(-20f, 0f, -7f), 13f),
-        (OnHill(-33f, 0f, 0f), 8f), (OnHill(0f, 0f, 17f), 10f),
+        (LaserDome, 9f), (Gate, 10f), (Circus, 13f), (Hilltop, 16f), (Hill.At(-20f, 0f, -7f), 13f),
+        (Hill.At(-33f, 0f, 0f), 8f), (Hill.At(0f, 0f, 17f), 10f), (Pond.Top, 13f),
     ];
-
-    /// <summary>The place of a point given from the hilltop, with z the way that the bench faces.</summary>
-    public static Vector3 OnHill(float x, float y, float z) =>
-        Hilltop + Quaternion.Euler(0f, HillBearing, 0f) * new Vector3(x, y, z);
 }

@@ -8,12 +8,15 @@ namespace Apsis.Content;
 public sealed record Evening(
     Color[] Sky, Color Afterglow, Color Skylight, Color Key, Color Haze, Color Cloud, float Starlight)
 {
+    /// <summary>Degrees to the right of +z, and above eye level.</summary>
+    public (float Bearing, float Elevation) Moon { get; init; } = (17f, 4.6f);
+
     public static Evening Dusk { get; } = new(
         Sky: [Color.Hex(0xF2A081), Color.Hex(0xB0609A), Color.Hex(0x232F7A), Color.Hex(0x0A1236)],
-        Afterglow: Color.Hex(0x50582A),
+        Afterglow: Color.Hex(0x50482C),
         Skylight: Color.Hex(0x8489C4),
         Key: Color.Hex(0xFFB088),
-        Haze: Color.Hex(0xA87498),
+        Haze: Color.Hex(0x9C72A4),
         Cloud: Color.Hex(0xFFAE94),
         Starlight: 0.85f);
 

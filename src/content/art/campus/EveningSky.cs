@@ -13,8 +13,10 @@ internal static class EveningSky
     private const int Queue = Material.OpaqueQueue + 500;
 
     /// <summary>As large as it will be drawn, so that it is never culled.</summary>
-    private static readonly Mesh SeaDisc = MeshKit.Build(kit => kit.Lathe(Color.White, 96, (SkyDistance, 0f), (0f, 0f)));
+    private static readonly Mesh SeaDisc =
+        MeshKit.Build(kit => kit.Lathe(Color.White, 96, (SkyDistance, 0f), (0f, 0f)));
 
+    private static readonly Mesh PondWater = MeshKit.Build(kit => kit.Face(Color.White, CampusPlan.Pond.Outline(36)));
     private static readonly Mesh Stars = ScatterStars();
     private static readonly Mesh Clouds = LayClouds();
 
@@ -26,21 +28,29 @@ internal static class EveningSky
         var sky = Painted(Shader.Sky("evening-sky"), evening, Queue + 1);
         var stars = Painted(new Shader("first-stars", "stars"), evening, Queue + 2);
         (stars.Blend, stars.Color) = (Blend.Additive, (Color.White * evening.Starlight).WithAlpha(1f));
-        var moon = new Glow { Material = Crescent, Color = Color.Hex(0xFFF1DC), Size = 470f };
+        var moon = new Glow { Material = Crescent, Color = Color.Hex(0xFFF1DC), Size = 440f };
+        var key = new Light { Type = LightType.Directional, Color = evening.Key, ShadowRadius = 88f };
+        var ambience = new Ambience
+        {
+            Sky = evening.Skylight,
+            Ground = evening.Skylight * 0.72f,
+            Fog = evening.Haze,
+            FogDistance = 330f,
+        };
 
         return new SceneObject(
             "Evening",
-            new Ambience { Sky = evening.Skylight, Ground = evening.Skylight * 0.72f, Fog = evening.Haze, FogDistance = 330f },
+            ambience,
             new Backdrop(sky),
             new MeshRenderer(SeaDisc, Painted(new Shader("sea", "sea"), evening, Queue)) { CastsShadows = false },
+            new MeshRenderer(PondWater, Painted(Shader.Surface("sea"), evening, Queue)) { CastsShadows = false },
             new MeshRenderer(Stars, stars),
             new MeshRenderer(Clouds, CloudMaterial(evening)),
-            new SceneObject("Moon", moon).At(Towards(bearing: 17f, elevation: 5.5f) * SkyDistance),
-            new SceneObject("Key light", new Light { Type = LightType.Directional, Color = evening.Key, ShadowRadius = 105f })
-                .At(8f, 8f, -30f).Turned(23f, 78f, 0f));
+            new SceneObject("Moon", moon).At(Towards(evening.Moon.Bearing, evening.Moon.Elevation) * SkyDistance),
+            new SceneObject("Key light", key).At(8f, 8f, -32f).Turned(25f, 74f, 0f));
     }
 
-    private static Vector3 Towards(float bearing, float elevation) =>
+    public static Vector3 Towards(float bearing, float elevation) =>
         Quaternion.Euler(-elevation, bearing, 0f) * Vector3.Forward;
 
     private static Material Painted(Shader shader, Evening evening, int queue)

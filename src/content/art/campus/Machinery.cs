@@ -15,8 +15,8 @@ internal static class Machinery
     /// <summary>The great dish, slowly searching the sky.</summary>
     public static SceneObject Dish() => new SceneObject(
         "Dish",
-        Part("Bowl", DishMesh).With(new Sway { degrees = new Vector3(5f, 22f, 0f), period = 46f }))
-        .At(CampusPlan.Observatory + new Vector3(0f, 8.9f, 0f)).Turned(0f, 52f, 0f);
+        Part("Bowl", DishMesh).With(new Sway { degrees = new Vector3(5f, 16f, 0f), period = 46f }))
+        .At(CampusPlan.Observatory + new Vector3(0f, 8.9f, 0f)).Turned(0f, 72f, 0f);
 
     /// <summary>The gantry's arms, hinged about y.</summary>
     public static SceneObject Arms() =>
@@ -24,7 +24,7 @@ internal static class Machinery
 
     /// <summary>The laser in its dome, aiming along +z.</summary>
     public static SceneObject Laser() =>
-        Part("Laser", LaserMesh).At(CampusPlan.LaserDome + new Vector3(0f, 4.5f, 0f)).Turned(-28f, -70f, 0f);
+        Part("Laser", LaserMesh).At(CampusPlan.LaserDome + new Vector3(0f, 4.5f, 0f)).Turned(-42f, 120f, 0f);
 
     private static SceneObject Part(string name, Mesh mesh) =>
         new(name, new MeshRenderer(mesh, DioramaMaterials.Shared.Solid) { CastsShadows = false });
@@ -32,7 +32,7 @@ internal static class Machinery
     private static void AddDish(MeshKit kit)
     {
         const float radius = 7.4f;
-        var bowl = kit.Turned(-46f, 0f, 0f).At(0f, 1.2f);
+        var bowl = kit.Turned(-42f, 0f, 0f).At(0f, 1.5f);
         var focus = new Vector3(0f, 6.2f, 0f);
         kit.Sphere(Slate, 1.4f, sides: 10);
         bowl.Dish(Plaster, Concrete, radius, 2.4f);

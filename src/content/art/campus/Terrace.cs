@@ -10,6 +10,13 @@ internal readonly record struct Terrace(Vector3 Top, Vector2 Radii, float Seed)
     public Vector3 PointAt(float angle, float reach) =>
         Top + new Vector3(MathF.Cos(angle) * Radii.X, 0f, MathF.Sin(angle) * Radii.Y) * reach * Waviness(angle);
 
+    /// <summary>The middle, and then the edge clockwise from above, back to where it began.</summary>
+    public Vector3[] Outline(int sides)
+    {
+        var terrace = this;
+        return [Top, .. Enumerable.Range(0, sides + 1).Select(side => terrace.PointAt(-MathF.Tau * side / sides, 1f))];
+    }
+
     /// <summary>How far inside the edge a place lies, roughly; negative outside.</summary>
     public float DepthOf(Vector3 place)
     {

@@ -17,7 +17,7 @@ internal static class WarehouseModel
 
     private static readonly Paint Wall = Paint.Hex(0x272E4C);
     private static readonly Paint Steel = Paint.Hex(0x363F62);
-    private static readonly Paint Floor = Paint.Hex(0x303652);
+    private static readonly Paint Floor = Paint.Hex(0x383F60);
     private static readonly Paint Horizon = Paint.Hex(0x86526E, glow: 1f);
     private static readonly Paint Zenith = Paint.Hex(0x1E2760, glow: 1f);
 
@@ -69,7 +69,7 @@ internal static class WarehouseModel
         kit.Lathe(Asphalt, 48, (6.3f, 0.02f), (6.15f, 0.02f));
         hall.Shade(kit.At(0f, PlinthHeight - 0.06f), 3.2f, 0.8f);
 
-        var steps = kit.At(6.5f, 0f, 3f).Turned(0f, 15f, 0f);
+        var steps = kit.At(5.2f, 0f, 6f).Turned(0f, 15f, 0f);
         foreach (var side in steps.Around(4))
         {
             side.Girder(Coral, 0.07f, new(0.8f, 0f, 0.8f), new(0.8f, 5.4f, 0.8f));

@@ -1,0 +1,76 @@
+using static Apsis.Content.CampusPlan;
+
+namespace Apsis.Content;
+
+/// <summary>A girl signals to the stars and hears nothing back, so her grandfather switches on the campus.</summary>
+internal static class IntroStaging
+{
+    /// <summary>The music turns to the major here.</summary>
+    private const float LightsOn = 24f;
+
+    private const float End = 39f;
+
+    public static Screenplay Write()
+    {
+        var play = new Screenplay(End, Music.Intro);
+        var campus = new Campus(Rocket.Type.A, Evening.Dusk with { Moon = (22f, 24f) }, Season.Summer);
+        var fireflies = EffectArt.Drift(Color.Hex(0xFFE9A0), rate: 9f, size: 0.11f, Vector3.Up * 0.12f, new(26f, 3f, 20f));
+        play.Add(campus.Root, fireflies.At(Hill.At(-4f, 1f, 0f)));
+
+        HillSet.Opening(play, Outfit.Girl, firstFlash: 12f, end: 15f)
+            .Does(17.4f, Gesture.Carry)
+            .Looks(18.4f, up: -24f)
+            .Turns(20.4f, 21.2f, to: 40f)
+            .Looks(21.2f, right: 50f, up: 8f)
+            .Turns(23.6f, 24.3f, to: -4f)
+            .Looks(24.3f, up: 8f)
+            .Does(26.4f, Gesture.Cheer);
+        HillSet.Elder(play, Outfit.Grandfather)
+            .Looks(19.2f, right: -52f, up: -6f)
+            .Does(20f, Gesture.Talk)
+            .Does(22.4f, Gesture.Point)
+            .Looks(22.8f, right: -6f, up: 6f)
+            .Does(26.5f, Gesture.None)
+            .Looks(27f, right: -45f);
+
+        play.Caption(1.8f, 7.2f, "Story/Intro/Climb");
+        play.Caption(11f, 14.8f, "Story/Intro/Signal");
+        play.Shot(
+            15f,
+            19.4f,
+            Hill.View(new(1.3f, 0.75f, 1.7f), new(-2.6f, 1.75f, 5.2f), 36f),
+            Hill.View(new(1.5f, 0.7f, 1.4f), new(-2.6f, 2.1f, 5.1f), 36f));
+        play.Caption(15.8f, 19.2f, "Story/Intro/Silence");
+        play.Shot(19.4f, LightsOn - 0.4f, HillSet.TwoShot.From, HillSet.TwoShot.To);
+        play.Caption(19.5f, LightsOn + 0.6f, "Story/Intro/Closer");
+        Reveal(play, campus);
+        play.Caption(31f, 36.6f, "Story/Intro/Begin");
+        return play;
+    }
+
+    /// <summary>The lamps come on from the pad outwards, and the camera rises to the view that the hub opens with.</summary>
+    private static void Reveal(Screenplay play, Campus campus)
+    {
+        const float takeOff = 28.5f;
+        var behindBench = Hill.View(new(-0.9f, 2.3f, -2.4f), new(-1f, 4.4f, 100f), 36f);
+        var stepBack = behindBench with { Position = Hill.At(-1.1f, 2.6f, -3.4f) };
+        play.Shot(LightsOn - 0.4f, takeOff, behindBench, stepBack);
+        play.Shot(takeOff, End - 0.5f, t => Crane(stepBack, Campus.Overview, t), Curve.EaseInOut);
+
+        var floodlit = campus.Floodlight.Intensity;
+        play.Timeline
+            .Track(Curve.Polyline((LightsOn, 0f), (LightsOn + 4f, 90f), (LightsOn + 5f, 150f)), SetReach)
+            .Track(Curve.Through((LightsOn + 0.4f, Campus.Standby), (LightsOn + 1.6f, floodlit)), SetFloodlight);
+        play.Sound(LightsOn + 0.3f, Sounds.Unlock, 0.5f);
+
+        void SetReach(float reach) => campus.Materials.PowerReach = reach;
+        void SetFloodlight(float intensity) => campus.Floodlight.Intensity = intensity;
+    }
+
+    /// <summary>Starts gently, since what is near flies past, and gains height before it gains ground.</summary>
+    private static CameraPose Crane(CameraPose from, CameraPose to, float t)
+    {
+        var pose = CameraPose.Lerp(from, to, t * t);
+        return pose with { Position = pose.Position with { Y = float.Lerp(from.Position.Y, to.Position.Y, t * MathF.Sqrt(t)) } };
+    }
+}
