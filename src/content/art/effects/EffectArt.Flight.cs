@@ -38,11 +38,11 @@ public static partial class EffectArt
     public static SceneObject ProbeTrail() => new("Trail", new ParticleSystem
     {
         Material = Dots,
-        MaxParticles = 2000,
-        RateOverTime = 20f,
+        MaxParticles = 2400,
+        RateOverTime = 25f,
         StartLifetime = 14f,
         StartSize = 0.03f,
-        MinPixelSize = 3.3f,
+        MinPixelSize = 3.9f,
         ColorOverLifetime = new Gradient(
             (0f, Starlight.WithAlpha(0f)),
             (0.006f, Starlight.WithAlpha(0.9f)),
