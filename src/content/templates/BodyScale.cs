@@ -31,6 +31,10 @@ public readonly record struct BodyScale(float Radius, float Mass, float Tilt, fl
         [BodyType.Asteroids] = new(0.5f, 0.09f, 35f, 8f),
     };
 
-    /// <summary>A lone asteroid is made from the comet's template.</summary>
-    public static bool IsCelestial(BodyType type) => type == BodyType.Asteroid || All.ContainsKey(type);
+    /// <summary>A lone asteroid is made from the comet's template, and is a comet from then on.</summary>
+    public static BodyType SpawnedAs(BodyType type) => type == BodyType.Asteroid ? BodyType.Comet : type;
+
+    public static bool IsCelestial(BodyType type) => All.ContainsKey(SpawnedAs(type));
+
+    public static BodyScale Of(BodyType type) => All[SpawnedAs(type)];
 }

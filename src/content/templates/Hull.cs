@@ -3,9 +3,6 @@ namespace Apsis.Content;
 /// <summary>What probes and rockets are both built on.</summary>
 internal static class Hull
 {
-    /// <summary>Of the sphere that makes contacts, in scene units. Models are scaled relative to it.</summary>
-    public const float Diameter = 0.3f;
-
     /// <summary>The part of a craft that touches things, carries its model and turns.</summary>
     public static SceneObject Build(out Collider collider, out NBodyCollision contacts) => new SceneObject("Hull",
         collider = new Collider { IsSwept = true },
@@ -15,7 +12,7 @@ internal static class Hull
             collisionType = NBodyCollision.CollisionType.NOTIFY,
             ignoreLayers = LayerMask.Of(Layers.Craft),
         })
-    { Layer = Layers.Craft }.Scaled(Diameter);
+    { Layer = Layers.Craft }.Scaled(CraftScale.Diameter);
 
     /// <summary>A flame that streams backward, with its sound. It is hidden until it is given some throttle.</summary>
     public static Thruster Engine(SceneObject plume, AudioClip sound, float volume)

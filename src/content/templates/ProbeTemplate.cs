@@ -7,19 +7,13 @@ namespace Apsis.Content;
 /// </summary>
 public sealed class ProbeTemplate
 {
-    /// <summary>Scene units a second squared at full stick. A unit of fuel lasts a second.</summary>
-    public const float Thrust = 3f;
-
-    /// <summary>Thin air: a steep dive is crushed at once, while a grazing one comes round again and again.</summary>
-    private const float Drag = 0.2f;
-
     private readonly LevelRig rig;
     private readonly LevelView view;
     private readonly SceneObject hull;
     private readonly NBodyCollision contacts;
     private readonly SceneObject trail =
         EffectArt.ProbeTrail().With(new ParticleSystemManager(), new LinkParticlesToSimulationRate());
-    private readonly SimpleRocketEngine engine = new() { thrust = Thrust };
+    private readonly SimpleRocketEngine engine = new() { thrust = CraftScale.Thrust };
     private readonly Probe probe;
 
     public ProbeTemplate(LevelRig rig, LevelView view)
@@ -40,14 +34,17 @@ public sealed class ProbeTemplate
 
     public SceneObject Build()
     {
-        hull.With(probe.lookAtTransform, new RotateToAim { maxRotationRate = 120f }, new FaceFlight(probe.nbody));
+        hull.With(
+            probe.lookAtTransform,
+            new RotateToAim { maxRotationRate = CraftScale.TurnRate },
+            new FaceFlight(probe.nbody));
         AddView(Probe.Type.Probe, 0.9f, spin => [Scanner(view.ScanBeam), Orbiter(), Lander(spin, Modes.Dive)]);
         AddView(Probe.Type.Satellite, 1f, _ => [Scanner(view.ScanBeam), Orbiter()]);
         AddView(Probe.Type.Telescope, 1f, _ => [Scanner(view.TelescopeBeam)]);
         AddView(Probe.Type.Lander, 1f, spin => [Scanner(view.ScanBeam), Lander(spin, Modes.Land | Modes.Dive)]);
 
         // The collision handler is on the root, so it hears of a contact before any lander does.
-        var aerobrake = new Aerobrake { nbodyCollision = contacts, coeefDrag = Drag };
+        var aerobrake = new Aerobrake { nbodyCollision = contacts, coeefDrag = CraftScale.Drag };
         var root = new SceneObject("Probe",
             probe.nbody,
             new CombinedAcceleration(engine, aerobrake),
@@ -87,7 +84,7 @@ public sealed class ProbeTemplate
         var spin = new AutoRotate { angularVelocity = new Vector3(0f, 0f, 25f), relativeTo = Space.Self };
 
         // Beams are laid out in scene units, so the bay undoes the scale of everything above it.
-        var bay = new SceneObject("Instruments", instruments(spin)).Scaled(1f / (size * Hull.Diameter));
+        var bay = new SceneObject("Instruments", instruments(spin)).Scaled(1f / (size * CraftScale.Diameter));
 
         // A lander flies feet first.
         var model = CraftArt.Probe(type).Turned(0f, type == Probe.Type.Lander ? 180f : 0f, 0f);

@@ -5,7 +5,6 @@ internal sealed class EffectTemplates(GameStateManager game, Camera camera)
 {
     private const int PingGrid = 6;
     private const int PingFramePixels = 96;
-    private const float LaserLength = 400f;
 
     /// <summary>A ring that widens from frame to frame, quickly at first.</summary>
     private static readonly Lazy<Texture> PingSheet = new(
@@ -128,7 +127,7 @@ internal sealed class EffectTemplates(GameStateManager game, Camera camera)
 
     private SceneObject Laser()
     {
-        var beam = EffectArt.Laser(LaserLength).Exposing(out LaserEffect laser);
+        var beam = EffectArt.Laser(CraftScale.LaserLength).Exposing(out LaserEffect laser);
         beam.With(new AudioSource { Clip = Sounds.Laser, Loop = true, PlayOnEnable = true, HoldsWhilePaused = true });
         var aiming = new AimableLaserBeam { gameStateManager = game, laser = laser };
         return new SceneObject("Laser mount", aiming, beam.Inactive()).Inactive();

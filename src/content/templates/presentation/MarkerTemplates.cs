@@ -3,9 +3,9 @@ namespace Apsis.Content;
 /// <summary>The rings, arcs and beams of a probe at work. Around a target, a unit is its diameter.</summary>
 internal static class MarkerTemplates
 {
-    private const float InnerRadius = 1f;
-    private const float MiddleRadius = 1.75f;
-    private const float OuterRadius = 2.5f;
+    private const float InnerRadius = CraftScale.InnerRing / 2f;
+    private const float MiddleRadius = CraftScale.MiddleRing / 2f;
+    private const float OuterRadius = CraftScale.OuterRing / 2f;
 
     private static readonly Material RingLine = Material.Line();
 

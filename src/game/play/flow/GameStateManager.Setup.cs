@@ -3,16 +3,16 @@ namespace Apsis.Game;
 public sealed partial class GameStateManager
 {
     /// <summary>A scan's score target grows with this power of the body's mass.</summary>
-    private const float ScanMassExponent = 0.284f;
+    public const float ScanMassExponent = 0.284f;
 
     /// <summary>Seconds inside a gas giant that earn Bronze.</summary>
-    private const float DiveScoreTarget = 2f / 3f;
+    public const float DiveScoreTarget = 2f / 3f;
 
     /// <summary>Seconds of laser on the probe that earn Bronze.</summary>
-    private const float LaserScoreTarget = 10f;
+    public const float LaserScoreTarget = 10f;
 
     /// <summary>The radius of the orbit on which a laser level's probe waits.</summary>
-    private const float ParkingOrbitRadius = 5f;
+    public const float ParkingOrbitRadius = 5f;
 
     protected override void HandleStart() => Run(SetUp());
 

@@ -3,9 +3,10 @@ namespace Apsis.Game;
 public sealed partial class ObjectManager
 {
     /// <summary>Simulation seconds for which the rocket carries the probe.</summary>
-    private const float StageTime = 1f;
+    public const float StageTime = 1f;
 
-    private const float PadClearance = 0.1f;
+    /// <summary>The gap between the ground and a craft as it starts.</summary>
+    public const float PadClearance = 0.1f;
 
     /// <summary>
     /// The fuel that rocket B adds to the gentlest launch. Less than the smallest bonus is not given.
@@ -19,15 +20,16 @@ public sealed partial class ObjectManager
 
     public bool HasActiveLaunches => activeLaunchCount.Value > 0;
 
+    public static float LaunchSpeed(float homeRadius, int power) => (power * 0.01f * 0.8f + homeRadius) * 5f;
+
     public void LaunchProbe(Body home, AimDefinition aim, Probe.Type probeType, Rocket.Type rocketType, float probeFuel)
     {
         var direction = Vector3.Up.Rotated(-aim.angle);
         var probeRadius = probeTemplate.Prototype.Require<Probe>().GetRadius(probeType);
         var position = home.Transform.Position + direction * (home.Radius + probeRadius + PadClearance);
-        var power = aim.power * 0.01f;
-        var speed = (power * 0.8f + home.Radius) * 5f;
+        var speed = LaunchSpeed(home.Radius, aim.power);
 
-        var bonus = rocketType == Rocket.Type.B ? LargestBonus * (1f - Scalar.Clamp01(power)) : 0f;
+        var bonus = rocketType == Rocket.Type.B ? LargestBonus * (1f - Scalar.Clamp01(aim.power * 0.01f)) : 0f;
         if (bonus < SmallestBonus || probeType == Probe.Type.Telescope)
         {
             bonus = 0f;

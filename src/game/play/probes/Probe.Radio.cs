@@ -15,12 +15,7 @@ public sealed partial class Probe
     public bool CanTransmit => HasRemainingTransmissionAttempts && Score >= gameStateManager.scoreTarget;
 
     /// <summary>A factor on the reach of its signal.</summary>
-    public float TransmissionRadius => type switch
-    {
-        Type.Satellite => 1.5f,
-        Type.Telescope or Type.Lander => 0.5f,
-        _ => 1f,
-    };
+    public float TransmissionRadius => GetTransmissionRadius(type);
 
     /// <summary>Where its replay ends: home has seen a scan only up to the last signal that arrived.</summary>
     public float ReplayCutoffTime => gameStateManager.transmissionRequired && GetScore(ObjectiveType.Scan) > 0f
@@ -29,6 +24,13 @@ public sealed partial class Probe
             .DefaultIfEmpty()
             .Max()
         : Helpers.SimulationTime;
+
+    public static float GetTransmissionRadius(Type type) => type switch
+    {
+        Type.Satellite => 1.5f,
+        Type.Telescope or Type.Lander => 0.5f,
+        _ => 1f,
+    };
 
     /// <summary>
     /// Sends its results, which it can do once, or adds them to another's signal, which costs nothing.

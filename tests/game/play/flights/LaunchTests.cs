@@ -69,7 +69,7 @@ public sealed class LaunchTests
 
         pilot.Burn(Vector2.Right, 5f);
         Assert.False(probe.CanMove);
-        Assert.Equal(4f * ProbeTemplate.Thrust, probe.nbody.Velocity.X, 0.2f);
+        Assert.Equal(4f * CraftScale.Thrust, probe.nbody.Velocity.X, 0.2f);
     }
 
     [Theory]
@@ -167,7 +167,7 @@ public sealed class LaunchTests
         pilot.Host.Display.Size = new Resolution(960, 900);
         pilot.Host.Run(0.5);
         pilot.Burn(Vector2.Left, 1f);
-        Assert.Equal(-ProbeTemplate.Thrust, probe.nbody.Velocity.X, 0.3f);
+        Assert.Equal(-CraftScale.Thrust, probe.nbody.Velocity.X, 0.3f);
 
         pilot.Abort();
         pilot.FlyBy();

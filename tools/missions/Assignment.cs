@@ -1,0 +1,53 @@
+namespace Apsis.Missions;
+
+/// <summary>A mission in its place in the campaign, and what that place asks of it.</summary>
+/// <param name="Number">Counted from 1.</param>
+/// <param name="Mission">What is flown.</param>
+internal sealed record Assignment(int Number, Mission Mission)
+{
+    /// <summary>Up to here, missions must forgive a beginner.</summary>
+    private const int LastGentleMission = 10;
+
+    public static IReadOnlyList<Assignment> All => field ??=
+    [
+        .. Campaign.Main.Missions
+            .Select((mission, index) => new Assignment(index + 1, mission))
+            .Where(assignment => assignment.Mission.Level.isPlayable),
+    ];
+
+    public string Title => $"{Number,2} {Mission.Level.Name}";
+
+    public SystemModel System { get; } = new(Mission);
+
+    /// <summary>The player whose errors the mission must forgive.</summary>
+    public Hand Hand => Number <= LastGentleMission ? Hand.Beginner : Hand.Practised;
+
+    /// <summary>The share of that player's attempts that must win.</summary>
+    public float LeastTolerance => Number <= LastGentleMission ? 0.9f : 0.7f;
+
+    public bool IsLesson => Helpers.GetTutorial(Mission.Level.id) != ExplainableFeature.None;
+
+    /// <summary>A win, with Gold if there is any to be had.</summary>
+    public bool IsBest(Outcome outcome) => outcome.IsWin && (!System.HasMedals || outcome.Medal == Medal.Gold);
+
+    public bool HasAllStars(Outcome outcome) => outcome.IsWin && outcome.Stars == Mission.Stars.Count;
+
+    /// <summary>Flies a line in the real level. A process can run only one of these at a time.</summary>
+    public Outcome Play(Line line, PilotOptions? options = null, Hand? hand = null, int seed = 0)
+    {
+        using var pilot = new Pilot(Mission, options);
+        try
+        {
+            return line.Fly(new SceneCockpit(pilot), hand ?? Hand.Perfect, seed);
+        }
+        catch (TimeoutException)
+        {
+            // A control that the line needs never became available.
+            return default;
+        }
+    }
+
+    /// <summary>Flies a line in the model, which is hundreds of times faster and safe on any thread.</summary>
+    public Outcome Estimate(Line line, Hand? hand = null, int seed = 0) =>
+        line.Fly(new LevelModel(System), hand ?? Hand.Perfect, seed);
+}

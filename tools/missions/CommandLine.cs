@@ -1,0 +1,67 @@
+using System.CommandLine;
+
+namespace Apsis.Missions;
+
+/// <summary>The tool's commands, with their help.</summary>
+internal static class CommandLine
+{
+    private static readonly Argument<int> Number = new("N") { Description = "The mission, counted from 1" };
+
+    private static readonly Argument<int?> Selection = new("N")
+    {
+        Description = "Only this mission, counted from 1",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
+
+    private static readonly Argument<string> Picture = new("FILE.png") { Description = "Where to write the picture" };
+
+    private static readonly Option<bool> OnlyStars = new("--stars") { Description = "Keep the winning line as it is" };
+
+    private static readonly Option<ushort> Trials = new("--trials")
+    {
+        Description = "How many imperfect attempts to fly at each mission",
+        DefaultValueFactory = _ => 100,
+    };
+
+    /// <returns>The exit code: 0 only if all went well.</returns>
+    public static int Run(string[] arguments, TextWriter output, TextWriter errors)
+    {
+        var verify = new Command("verify", "Play the stored solutions in the real level") { Selection };
+        verify.SetAction(given => Exit(new VerifyCommand(output, Solution.Of).Run(Select(given.GetValue(Selection)))));
+
+        var audit = new Command("audit", "Measure how forgiving the missions are, and how rare their Gold")
+        {
+            Selection,
+            Trials,
+        };
+        audit.SetAction(given => Exit(
+            new AuditCommand(output, Math.Max(1, (int)given.GetValue(Trials))).Run(Select(given.GetValue(Selection)))));
+
+        var solve = new Command("solve", "Search for a solution, and store it") { Number, OnlyStars };
+        solve.SetAction(
+            given => Exit(new SolveCommand(Find(given.GetValue(Number)), output).Run(given.GetValue(OnlyStars))));
+
+        var plot = new Command("plot", "Draw a mission, its solution and its outcomes") { Number, Picture };
+        plot.SetAction(given => PlotCommand.Run(Find(given.GetValue(Number)), given.GetRequiredValue(Picture)));
+
+        try
+        {
+            return new RootCommand("Solves, verifies and plots the missions of Apsis") { verify, audit, solve, plot }
+                .Parse(arguments)
+                .Invoke(new() { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    private static int Exit(bool succeeded) => succeeded ? 0 : 1;
+
+    private static IReadOnlyList<Assignment> Select(int? number) => number is { } one ? [Find(one)] : Assignment.All;
+
+    private static Assignment Find(int number) =>
+        Assignment.All.FirstOrDefault(assignment => assignment.Number == number)
+            ?? throw new InvalidDataException($"There is no mission {number}. The last is {Assignment.All[^1].Number}.");
+}

@@ -1,0 +1,45 @@
+namespace Apsis.Missions;
+
+/// <summary>Plays stored solutions in the real scene, with rocket A.</summary>
+internal sealed class VerifyCommand(TextWriter output, Func<Mission, Solution?> solutionOf)
+{
+    /// <returns>Whether every mission was won with Gold, if it has medals, and with all its stars.</returns>
+    public bool Run(IReadOnlyList<Assignment> assignments)
+    {
+        output.WriteLine(Row("   mission", "result", "medal", "stars", "flight", "tolerance"));
+        var results = assignments.Select(Verify).ToArray();
+        var verified = results.Count(result => result.IsVerified);
+        var golds = results.Count(result => result.Medal == Medal.Gold);
+        output.WriteLine($"{verified} of {results.Length} missions verified, {golds} gold");
+        return verified == results.Length;
+    }
+
+    private static string Row(string title, string result, string medal, string stars, string time, string tolerance) =>
+        $"{title,-28}{result,-12}{medal,-8}{stars,-6}{time,8}{tolerance,11}";
+
+    private (bool IsVerified, Medal Medal) Verify(Assignment assignment)
+    {
+        if (solutionOf(assignment.Mission) is not { } solution)
+        {
+            output.WriteLine(Row(assignment.Title, "NO SOLUTION", "", "", "", "").TrimEnd());
+            return (false, Medal.None);
+        }
+
+        var win = assignment.Play(solution.Win);
+        var bold = solution.Stars is null ? win : assignment.Play(solution.Stars);
+        var fault = !win.IsWin ? "NOT WON"
+            : !assignment.IsBest(win) ? "NO GOLD"
+            : !assignment.HasAllStars(bold) ? "NO STARS"
+            : null;
+        var stars = assignment.Mission.Stars.Count;
+        var launchedAt = solution.Win.Steps is [LaunchStep first, ..] ? first.At : 0f;
+        output.WriteLine(Row(
+            assignment.Title,
+            fault ?? "won",
+            assignment.System.HasMedals ? $"{win.Medal}" : "-",
+            stars > 0 ? $"{(bold.IsWin ? bold.Stars : 0)}/{stars}" : "-",
+            $"{win.Time - launchedAt:0.0} s",
+            $"{Measures.EstimateTolerance(assignment, solution.Win):0%}"));
+        return (fault is null, win.IsWin ? win.Medal : Medal.None);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Apsis.Autopilot;
+
+/// <summary>A probe's motion relative to one body, in the plane of play, as if nothing else pulled on it.</summary>
+public readonly struct Encounter(CraftView craft, BodyView body)
+{
+    public BodyView Body { get; } = body;
+
+    /// <summary>From the body to the probe.</summary>
+    public Vector2 Offset { get; } = (craft.Position - body.Position).XY;
+
+    public Vector2 Velocity { get; } = (craft.Velocity - body.Velocity).XY;
+
+    public float Distance => Offset.Length();
+
+    public bool IsClosing => Vector2.Dot(Offset, Velocity) < 0f;
+
+    /// <summary>1 if the probe goes counter-clockwise round the body, otherwise -1.</summary>
+    public float Sense => AngularMomentum >= 0f ? 1f : -1f;
+
+    /// <summary>Infinite if the probe is not bound to the body.</summary>
+    public float Apoapsis => Energy >= 0f
+        ? float.PositiveInfinity
+        : Body.Mu / (-2f * Energy) * (1f + Eccentricity);
+
+    /// <summary>The change of velocity that makes the orbit a circle from here.</summary>
+    public Vector2 ToCircle => Sense * MathF.Sqrt(Body.Mu / Distance) * Around - Velocity;
+
+    /// <summary>The unit vector counter-clockwise round the body.</summary>
+    private Vector2 Around => new Vector2(-Offset.Y, Offset.X) / Distance;
+
+    private float AngularMomentum => Offset.X * Velocity.Y - Offset.Y * Velocity.X;
+
+    private float Energy => Velocity.LengthSquared() / 2f - Body.Mu / Distance;
+
+    private float Eccentricity =>
+        MathF.Sqrt(Math.Max(0f, 1f + 2f * Energy * MathF.Pow(AngularMomentum / Body.Mu, 2f)));
+
+    /// <summary>The speed that coasting would give at another distance.</summary>
+    public float SpeedAt(float distance) => MathF.Sqrt(2f * Math.Max(0f, Energy + Body.Mu / distance));
+
+    /// <summary>The sideways change of velocity that puts the closest point at a distance.</summary>
+    /// <param name="distance">Positive to go counter-clockwise round the body, 0 to hit its centre.</param>
+    public Vector2 ToPassAt(float distance)
+    {
+        var momentum = distance == 0f ? 0f : distance * SpeedAt(Math.Abs(distance));
+        return (momentum - AngularMomentum) / Distance * Around;
+    }
+}

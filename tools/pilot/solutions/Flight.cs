@@ -1,0 +1,106 @@
+namespace Apsis.Autopilot;
+
+/// <summary>
+/// One attempt at a line. It stands between the steps and the cockpit as a player's hand does: launches are a little
+/// off, planned actions come early or late, and the stick follows the eye only after a reaction time.
+/// </summary>
+public sealed class Flight(ICockpit cockpit, Hand hand, int seed)
+{
+    /// <summary>Simulation seconds after a launch at which a step stops waiting for its cue.</summary>
+    private const float Patience = 90f;
+
+    /// <summary>Real seconds over which a small correction is spread: slow enough to stay calm when late.</summary>
+    private const float Smoothing = 0.45f;
+
+    private readonly Random random = new(seed);
+    private readonly Queue<(float Due, Vector2 Tilt)> pendingTilts = new();
+    private Vector2 tilt;
+    private float realTime;
+    private float reactionTime;
+
+    public ICockpit Cockpit => cockpit;
+
+    /// <summary>The simulation time at which the latest probe left its rocket.</summary>
+    public float DeployedAt { get; private set; }
+
+    /// <summary>By how far, in all, the passes missed the distances asked of them.</summary>
+    public float Miss { get; internal set; }
+
+    /// <summary>The latest probe, as long as there is any point in attending to it.</summary>
+    public CraftView? Craft =>
+        !cockpit.IsOver && cockpit.Now < DeployedAt + Patience && cockpit.Craft is { IsLocked: false } craft
+            ? craft
+            : null;
+
+    public Outcome Fly(Line line)
+    {
+        foreach (var step in line.Steps)
+        {
+            reactionTime = hand.Seconds * random.NextSingle();
+            step.Fly(this);
+        }
+
+        Relax();
+        return cockpit.Finish();
+    }
+
+    internal Encounter? Toward(BodyType body) => Craft is { } craft ? new Encounter(craft, cockpit.Look(body)) : null;
+
+    /// <summary>A planned moment as the hand meets it; both are simulation times.</summary>
+    internal float Mistime(float time) => time + hand.Seconds * cockpit.Rate * (2f * random.NextSingle() - 1f);
+
+    internal void Launch(int angle, int power, float at)
+    {
+        Relax();
+        if (!cockpit.IsOver)
+        {
+            cockpit.Launch(
+                Helpers.Mod(angle + random.Next(-hand.Degrees, hand.Degrees + 1), 360),
+                Math.Clamp(power + random.Next(-hand.Power, hand.Power + 1), 1, 100),
+                Mistime(at));
+            DeployedAt = cockpit.Now;
+        }
+    }
+
+    /// <summary>One frame of steering by eye toward a change of velocity.</summary>
+    internal void Correct(Vector2 change)
+    {
+        // Thrust grows with the square of the tilt.
+        var throttle = Math.Min(1f, change.Length() / (Smoothing * cockpit.Rate * CraftScale.Thrust));
+        React(change.Normalized * MathF.Sqrt(throttle));
+    }
+
+    internal void Coast() => React(Vector2.Zero);
+
+    /// <summary>One frame in which the player decides on a tilt, which reaches the stick after a moment.</summary>
+    internal void React(Vector2 wanted)
+    {
+        pendingTilts.Enqueue((realTime + reactionTime, wanted));
+        while (pendingTilts.TryPeek(out var next) && next.Due <= realTime)
+        {
+            tilt = pendingTilts.Dequeue().Tilt;
+        }
+
+        Hold(tilt);
+    }
+
+    /// <summary>One frame of a tilt that was planned, and so needs no reaction time.</summary>
+    internal void Hold(Vector2 planned)
+    {
+        var (before, rate) = (cockpit.Now, cockpit.Rate);
+        cockpit.Steer(planned);
+        realTime += (cockpit.Now - before) / rate;
+    }
+
+    /// <summary>Lets the reaction time pass, by the end of which the stick is let go.</summary>
+    internal void Relax()
+    {
+        for (var until = realTime + reactionTime; Craft is not null && (realTime < until || tilt != Vector2.Zero);)
+        {
+            Coast();
+        }
+
+        pendingTilts.Clear();
+        tilt = Vector2.Zero;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Apsis.Autopilot;
+
+/// <summary>Steers by eye to go by a body at a distance, and ends at the closest point.</summary>
+/// <param name="Body">The one to pass.</param>
+/// <param name="Distance">From its centre. Positive goes counter-clockwise round it; 0 heads straight in.</param>
+/// <param name="Within">The range from which the player steers; 0 to leave it all to the launch.</param>
+/// <param name="Until">A range at which to go on to the next step early.</param>
+public sealed record PassStep(BodyType Body, float Distance = 0f, float Within = 0f, float Until = 0f) : Step
+{
+    /// <summary>Smaller errors of velocity than this are not worth the fuel.</summary>
+    private const float Slack = 0.06f;
+
+    /// <summary>What a pass that never came about adds to <see cref="Flight.Miss"/>, at the least.</summary>
+    private const float Absence = 3f;
+
+    internal override void Fly(Flight flight)
+    {
+        Encounter? nearest = null;
+        var hasClosedIn = false;
+        while (flight.Toward(Body) is { } now)
+        {
+            nearest = nearest?.Distance < now.Distance ? nearest : now;
+            if (now.Distance < Until || (hasClosedIn && !now.IsClosing))
+            {
+                flight.Miss += MissOf(now);
+                return;
+            }
+
+            hasClosedIn |= now.IsClosing && now.Distance < Math.Max(Within, 3f * Math.Abs(Distance) + 5f);
+            flight.Correct(IsWorthSteering(now, out var change) ? change : Vector2.Zero);
+        }
+
+        flight.Miss += nearest is { } best ? MissOf(best) + Absence : 20f * Absence;
+    }
+
+    /// <summary>Close to the body, steering costs much and changes little.</summary>
+    private bool IsWorthSteering(Encounter now, out Vector2 change)
+    {
+        change = now.ToPassAt(Distance);
+        return now.IsClosing
+            && now.Distance < Within
+            && now.Distance > 1.6f * Math.Abs(Distance)
+            && change.Length() > Slack;
+    }
+
+    private float MissOf(Encounter last) => last.Distance < Until
+        ? last.ToPassAt(Distance).Length()
+        : Math.Abs(last.Sense * last.Distance - Distance);
+}
