@@ -10,8 +10,9 @@ public static partial class Kit
     /// <summary>The way back, in the top left corner. Escape and the gamepad work it while nothing covers it.</summary>
     public static SceneObject BackButton(Action goBack)
     {
-        var press = new PressButton { onClick = () => goBack() };
+        var press = new PressButton { onClick = goBack };
         var button = IconButton(Icons.Back, press, Theme.ControlHeight).Named("Back").Silent();
+        press.IsNavigable = false;
         press.onClick += () => button.Require<AudioSource>().PlayOneShot(Sounds.Back);
         return Row(
                 button.With(new AudioSource(), new BackShortcut { onBack = () => press.Click() }),

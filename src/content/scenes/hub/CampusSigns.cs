@@ -19,7 +19,7 @@ internal sealed class CampusSigns
         {
             [CampusPlace.Warehouse] = Sign(CampusPlace.Warehouse, "Warehouse", Icons.Warehouse, "DPadLeft"),
             [CampusPlace.Control] = Sign(CampusPlace.Control, "Settings", Icons.Settings, "DPadDown"),
-            [CampusPlace.LaunchPad] = Sign(CampusPlace.LaunchPad, "Missions", Icons.Launch, "A"),
+            [CampusPlace.LaunchPad] = Sign(CampusPlace.LaunchPad, "Missions", Icons.RocketA, "DPadUp"),
             [CampusPlace.Observatory] = Sign(CampusPlace.Observatory, "Replays", Icons.Replay, "DPadRight"),
             [CampusPlace.Gate] = Sign(CampusPlace.Gate, "Quit", Icons.Quit, "B"),
         };
@@ -38,7 +38,10 @@ internal sealed class CampusSigns
             var anchor = new SceneObject($"{place}").At(Campus.AnchorOf(place));
             Places.With(anchor);
             Root.With(sign.Over(anchor.Transform));
+            sign.IsHighlighted.OnValueChanged += _ => ShowGamepadHints();
         }
+
+        ShowGamepadHints();
 
         PlaceMarker Sign(CampusPlace place, string name, Sprite icon, string glyph) =>
             new($"Menu/Hub/{name}", icon, () => enter(place), glyph, isPrimary: place == CampusPlace.LaunchPad);
@@ -78,12 +81,21 @@ internal sealed class CampusSigns
         selectRanges =
         {
             [signs[CampusPlace.LaunchPad].Button] = new Range(0f, 30f),
-            [signs[CampusPlace.Observatory].Button] = new Range(30f, 115f),
-            [signs[CampusPlace.Gate].Button] = new Range(115f, 150f),
-            [signs[CampusPlace.Control].Button] = new Range(-125f, 150f),
-            [signs[CampusPlace.Warehouse].Button] = new Range(-125f, -30f),
+            [signs[CampusPlace.Observatory].Button] = new Range(30f, 125f),
+            [signs[CampusPlace.Control].Button] = new Range(-150f, 125f),
+            [signs[CampusPlace.Gate].Button] = new Range(-150f, -120f),
+            [signs[CampusPlace.Warehouse].Button] = new Range(-120f, -30f),
         },
     };
+
+    private void ShowGamepadHints()
+    {
+        var current = signs.Values.FirstOrDefault(sign => sign.IsHighlighted.Value) ?? signs[CampusPlace.LaunchPad];
+        foreach (var sign in signs.Values)
+        {
+            sign.ShowGamepadHint(sign == current);
+        }
+    }
 
     private SceneObject Medals()
     {

@@ -3,15 +3,15 @@ namespace Apsis.Content;
 /// <summary>A small panel that fades in over a screen, and that going back dismisses.</summary>
 internal sealed class Dialog
 {
-    private readonly SceneObject panel = Panel("Panel").Colored(Theme.Surface.WithAlpha(1f));
+    private readonly SceneObject panel = Panel("Panel");
     private readonly ActivableTransition transition;
-    private readonly Action? onClose;
 
-    public Dialog(string name, Action? onClose = null, float scrimOpacity = 0.9f)
-    {
-        this.onClose = onClose;
+    public Dialog(string name, float scrimOpacity) =>
         Root = Page(name, Scrim(scrimOpacity), SafePage("Screen", BackButton(Close), panel)).Fading(out transition);
-    }
+
+    public Action? OnOpen { get; init; }
+
+    public Action? OnClose { get; init; }
 
     public SceneObject Root { get; }
 
@@ -21,11 +21,15 @@ internal sealed class Dialog
         return this;
     }
 
-    public void Open() => transition.Activate();
+    public void Open()
+    {
+        transition.Activate();
+        OnOpen?.Invoke();
+    }
 
     public void Close()
     {
         transition.Deactivate();
-        onClose?.Invoke();
+        OnClose?.Invoke();
     }
 }

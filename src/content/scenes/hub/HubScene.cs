@@ -108,7 +108,7 @@ public sealed class HubScene
 
     private Dialog QuitDialog()
     {
-        var dialog = new Dialog("Quit", onClose: ReturnToCampus, scrimOpacity: 0.55f);
+        var dialog = new Dialog("Quit", scrimOpacity: 0.45f) { OnClose = ReturnToCampus };
         var (stay, quit) = (new PressButton { onClick = dialog.Close }, new PressButton { onClick = Application.Quit });
         var navigation = new MenuGamepadInputManager
         {

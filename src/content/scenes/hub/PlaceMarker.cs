@@ -14,6 +14,8 @@ internal sealed class PlaceMarker
     private readonly MultiStateButton states;
     private readonly Label name;
     private readonly Label detail;
+    private readonly Label glyphLabel;
+    private readonly string gamepadGlyph;
 
     /// <param name="term">Names what the place is for.</param>
     /// <param name="icon">Stands beside the name.</param>
@@ -22,13 +24,14 @@ internal sealed class PlaceMarker
     /// <param name="isPrimary">The way to the missions is drawn solid.</param>
     public PlaceMarker(string term, Sprite icon, Action enter, string gamepadGlyph, bool isPrimary = false)
     {
+        this.gamepadGlyph = gamepadGlyph;
         var sign = Control(term, Button = new PressButton { onClick = enter }, out var style);
         var (ink, quietInk) = isPrimary ? (Theme.InkOnMark, Theme.InkOnMark) : (Theme.Ink, Theme.QuietInk);
         var words = Column(
             style.Tint(Label(NameStyle, term), ink).Exposing(out name),
             style.Tint(Label(DetailStyle), quietInk).Exposing(out detail)).Spaced(0f).Aligned(Anchor.MiddleLeft);
         var devices = new DeviceFilter();
-        var glyph = style.Tint(Label(Theme.Body).Saying($"<sprite name=\"Gamepad_{gamepadGlyph}\">"), quietInk);
+        var glyph = style.Tint(Label(Theme.Body), quietInk).Exposing(out glyphLabel);
         sign.With(
             new StackLayout { Spacing = 18f, Padding = new Padding(26, 14), ChildAlignment = Anchor.MiddleLeft },
             new SizeFitter(),
@@ -70,6 +73,12 @@ internal sealed class PlaceMarker
             detail.SceneObject.SetActive(value.Length > 0);
         }
     }
+
+    public Bool IsHighlighted => Button.Require<HighlightOnHover>().isHighlighted;
+
+    /// <summary>Shows the accept button on the sign that it would press, and on any other the way to that sign.</summary>
+    public void ShowGamepadHint(bool isCurrent) =>
+        glyphLabel.Text = $"<sprite name=\"Gamepad_{(isCurrent ? "A" : gamepadGlyph)}\">";
 
     /// <summary>Keeps the sign over a point of the world, and on the screen.</summary>
     public SceneObject Over(Transform place) => Root.With(new AnchorToWorld

@@ -27,6 +27,9 @@ public sealed class SelectableMenu : BindableExtendedBehaviour
         }
     }
 
+    /// <summary>An item that was enabled after the menu could not light up then.</summary>
+    protected override void HandleStart() => index.Invoke();
+
     private void OnIndexChanged(int value)
     {
         foreach (var (key, item) in menuItems)

@@ -47,7 +47,7 @@ internal sealed class ReplayBrowser
             devices.For(InputType.Touch, Caption("Menu/Replays/Hint/Touch")),
             devices.For(InputType.Mouse, Caption("Menu/Replays/Hint/Mouse")),
             devices.For(InputType.Gamepad, Caption("Menu/Replays/Hint/Gamepad"))).Padded(44, 32).Spaced(16f);
-        Screen = Page("Replays", fade, devices, Scrim(opacity: 0.55f), SafePage("Screen", BackButton(Close), panel))
+        Screen = Page("Replays", fade, devices, Scrim(opacity: 0.45f), SafePage("Screen", BackButton(Close), panel))
             .Set<CanvasGroup>(group => group.Alpha = 0f).Inactive();
         Root = Element("Replay browser", menu, menu.activable, explanation, handOver, sprites, Screen).Filling();
 

@@ -3,7 +3,7 @@ namespace Apsis.Content;
 /// <summary>The game's languages, each under its own name.</summary>
 internal static class LanguagePage
 {
-    public static Dialog Build()
+    public static Dialog Fill(Dialog dialog)
     {
         var (group, cell) = (new ToggleGroup(), new Vector2(560f, Theme.ControlHeight));
         var grid = new FlexibleGridLayoutGroup
@@ -27,7 +27,7 @@ internal static class LanguagePage
                 })
             .With([.. GameTexts.Languages.Select(language => LanguageChoice(language, group))])
             .Sized(cell.X, (cell.Y + Theme.Gap) * GameTexts.Languages.Count - Theme.Gap);
-        return new Dialog("Language").Showing(Heading("Menu/Options/Language"), Flourish(), Gap(), choices);
+        return dialog.Showing(Heading("Menu/Options/Language"), Flourish(), Gap(), choices);
     }
 
     private static SceneObject LanguageChoice(Language language, ToggleGroup group)

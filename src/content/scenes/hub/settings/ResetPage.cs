@@ -5,7 +5,7 @@ internal static class ResetPage
 {
     private const float GaugeSize = 150f;
 
-    public static Dialog Build(Action onErased)
+    public static Dialog Fill(Dialog dialog, Action onErased)
     {
         var (erased, devices) = (new ActivableEvent { onActivate = onErased }, new DeviceFilter());
         var menu = new ResetSaveDataMenu { activable = erased, countdownTime = 2f, enableDelete = true };
@@ -14,25 +14,25 @@ internal static class ResetPage
 
         var left = new PressButton { onPress = menu.PressLeft, onRelease = menu.ReleaseLeft };
         var right = new PressButton { onPress = menu.PressRight, onRelease = menu.ReleaseRight };
-        return new Dialog("Reset").Showing(
+        return dialog.Showing(
             menu,
             erased,
             devices,
             Heading("Menu/Options/Reset"),
             Flourish().Colored(Theme.Alert),
-            Paragraph("Menu/Reset/Warning").Wide(760f),
+            Paragraph("Menu/Reset/Warning").Wide(620f),
             Gap(),
             Row(
                 Hand(left, Key.F, GamepadControl.LeftBumper),
                 Ring(GaugeSize, Theme.Line).With(gauge, Icon(Icons.Delete, 56f).Colored(Theme.Alert)),
                 Hand(right, Key.J, GamepadControl.RightBumper)).Spaced(64f),
-            Gap(),
+            Gap(24f),
             devices.For(InputType.Touch, Instructions(InputType.Touch)),
             devices.For(InputType.Mouse, Instructions(InputType.Mouse)),
             devices.For(InputType.Gamepad, Instructions(InputType.Gamepad)));
     }
 
-    private static SceneObject Instructions(InputType device) => Caption($"Menu/Reset/Hold/{device}").Wide(760f);
+    private static SceneObject Instructions(InputType device) => Caption($"Menu/Reset/Hold/{device}").Wide(860f);
 
     private static SceneObject Hand(PressButton press, Key key, GamepadControl bumper)
     {

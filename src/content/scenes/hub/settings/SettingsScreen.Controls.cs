@@ -33,7 +33,7 @@ internal sealed partial class SettingsScreen
             options.handednessPreference,
             new BoolToHandednessPreferenceConverter { trueValue = Options.HandednessPreference.Left })),
         devices.With(InputType.Gamepad, Switch("Menu/Controls/Rumble", options.rumble)),
-        Column([Rule(), .. DeviceKinds.Select(Legend)]).Padded(28, 10).Spaced(Theme.SmallGap));
+        Column([Rule(), .. DeviceKinds.Select(Legend)]).Padded(28, 6));
 
     private SceneObject DeviceChooser()
     {
@@ -71,7 +71,7 @@ internal sealed partial class SettingsScreen
     /// <summary>The controls of one kind of device, shown while that kind is chosen.</summary>
     private SceneObject Legend(InputType kind)
     {
-        var legend = Grid(2, new Vector2(Width / 2f - 40f, 38f), [.. Layouts[kind].Select(Entry)])
+        var legend = Grid(2, new Vector2(Width / 2f - 40f, 44f), [.. Layouts[kind].Select(Entry)])
             .Set<GridLayoutGroup>(grid => grid.Spacing = new Vector2(Theme.Gap, 0f)).Inactive();
         options.currentInputType.OnValueChanged += chosen => legend.SetActive(chosen == kind);
         return legend;
@@ -80,6 +80,6 @@ internal sealed partial class SettingsScreen
             entry.Action,
             Label(Theme.Caption with { Color = Theme.Text }).Anchored(Anchor.MiddleLeft)
                 .Saying(string.Concat(entry.Glyphs.Split(' ').Select(glyph => $"<sprite name=\"{glyph}\">"))),
-            Caption($"Menu/Controls/Action/{entry.Action}").Anchored(Anchor.MiddleLeft, 104f));
+            Caption($"Menu/Controls/Action/{entry.Action}").Anchored(Anchor.MiddleLeft, 96f));
     }
 }

@@ -4,8 +4,11 @@ namespace Apsis.Content;
 internal sealed partial class SettingsScreen
 {
     private const float Width = 1120f;
-    private const float PageHeight = 536f;
-    private const float RowHeight = 68f;
+
+    /// <summary>Of the panel at its tallest, which still fits at the greatest overscan.</summary>
+    private const float Height = 840f;
+
+    private const float RowHeight = 70f;
 
     private readonly AudioSettingManager audio = new() { audioMixer = GameMixer.Mixer };
     private readonly GeneralOptionsManager options = new();
@@ -17,7 +20,7 @@ internal sealed partial class SettingsScreen
     private readonly Binder links = new();
     private readonly SettingHint hint = new();
     private readonly ActivableTransition transition;
-    private readonly Dialog languagePage = LanguagePage.Build();
+    private readonly Dialog languagePage;
     private readonly Dialog resetPage;
 
     /// <param name="onClose">Called as the screen begins to fade.</param>
@@ -26,10 +29,12 @@ internal sealed partial class SettingsScreen
     {
         navigation = new SettingsMenuGamepadInputManager { toggleGroup = tabs, validateSortOrder = true };
         links.bindings.Add(new Binding(tabs.settingsMenuType, view.menu));
-        resetPage = ResetPage.Build(onErased);
+        var panelFade = PageFade();
+        languagePage = LanguagePage.Fill(DialogInPlaceOf(panelFade, "Language"));
+        resetPage = ResetPage.Fill(DialogInPlaceOf(panelFade, "Reset"), ForgetOverscan + onErased);
 
         var header = Row(HitArea(), tabs.toggleGroup, tabs, navigation).With(Bumpers()).Named("Tabs").Spaced(0f);
-        var pages = Element("Pages").Sized(Width, PageHeight);
+        var pages = Element("Pages", new RectMask(), new PageHeight { margin = 2f * Theme.SmallGap }).Sized(Width, 0f);
         AddTab(header, pages, SettingsMenuType.Audio, AudioPage());
         AddTab(header, pages, SettingsMenuType.Display, DisplayPage());
         AddTab(header, pages, SettingsMenuType.Options, OptionsPage());
@@ -41,7 +46,11 @@ internal sealed partial class SettingsScreen
             Heading("Menu/Settings/Title"),
             Column(header, Rule()).Spaced(0f).Wide(Width),
             pages,
-            Caption().Shrinking().With(hint).Sized(Width, 36f)).Padded(44, 36).Spaced(Theme.SmallGap);
+            Caption().Shrinking().With(hint).Sized(Width, 36f)).Padded(44, 34).Spaced(Theme.SmallGap);
+
+        // It hangs from its top, so that the tabs hold still as the pages differ in length.
+        var frame = Element("Frame", panel.Anchored(Anchor.UpperCenter)).Sized(Width, Height);
+        (panelFade.from, panelFade.to) = (1f, 0f);
         Root = Page(
             "Settings",
             links,
@@ -50,8 +59,9 @@ internal sealed partial class SettingsScreen
             overscan,
             view,
             devices,
-            Scrim(opacity: 0.55f),
-            SafePage("Screen", BackButton(() => Close(onClose)), panel, SafeAreaCorners(overscan)),
+            Scrim(opacity: 0.45f),
+            SafePage(
+                "Screen", new CanvasGroup(), panelFade, BackButton(() => Close(onClose)), frame, SafeAreaCorners(overscan)),
             languagePage.Root,
             resetPage.Root).Fading(out transition);
         transition.onFinishedBehavior = ActivableWithExit.OnFinishedBehavior.Destroy;
@@ -60,6 +70,15 @@ internal sealed partial class SettingsScreen
     public SceneObject Root { get; }
 
     public void Open() => transition.Activate();
+
+    private static Dialog DialogInPlaceOf(TweenBase panelFade, string name) => new(name, scrimOpacity: 0f)
+    {
+        OnOpen = () => panelFade.Play(resetToBeginning: false, TweenBase.Direction.Forward),
+        OnClose = () => panelFade.Play(resetToBeginning: false, TweenBase.Direction.Reverse),
+    };
+
+    /// <summary>It is stored only as the screen goes away, and must not outlive the save that it belonged to.</summary>
+    private void ForgetOverscan() => overscan.overscan.Value = OverscanSettingManager.DefaultOverscan;
 
     private void Close(Action onClose)
     {

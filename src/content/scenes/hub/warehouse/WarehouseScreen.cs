@@ -32,8 +32,8 @@ internal sealed class WarehouseScreen
         goldMedals = manager.GoldMedals;
         exhibit = Exhibit();
 
-        var words = Column(Overline("Menu/Hub/Warehouse"), Tabs(), exhibit, Pager())
-            .Aligned(Anchor.UpperLeft).Spaced(Theme.Gap).Anchored(Anchor.MiddleLeft, 140f, -30f);
+        var words = Column(Tabs(), exhibit, Pager())
+            .Aligned(Anchor.UpperLeft).Spaced(Theme.Gap).Anchored(Anchor.MiddleLeft, 140f, -20f);
         Root = Page(
             "Warehouse",
             manager,
@@ -113,10 +113,10 @@ internal sealed class WarehouseScreen
     }
 
     private SceneObject Exhibit() => Column(
-            Element("Name", name).Aligned(Anchor.MiddleLeft).Shrinking().Sized(TextWidth, 90f),
             Row(chosen, locked, manager.newLabel).Aligned(Anchor.MiddleLeft).Sized(TextWidth, 40f),
-            Element("Description", description).Aligned(Anchor.UpperLeft).Sized(TextWidth, 270f))
-        .Aligned(Anchor.UpperLeft).Spaced(Theme.SmallGap).Padded(0, 16).FadingIn();
+            Element("Name", name).Aligned(Anchor.MiddleLeft).Shrinking().Sized(TextWidth, 76f),
+            Element("Description", description).Aligned(Anchor.UpperLeft).Sized(TextWidth, 240f))
+        .Aligned(Anchor.UpperLeft).Spaced(Theme.Gap).Padded(0, 20).FadingIn();
 
     /// <summary>Up and down, like the bumpers, change between rockets and probes.</summary>
     private SceneObject Tabs()
