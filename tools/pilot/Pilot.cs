@@ -24,6 +24,9 @@ public sealed partial class Pilot : IDisposable
     {
     }
 
+    /// <summary>Takes over a level that is already open in a running game.</summary>
+    public Pilot(HeadlessHost host) => Host = host;
+
     public HeadlessHost Host { get; }
 
     public GameStateManager Level => field = field.OrNull ?? Find<GameStateManager>();

@@ -31,7 +31,7 @@ internal sealed class PlaceMarker
             style.Tint(Label(NameStyle, term), ink).Exposing(out name),
             style.Tint(Label(DetailStyle), quietInk).Exposing(out detail)).Spaced(0f).Aligned(Anchor.MiddleLeft);
         var devices = new DeviceFilter();
-        var glyph = style.Tint(Label(Theme.Body), quietInk).Exposing(out glyphLabel);
+        var glyph = style.Tint(Label(Theme.Body), ink).Exposing(out glyphLabel);
         sign.With(
             new StackLayout { Spacing = 18f, Padding = new Padding(26, 14), ChildAlignment = Anchor.MiddleLeft },
             new SizeFitter(),
@@ -81,12 +81,20 @@ internal sealed class PlaceMarker
         glyphLabel.Text = $"<sprite name=\"Gamepad_{(isCurrent ? "A" : gamepadGlyph)}\">";
 
     /// <summary>Keeps the sign over a point of the world, and on the screen.</summary>
-    public SceneObject Over(Transform place) => Root.With(new AnchorToWorld
+    public SceneObject Over(Transform place) => Root.With(new AnchorToWorld { target = place }, new KeepOnScreen());
+
+    /// <summary>Pushes an anchored element back into the part of the screen that the player can see.</summary>
+    private sealed class KeepOnScreen : Component
     {
-        target = place,
-        clampViewport = true,
-        clampFromEdges = true,
-        clampMin = new Vector2(0.08f, 0.04f),
-        clampMax = new Vector2(0.92f, 0.85f),
-    });
+        private const float Margin = 24f;
+
+        protected override void HandleLateFrame()
+        {
+            var (sign, scale) = (RectTransform, Transform.WorldScale.X);
+            sign.AnchoredPosition = Vector2.Zero;
+            var (room, bounds) = (SafeAreaHelper.GetSafeArea(SafeAreaType.Default).Inflated(-Margin * scale), sign.WorldRect);
+            var push = Vector2.Max(room.Min - bounds.Min, Vector2.Zero) + Vector2.Min(room.Max - bounds.Max, Vector2.Zero);
+            sign.AnchoredPosition = push / scale;
+        }
+    }
 }

@@ -1,27 +1,27 @@
 namespace Apsis.Game;
 
-/// <summary>Underlines the name of the place that the pointer is over.</summary>
-public sealed class CampusTouchInputManager : Component
+/// <summary>Underlines the name of the place that the pointer is over. Its element covers the campus.</summary>
+public sealed class CampusTouchInputManager : Component, IPointerEnterHandler, IPointerExitHandler
 {
     /// <summary>Through which labels in the world are seen; none for labels on the screen.</summary>
     public Camera? camera;
 
     public List<Label> textObjects = [];
 
-    public void HandlePointerMove(Vector2 screenPosition)
+    private bool isPointedAt;
+
+    public void HandlePointerEnter(PointerEvent pointer) => isPointedAt = true;
+
+    public void HandlePointerExit(PointerEvent pointer) => isPointedAt = false;
+
+    /// <summary>The labels drift with the camera, so a pointer that rests may still come to lie over one.</summary>
+    protected override void HandleFrame() => Underline(isPointedAt ? LabelAt(Input.MousePosition) : null);
+
+    private void Underline(Label? pointed)
     {
-        var pointed = LabelAt(screenPosition);
         foreach (var label in textObjects)
         {
             label.Style = label == pointed ? FontStyle.Underline : FontStyle.Normal;
-        }
-    }
-
-    protected override void HandleFrame()
-    {
-        if (Input.MouseDelta != Vector2.Zero)
-        {
-            HandlePointerMove(Input.MousePosition);
         }
     }
 

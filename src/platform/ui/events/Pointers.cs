@@ -9,7 +9,7 @@ internal sealed class Pointers
     private readonly Dictionary<int, Pointer> fingers = [];
 
     /// <summary>
-    /// Set by a touch and cleared when the mouse stirs, so that a forgotten cursor lights nothing up.
+    /// Set by a touch or a gamepad and cleared when the mouse stirs, so that a forgotten cursor lights nothing up.
     /// </summary>
     private bool isMouseIdle;
 
@@ -56,6 +56,7 @@ internal sealed class Pointers
 
     private void UpdateMouse()
     {
+        isMouseIdle |= Input.Gamepad is { IsInUse: true } && !Input.Mouse().IsPressed;
         isMouseIdle &= Input.MouseDelta == Vector2.Zero && Input.Scroll == Vector2.Zero && !Input.AnyWasPressed;
         var hit = isMouseIdle ? null : EventSystem.Raycast(Input.MousePosition);
         foreach (var pointer in mouse)

@@ -20,7 +20,7 @@ internal static class ResetPage
             devices,
             Heading("Menu/Options/Reset"),
             Flourish().Colored(Theme.Alert),
-            Paragraph("Menu/Reset/Warning").Wide(620f),
+            Paragraph("Menu/Reset/Warning").Wide(860f),
             Gap(),
             Row(
                 Hand(left, Key.F, GamepadControl.LeftBumper),

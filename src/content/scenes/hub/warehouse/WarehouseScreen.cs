@@ -30,6 +30,7 @@ internal sealed class WarehouseScreen
         manager.rocketIndex.Value = (int)State.RocketType;
         rocketText = new WarehouseUpgradeRocketLabel { warehouseManager = manager };
         goldMedals = manager.GoldMedals;
+        description.LineSpacing = 1.25f;
         exhibit = Exhibit();
 
         var words = Column(Tabs(), exhibit, Pager())
@@ -115,7 +116,7 @@ internal sealed class WarehouseScreen
     private SceneObject Exhibit() => Column(
             Row(chosen, locked, manager.newLabel).Aligned(Anchor.MiddleLeft).Sized(TextWidth, 40f),
             Element("Name", name).Aligned(Anchor.MiddleLeft).Shrinking().Sized(TextWidth, 76f),
-            Element("Description", description).Aligned(Anchor.UpperLeft).Sized(TextWidth, 240f))
+            Element("Description", description).Aligned(Anchor.UpperLeft).Sized(TextWidth, 250f))
         .Aligned(Anchor.UpperLeft).Spaced(Theme.Gap).Padded(0, 20).FadingIn();
 
     /// <summary>Up and down, like the bumpers, change between rockets and probes.</summary>
