@@ -5,7 +5,8 @@ namespace Apsis.Desktop.Tests;
 public sealed class KilledWhileSavingTests
 {
     /// <summary>Set APSIS_KILLS for a longer trial.</summary>
-    private static int Kills => int.TryParse(Environment.GetEnvironmentVariable("APSIS_KILLS"), out var kills) ? kills : 5;
+    private static int Kills =>
+        int.TryParse(Environment.GetEnvironmentVariable("APSIS_KILLS"), out var kills) ? kills : 5;
 
     [Fact]
     public void Every_restart_finds_the_last_save_or_the_one_that_was_under_way()

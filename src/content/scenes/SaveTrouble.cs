@@ -38,13 +38,19 @@ public static class SaveTrouble
             .Named("Save warning").Padded(32, 18).AtEdge(Anchor.UpperCenter).Inactive();
 
         var fade = Curve.Through((0f, 0f), (Theme.PanelEase, 1f), (BannerSeconds - 1f, 1f), (BannerSeconds, 0f));
-        var showing = new Timeline(BannerSeconds).Track(fade, alpha => group.Alpha = alpha);
-        banner.Add(new TimelinePlayer { Timeline = showing.At(BannerSeconds, () => banner.SetActive(false)), UseRealTime = true });
+        var showing = new Timeline(BannerSeconds)
+            .Track(fade, alpha => group.Alpha = alpha)
+            .At(BannerSeconds, () => banner.SetActive(false));
+        banner.Add(new TimelinePlayer { Timeline = showing, UseRealTime = true });
         return ScreenCanvas(
             "Save trouble",
             AboveEverything,
             banner,
-            new NotificationEventAdapter { notificationEvent = nameof(SaveFailedEvent), @event = () => banner.SetActive(true) });
+            new NotificationEventAdapter
+            {
+                notificationEvent = nameof(SaveFailedEvent),
+                @event = () => banner.SetActive(true),
+            });
     }
 
     private static SceneObject Unreadable(Action retry) => new(
@@ -58,5 +64,7 @@ public static class SaveTrouble
                 Paragraph("Saving/Unreadable/Advice").Wide(Theme.SettingWidth),
                 Caption().Saying(Application.DataFolder).Wide(Theme.SettingWidth),
                 Gap(Theme.SmallGap),
-                Row(PrimaryButton("Saving/Unreadable/Retry", retry), Button("Saving/Unreadable/Quit", Application.Quit)))));
+                Row(
+                    PrimaryButton("Saving/Unreadable/Retry", retry),
+                    Button("Saving/Unreadable/Quit", Application.Quit)))));
 }

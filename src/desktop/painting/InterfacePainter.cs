@@ -26,7 +26,8 @@ public sealed class InterfacePainter : IDisposable
         this.glTextureOf = glTextureOf;
         gl = GRGlInterface.CreateOpenGl(name => getGlProc(name));
 
-        // Without a stencil, paths become finely smoothed masks that are kept; with one, coarse ones made in every frame.
+        // Without a stencil, paths become finely smoothed masks that are kept; with one, coarse ones made in every
+        // frame.
         var options = new GRContextOptions { AvoidStencilBuffers = true, AllowPathMaskCaching = true };
         context = GRContext.CreateGl(gl, options)
             ?? throw new InvalidOperationException("Skia cannot use this OpenGL driver.");

@@ -1,6 +1,8 @@
 namespace Apsis.Platform;
 
-/// <summary>What <see cref="InputFeed"/> has reported, and the frame's view of it that <see cref="Input"/> shows.</summary>
+/// <summary>
+/// What <see cref="InputFeed"/> has reported, and the frame's view of it that <see cref="Input"/> shows.
+/// </summary>
 internal sealed class Devices
 {
     public readonly ControlLatch[] keys = new ControlLatch[Enum.GetValues<Key>().Length];
@@ -80,7 +82,9 @@ internal sealed class Devices
         }
     }
 
-    /// <summary>False when the report must wait a frame, as each finger's beginning and end get a frame of their own.</summary>
+    /// <summary>
+    /// False when the report must wait a frame, as each finger's beginning and end get a frame of their own.
+    /// </summary>
     private bool TryApply(int id, Vector2? position, TouchPhase phase)
     {
         for (var i = 0; i < touches.Count; i++)

@@ -49,7 +49,9 @@ public sealed class Gamepad
 
     public bool AnyWasPressed { get; private set; }
 
-    /// <summary>The strongest rumble asked for in this frame, from 0 to 1, for the host to pass to the motors.</summary>
+    /// <summary>
+    /// The strongest rumble asked for in this frame, from 0 to 1, for the host to pass to the motors.
+    /// </summary>
     public float RumbleStrength { get; private set; }
 
     internal Vector2 RawLeftStick { get; set; }
@@ -76,5 +78,6 @@ public sealed class Gamepad
         }
     }
 
-    private static Vector2 Calibrate(Vector2 raw) => raw.Normalized * Scalar.InverseLerp(DeadZone, FullTilt, raw.Length());
+    private static Vector2 Calibrate(Vector2 raw) =>
+        raw.Normalized * Scalar.InverseLerp(DeadZone, FullTilt, raw.Length());
 }

@@ -64,7 +64,9 @@ public static class Input
     /// <summary>A key as it really stands, even while the keyboard is captured.</summary>
     public static ControlState KeyState(Key key) => devices.keys[(int)key].State;
 
-    /// <summary>Hides the keys from the game until the end of the next frame, so that typing does not steer it.</summary>
+    /// <summary>
+    /// Hides the keys from the game until the end of the next frame, so that typing does not steer it.
+    /// </summary>
     public static void CaptureKeyboard() => devices.keyboardCapturedUntil = Time.FrameCount + 1;
 
     /// <param name="button">0 left, 1 right, 2 middle.</param>

@@ -1,6 +1,8 @@
 namespace Apsis.Platform;
 
-/// <summary>The host's side of <see cref="Input"/>: what is reported here is seen by the game in the next frame.</summary>
+/// <summary>
+/// The host's side of <see cref="Input"/>: what is reported here is seen by the game in the next frame.
+/// </summary>
 public static class InputFeed
 {
     private static Devices Devices => Input.Devices;
@@ -69,7 +71,9 @@ public static class InputFeed
     /// <inheritdoc cref="SetLeftStick"/>
     public static void SetRightStick(Gamepad gamepad, Vector2 tilt) => gamepad.RawRightStick = tilt;
 
-    /// <summary>Losing focus lets go of every key, mouse button and finger, whose releases would never arrive.</summary>
+    /// <summary>
+    /// Losing focus lets go of every key, mouse button and finger, whose releases would never arrive.
+    /// </summary>
     public static void SetFocus(bool hasFocus)
     {
         if (!hasFocus)

@@ -32,7 +32,8 @@ public sealed class Curve(params Curve.Key[] keys)
             ? (points[i + 1].Value - points[i].Value) / (points[i + 1].Time - points[i].Time)
             : 0f;
 
-        return new([.. points.Select((point, i) => new Key(point.Time, point.Value, SlopeAfter(i - 1), SlopeAfter(i)))]);
+        return new(
+            [.. points.Select((point, i) => new Key(point.Time, point.Value, SlopeAfter(i - 1), SlopeAfter(i)))]);
     }
 
     public float Evaluate(float time)

@@ -26,7 +26,8 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public readonly bool Overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
 
     /// <summary>Grown on every side; a negative margin shrinks it.</summary>
-    public readonly Rect Inflated(float margin) => new(X - margin, Y - margin, Width + 2f * margin, Height + 2f * margin);
+    public readonly Rect Inflated(float margin) =>
+        new(X - margin, Y - margin, Width + 2f * margin, Height + 2f * margin);
 
     public override readonly string ToString() => $"({X}, {Y}, {Width} x {Height})";
 }

@@ -37,6 +37,8 @@ public static class Rng
 
     public static float Range(float min, float max) => min + (max - min) * Value;
 
-    /// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; min for an empty range.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to but not including <paramref name="max"/>; min for an empty range.
+    /// </summary>
     public static int Range(int min, int max) => max > min ? source.Next(min, max) : min;
 }

@@ -57,7 +57,9 @@ public static class RotationExtensions
         /// <summary>Points z along <paramref name="forward"/> with y as near the world's up as it can be.</summary>
         public static Quaternion Look(Vector3 forward) => Look(forward, Vector3.UnitY);
 
-        /// <summary>Points z along <paramref name="forward"/> with y as near <paramref name="up"/> as it can be.</summary>
+        /// <summary>
+        /// Points z along <paramref name="forward"/> with y as near <paramref name="up"/> as it can be.
+        /// </summary>
         public static Quaternion Look(Vector3 forward, Vector3 up)
         {
             var z = forward.Normalized;

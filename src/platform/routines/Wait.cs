@@ -45,7 +45,9 @@ public readonly struct Wait
     /// <summary>Until another routine has ended or been stopped.</summary>
     public static Wait For(Routine routine) => new(Kind.Routine, subject: routine);
 
-    /// <summary>Runs further steps in place, like a call: they start at once and the caller goes on when they end.</summary>
+    /// <summary>
+    /// Runs further steps in place, like a call: they start at once and the caller goes on when they end.
+    /// </summary>
     public static Wait For(IEnumerator<Wait> steps) => new(Kind.Nested, subject: steps);
 
     public static implicit operator Wait(CustomWait custom) => new(Kind.Custom, subject: custom);

@@ -34,7 +34,8 @@ public abstract partial class Component : Entity
         SceneObject.GetAllInChildren<T>(includeInactive);
 
     /// <inheritdoc cref="SceneObject.GetInParent{T}"/>
-    public T? GetInParent<T>(bool includeInactive = false) where T : class => SceneObject.GetInParent<T>(includeInactive);
+    public T? GetInParent<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetInParent<T>(includeInactive);
 
     /// <summary>Runs a routine at once, up to its first wait. On an inactive object nothing runs.</summary>
     public Routine Run(IEnumerator<Wait> steps)

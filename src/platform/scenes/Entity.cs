@@ -14,8 +14,11 @@ public abstract class Entity
     /// <summary>Still alive, but only until the end of this frame.</summary>
     internal bool IsDueForDestruction { get; private set; }
 
-    /// <summary><c>IsAlive</c> for a reference of any type, such as an interface: false for null or destroyed.</summary>
-    public static bool Exists([NotNullWhen(true)] object? target) => target is not (null or Entity { IsDestroyed: true });
+    /// <summary>
+    /// <c>IsAlive</c> for a reference of any type, such as an interface: false for null or destroyed.
+    /// </summary>
+    public static bool Exists([NotNullWhen(true)] object? target) =>
+        target is not (null or Entity { IsDestroyed: true });
 
     /// <summary>Destroys this at the end of the frame. Destroying twice is harmless.</summary>
     public void Destroy()

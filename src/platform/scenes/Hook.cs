@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Apsis.Platform;
 
-/// <summary>The calls that a component can receive. Those before <see cref="Create"/> recur, each from a list.</summary>
+/// <summary>
+/// The calls that a component can receive. Those before <see cref="Create"/> recur, each from a list.
+/// </summary>
 internal enum Hook
 {
     PhysicsStep,

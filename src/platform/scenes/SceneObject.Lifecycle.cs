@@ -55,7 +55,9 @@ public sealed partial class SceneObject
         UpdateActivity(roots);
     }
 
-    /// <summary>Destroys objects together: every disable precedes any destroy, and all are alive until the last hook.</summary>
+    /// <summary>
+    /// Destroys objects together: every disable precedes any destroy, and all are alive until the last hook.
+    /// </summary>
     internal static void DestroyAll(ReadOnlySpan<SceneObject> roots)
     {
         var doomed = BorrowList();

@@ -41,7 +41,9 @@ public partial class Transform
     /// <summary>True for the transform itself too.</summary>
     public bool IsWithin(Transform ancestor) => this == ancestor || parent?.IsWithin(ancestor) == true;
 
-    /// <summary>Moves under another parent, or to the top of the scene. A dormant object wakes under a live parent.</summary>
+    /// <summary>
+    /// Moves under another parent, or to the top of the scene. A dormant object wakes under a live parent.
+    /// </summary>
     public void SetParent(Transform? newParent, bool keepWorldPose)
     {
         if (newParent == parent || IsDestroyed)

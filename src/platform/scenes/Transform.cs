@@ -70,7 +70,9 @@ public partial class Transform : Component
         set => Rotation = Quaternion.Euler(value);
     }
 
-    /// <summary>The product of the scales from the root down; exact unless a turned child sits in a stretched parent.</summary>
+    /// <summary>
+    /// The product of the scales from the root down; exact unless a turned child sits in a stretched parent.
+    /// </summary>
     public Vector3 WorldScale => parent is null ? localScale : parent.WorldScale * localScale;
 
     public Vector3 Right

@@ -73,7 +73,9 @@ public static class World
         }
     }
 
-    /// <summary>Starts whatever has been enabled since the last run, then calls one hook on all that override it.</summary>
+    /// <summary>
+    /// Starts whatever has been enabled since the last run, then calls one hook on all that override it.
+    /// </summary>
     internal static void Run(Hook hook)
     {
         RunStarts();

@@ -8,7 +8,9 @@ public static class Time
 {
     public const float FixedDelta = (float)FixedStep;
 
-    /// <summary>The longest that a frame may count on the scaled clock, so that a stall brings no long catch-up.</summary>
+    /// <summary>
+    /// The longest that a frame may count on the scaled clock, so that a stall brings no long catch-up.
+    /// </summary>
     public const float LongestFrame = 0.1f;
 
     private const double FixedStep = 0.02;
@@ -53,7 +55,9 @@ public static class Time
         frameTime += frameDelta;
     }
 
-    /// <summary>Enters the next fixed step if the frame's time has reached it, else returns to the frame's time.</summary>
+    /// <summary>
+    /// Enters the next fixed step if the frame's time has reached it, else returns to the frame's time.
+    /// </summary>
     internal static bool NextFixedStep()
     {
         // The slack lets frames of exactly one step, which single precision rounds down, take one step each.

@@ -18,7 +18,8 @@ public sealed class CameraTests : IDisposable
     [InlineData(20f, 10f, 0f, 2000f, 1000f, 10f)]
     [InlineData(-20f, -10f, 10f, 500f, 250f, 20f)]
     [InlineData(10f, 0f, -20f, 500f, 500f, -10f)]
-    public void Points_are_projected_from_the_bottom_left(float x, float y, float z, float left, float up, float depth) =>
+    public void Points_are_projected_from_the_bottom_left(
+        float x, float y, float z, float left, float up, float depth) =>
         AssertNear(new Vector3(left, up, depth), camera.WorldToScreenPoint(new Vector3(x, y, z)));
 
     [Fact]

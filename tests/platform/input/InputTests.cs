@@ -17,9 +17,11 @@ public sealed class InputTests : IDisposable
         InputFeed.EndTouch(7);
 
         host.Step();
-        Assert.Equal((true, 10f, TouchPhase.Began), (Input.Mouse().WasPressed, Input.MousePosition.X, Input.Touches[0].Phase));
+        Assert.Equal((true, 10f), (Input.Mouse().WasPressed, Input.MousePosition.X));
+        Assert.Equal(TouchPhase.Began, Input.Touches[0].Phase);
         host.Step();
-        Assert.Equal((true, 300f, TouchPhase.Ended), (Input.Mouse().WasReleased, Input.MousePosition.X, Input.Touches[0].Phase));
+        Assert.Equal((true, 300f), (Input.Mouse().WasReleased, Input.MousePosition.X));
+        Assert.Equal(TouchPhase.Ended, Input.Touches[0].Phase);
         host.Step();
         Assert.Equal((default(ControlState), 0), (Input.Mouse(), Input.Touches.Length));
     }

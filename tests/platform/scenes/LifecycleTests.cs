@@ -61,7 +61,8 @@ public sealed class LifecycleTests : IDisposable
             })),
             victim);
 
-        Assert.EndsWith("a.frame victim.disable victim.destroy new.create new.enable new.start a.late new.late", TakeCalls());
+        Assert.EndsWith(
+            "a.frame victim.disable victim.destroy new.create new.enable new.start a.late new.late", TakeCalls());
     }
 
     [Fact]
@@ -95,8 +96,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void A_failing_hook_is_logged_and_the_frame_goes_on()
     {
-        var failure = Assert.Throws<InvalidOperationException>(() => host.Load(
-            new SceneObject("Holder", Spy("a", "frame", () => throw new InvalidOperationException("broken")), Spy("b"))));
+        var failure = Assert.Throws<TimeoutException>(() => host.Load(
+            new SceneObject("Holder", Spy("a", "frame", () => throw new TimeoutException("broken")), Spy("b"))));
 
         Assert.Equal("broken", failure.Message);
         Assert.EndsWith("b.frame a.late b.late", TakeCalls());
@@ -127,7 +128,8 @@ public sealed class LifecycleTests : IDisposable
     [InlineData(1f / 144f, 1f, 144, 50)]
     [InlineData(1f / 60f, 0f, 60, 0)]
     [InlineData(30f, 1f, 1, 5)]
-    public void Fixed_steps_follow_scaled_time_and_a_stall_is_not_caught_up(float frame, float scale, int frames, int steps)
+    public void Fixed_steps_follow_scaled_time_and_a_stall_is_not_caught_up(
+        float frame, float scale, int frames, int steps)
     {
         SceneObject.Create("Holder", Spy("a"));
         (host.FrameTime, Time.Scale) = (frame, scale);

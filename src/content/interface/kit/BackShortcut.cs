@@ -1,6 +1,8 @@
 namespace Apsis.Content;
 
-/// <summary>Calls back when Escape or one of the gamepad's back buttons goes down while its element is uncovered.</summary>
+/// <summary>
+/// Calls back when Escape or one of the gamepad's back buttons goes down while its element is uncovered.
+/// </summary>
 public sealed class BackShortcut : Component
 {
     public required Action onBack;

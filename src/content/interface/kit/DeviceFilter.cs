@@ -15,7 +15,9 @@ public sealed class DeviceFilter : Component
     /// <summary>While a device of one kind is present.</summary>
     public SceneObject With(InputType kind, SceneObject target) => When(present => present.HasFlag(kind), target);
 
-    /// <summary>While the player is taken to be using one kind: a gamepad before a mouse, a mouse before touch.</summary>
+    /// <summary>
+    /// While the player is taken to be using one kind: a gamepad before a mouse, a mouse before touch.
+    /// </summary>
     public SceneObject For(InputType kind, SceneObject target) =>
         When(present => present.GetHighestFlag() == kind, target);
 
