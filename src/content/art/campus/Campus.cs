@@ -16,17 +16,22 @@ public sealed class Campus
     public Campus(Rocket.Type rocket, Evening evening, Season season)
     {
         ShowRocket(rocket);
+        KeyLight.Color = evening.Key;
+        var (island, hill) = CampusModel.In(season);
         Rocket = new SceneObject("Rocket", rocketRenderer).At(RocketOnPad).Scaled(CampusPlan.RocketHeight);
         Root = new SceneObject(
             "Campus",
             new AudioSource { Clip = Sounds.Wind, Loop = true, PlayOnEnable = true, Attack = 1f, Release = 1f },
             EveningSky.Build(evening),
-            CampusModel.In(season).Build("Island", Materials),
+            new SceneObject("Key light", KeyLight).Turned(25f, 74f, 0f),
+            island.Build("Island", Materials),
+            hill.Build("Hill", Materials),
             new SceneObject("Floodlight", Floodlight).At(CampusPlan.Pad + new Vector3(-3f, 14f, -16f)),
             Machinery.Dish(),
             GantryArms,
             Laser,
             Rocket);
+        SpreadShadows();
     }
 
     public static CameraPose Overview { get; } = new(new(0f, 36f, -132f), new(0f, 15.5f, 0f), 34f);
@@ -44,6 +49,8 @@ public sealed class Campus
     internal SceneObject Laser { get; } = Machinery.Laser();
 
     internal DioramaMaterials Materials { get; } = new();
+
+    internal Light KeyLight { get; } = new() { Type = LightType.Directional };
 
     internal Light Floodlight { get; } =
         new() { Type = LightType.Point, Color = Finish.Floodlight, Intensity = 0.9f, Range = 40f };
@@ -70,6 +77,12 @@ public sealed class Campus
     };
 
     public void ShowRocket(Rocket.Type type) => rocketRenderer.Mesh = CraftArt.RocketMesh(type);
+
+    /// <summary>Gives up the shadows elsewhere for sharp ones around a close shot.</summary>
+    internal void FocusShadows(Vector3 center, float radius) =>
+        (KeyLight.Transform.Position, KeyLight.ShadowRadius) = (center, radius);
+
+    internal void SpreadShadows() => FocusShadows(new Vector3(8f, 8f, -32f), radius: 88f);
 
     private static CameraPose Facing(Vector3 site, float height, Vector3 from) =>
         new(site + Vector3.Up * height + from, site + Vector3.Up * height, Overview.FieldOfView);

@@ -9,7 +9,7 @@ internal sealed partial class CampusModel
 
     private void AddControl(MeshKit kit)
     {
-        diorama.Shade(kit.Scaled(1f, 1f, 0.7f), 19f, 0.9f);
+        diorama.Shade(kit.Scaled(1f, 1f, 0.65f), 17f, 0.9f);
         AddStorey(kit, 19f, 3.8f, 9f);
         AddStorey(kit.At(-2f, 4.2f, 0.5f), 13f, 3.2f, 7f);
         AddControlTower(kit.At(6.5f, 0f, 0.5f));
@@ -69,7 +69,7 @@ internal sealed partial class CampusModel
     private void AddWarehouse(MeshKit kit)
     {
         const float depth = 22f;
-        diorama.Shade(kit.Scaled(0.9f, 1f, 1f), 22f, 0.9f);
+        diorama.Shade(kit.Scaled(0.9f, 1f, 1f), 20f, 0.9f);
         kit.Prism(Plaster, depth, Vault(9.5f, 0f));
         for (var rib = 0; rib < 4; rib++)
         {
@@ -128,11 +128,16 @@ internal sealed partial class CampusModel
         }
 
         diorama.Shade(laser, 8f, 0.8f);
-        laser.Lathe(Plaster, 16, (3.8f, 0f), (3.8f, 3.8f));
-        laser.Lathe(Slate, 16, (4.2f, 3.8f), (4.2f, 4.3f), (0f, 4.3f));
-        foreach (var side in laser.Around(8, 11.25f))
+        laser.Faceted(Plaster, 12, (3.9f, 0f), (3.9f, 3.8f));
+        laser.Faceted(Slate, 12, (3.9f, 3.8f), (4.3f, 3.8f), (4.3f, 4.3f), (0f, 4.3f));
+        foreach (var side in laser.Around(6, 30f))
         {
-            side.At(0f, 2.2f, -3.8f).Pane(Display, 0.6f, 1.3f);
+            side.At(0f, 2.3f, -3.8f).Pane(Display, 0.6f, 1.3f);
         }
+
+        var door = laser.At(0f, 0f, -3.8f);
+        door.At(0f, 1.1f).Pane(Window, 1.2f, 2.2f);
+        door.At(0f, 2.4f, -0.3f).Box(Coral, 1.8f, 0.16f, 0.8f);
+        diorama.Pool(door.At(0f, 0f, -2f), 6.5f, Lamplight.WithAlpha(0.4f));
     }
 }

@@ -2,8 +2,19 @@ namespace Apsis.Content;
 
 internal sealed partial class CampusModel
 {
-    private void AddHill(MeshKit kit)
+    /// <summary>Behind the bench: x, z and size.</summary>
+    private static readonly (float X, float Z, float Size)[] HillFirs =
+        [(3.4f, -6.6f, 0.5f), (4.9f, -5.6f, 0.64f), (6.5f, -3.6f, 0.45f), (-6.4f, -4.6f, 0.36f)];
+
+    private Diorama Hill()
     {
+        var kit = diorama.Kit.At(CampusPlan.Hilltop).Turned(0f, CampusPlan.Hill.Bearing, 0f);
+        foreach (var (x, z, size) in HillFirs)
+        {
+            diorama.Shade(kit.At(x, 0f, z).Scaled(size), 2.6f);
+            AddFir(kit.At(x, 0f, z).Scaled(size));
+        }
+
         AddBench(kit.At(0f, 0f, 4f));
         AddOldTree(kit.At(3.9f, 0f, 3.4f));
         AddStair(kit.At(CampusPlan.StairHead, 0f));
@@ -13,13 +24,14 @@ internal sealed partial class CampusModel
                 .Faceted(Finish.Concrete, 6, (0.42f, 0f), (0.38f, 0.04f), (0f, 0.04f));
         }
 
-        for (var i = 0; i < 70; i++)
+        for (var i = 0; i < 60; i++)
         {
-            AddTuft(kit.Turned(0f, Between(0f, 360f), 0f).At(0f, 0f, 7.8f * MathF.Sqrt(Between(0.1f, 1f))));
+            AddTuft(kit.Turned(0f, Between(0f, 360f), 0f).At(0f, 0f, 6.4f * MathF.Sqrt(Between(0.1f, 1f))));
         }
 
-        AddPeak(kit.At(-4.6f, 0f, 5.6f).Scaled(0.7f, 0.5f, 0.55f), season.Rock);
-        AddPeak(kit.At(-3.9f, 0f, 6.1f).Scaled(0.35f, 0.25f, 0.3f), season.Rock);
+        AddPeak(kit.At(4.9f, 0f, 4.4f).Scaled(0.7f, 0.5f, 0.55f), season.Rock);
+        AddPeak(kit.At(4.2f, 0f, 4.9f).Scaled(0.35f, 0.25f, 0.3f), season.Rock);
+        return diorama;
     }
 
     private void AddBench(MeshKit kit)
@@ -68,6 +80,11 @@ internal sealed partial class CampusModel
             kit.At((0.5f - step) * run, -height).Block(Finish.Plaster, run, height - step * rise, width);
         }
 
+        for (var x = -0.2f; x > -21f; x -= 2.3f)
+        {
+            AddArch(kit.At(x, x * CampusPlan.StairSlope - 1.6f, -width / 2f));
+        }
+
         var foot = new Vector3(-height / CampusPlan.StairSlope, -height, 0f);
         var rail = kit.At(0f, 0.9f, width / 2f - 0.08f);
         rail.Girder(Finish.Coral, 0.045f, foot, Vector3.Zero);
@@ -79,12 +96,30 @@ internal sealed partial class CampusModel
         }
     }
 
+    /// <summary>A tall niche in the wall of the stair, with the middle of its arch at the kit.</summary>
+    private void AddArch(MeshKit kit)
+    {
+        const float radius = 0.62f;
+        var arch = Enumerable.Range(0, 13).Select(i => float.SinCosPi(i / 12f))
+            .Select(arc => new Vector3(-arc.CosPi, arc.SinPi, 0f) * radius);
+        var floor = -kit.Origin.Y;
+        kit.At(0f, 0f, -Proud).Face(season.Crag * 0.62f, [new(-radius, floor, 0f), .. arch, new(radius, floor, 0f)]);
+    }
+
     private void AddTuft(MeshKit kit)
     {
-        var paint = Color.Lerp(season.Needles, season.Ground.High, Between(0.4f, 1f));
+        var paint = Color.Lerp(season.Needles, season.Ground.High, Between(0.7f, 1f));
         foreach (var blade in kit.Around(3, Between(0f, 120f)))
         {
-            blade.Turned(Between(8f, 28f), 0f, 0f).Faceted(paint, 3, (0.035f, 0f), (0f, Between(0.14f, 0.3f)));
+            blade.Turned(Between(8f, 28f), 0f, 0f)
+                .Faceted(new Paint(paint, Glow: 0.06f), 3, (0.022f, 0f), (0f, Between(0.09f, 0.2f)));
+        }
+
+        if (season == Season.Summer && random.Next(2) == 0)
+        {
+            var petals = new Paint(random.Next(2) == 0 ? season.Leaves : Finish.Plaster.Color, Glow: 0.3f);
+            kit.Girder(paint, 0.006f, Vector3.Zero, new(0f, 0.2f, 0f));
+            kit.At(0f, 0.2f).Faceted(petals, 5, (0f, -0.015f), (0.032f, 0.015f), (0f, 0.025f));
         }
     }
 }

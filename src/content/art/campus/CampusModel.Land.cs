@@ -13,10 +13,13 @@ internal sealed partial class CampusModel
     {
         foreach (var terrace in CampusPlan.Terraces.Reverse())
         {
-            AddTerrace(kit, terrace, GroundAt, season.Rock, drop: terrace.Top.Y > 0f ? 3f : 4.4f);
+            var isLamplit = terrace.Top == CampusPlan.Hilltop || terrace.Top.Y == 0f;
+            AddGround(kit, terrace, GroundAt, rings: isLamplit ? 7 : 1, width: 1f);
+            AddCliff(kit, terrace, GroundAt, season.Rock, drop: terrace.Top.Y > 0f ? 3f : 4.4f);
         }
 
-        AddTerrace(kit, CampusPlan.Beach, _ => season.Shore, season.Shore, drop: 0.8f, rings: 1);
+        AddGround(kit, CampusPlan.Beach, _ => season.Shore, rings: 1, width: 0.16f);
+        AddCliff(kit, CampusPlan.Beach, _ => season.Shore, season.Shore, drop: 0.8f);
         AddSurf(kit, CampusPlan.Beach);
         foreach (var (x, z, radius, height) in Peaks)
         {
@@ -32,18 +35,18 @@ internal sealed partial class CampusModel
         return Color.Lerp(season.Ground.Low, season.Ground.High, 0.4f + 0.35f * patches + place.Y * 0.025f);
     }
 
-    /// <summary>The top is cut into rings, since lamps and haze are worked out at its vertices.</summary>
-    private void AddTerrace(
-        MeshKit kit, Terrace terrace, Func<Vector3, Color> colorAt, Color cliff, float drop, int? rings = null)
-    {
-        var sides = terrace.Radii.X > 50f ? 84 : 36;
-        var isTrodden = terrace.Top == CampusPlan.Hilltop || terrace.Top.Y == 0f;
-        kit.Mesh.AddGrid(sides, rings ?? (isTrodden ? 10 : 1), uv =>
+    /// <param name="rings">More of them catch lamps and haze more finely, since those are worked out at vertices.</param>
+    /// <param name="width">The share of the way from the edge to the middle that is covered.</param>
+    private static void AddGround(MeshKit kit, Terrace terrace, Func<Vector3, Color> colorAt, int rings, float width) =>
+        kit.Mesh.AddGrid(terrace.Sides, rings, uv =>
         {
-            var place = terrace.PointAt(uv.X * MathF.Tau, 1f - uv.Y);
+            var place = terrace.PointAt(uv.X * MathF.Tau, 1f - uv.Y * width);
             return new Vertex(place, Vector3.Up, default, colorAt(place));
         });
 
+    private void AddCliff(MeshKit kit, Terrace terrace, Func<Vector3, Color> colorAt, Color cliff, float drop)
+    {
+        var sides = terrace.Sides;
         var (lip, fall) = (Vector3.Down * 0.35f, Vector3.Down * drop);
         for (var side = 0; side < sides; side++)
         {
@@ -58,20 +61,23 @@ internal sealed partial class CampusModel
     /// <summary>The bank and its stones. The water mirrors the sky, and comes with that.</summary>
     private void AddPond(MeshKit kit, Terrace pond)
     {
-        kit.Face(season.Shore, (pond with { Top = pond.Top with { Y = Paving }, Radii = pond.Radii + Vector2.One }).Outline(36));
+        var bank = pond with { Top = pond.Top with { Y = Paving }, Radii = pond.Radii * 1.05f };
+        kit.Face(season.Crag, bank.Outline());
         foreach (var angle in (ReadOnlySpan<float>)[0.3f, 0.45f, 2.5f, 2.7f, 4.4f])
         {
-            AddPeak(kit.At(pond.PointAt(angle, 1.08f) with { Y = 0f }).Scaled(Between(0.6f, 1.3f)), season.Rock);
+            AddPeak(kit.At(pond.PointAt(angle, 1.08f) with { Y = 0f }).Scaled(Between(0.6f, 1.3f)), Finish.Concrete);
         }
 
         var jetty = kit.At(pond.PointAt(1.9f, 0.85f));
         jetty.At(0f, 0.25f).Box(Finish.Timber, 1.6f, 0.15f, 4.4f);
         AddStreetLamp(jetty.At(1.3f, -pond.Top.Y, 2.4f));
+        jetty.At(2.4f, 0f, -1.6f).Turned(0f, 55f, 0f).Scaled(0.7f, 1f, 1.7f)
+            .Faceted(Finish.Plaster, 6, (0.75f, 0f), (1f, 0.45f), (0.8f, 0.45f), (0f, 0.05f));
     }
 
     private void AddSurf(MeshKit kit, Terrace shore)
     {
-        const int sides = 84;
+        var sides = shore.Sides;
         var water = kit.At(0f, CampusPlan.SeaLevel - shore.Top.Y + 0.1f);
         for (var side = 0; side < sides; side++)
         {

@@ -18,7 +18,7 @@ internal sealed partial class CampusModel
         kit.Lathe(Concrete, 32, (19f, 0.07f), (16.6f, 0.07f));
         kit.Lathe(Plaster, 32, (16.6f, 0.07f), (16.1f, 0.07f));
         kit.Lathe(Asphalt, 32, (16.1f, 0.07f), (8f, 0.07f));
-        diorama.Pool(kit, 26f, Lamplight.WithAlpha(0.4f));
+        diorama.Pool(kit, 22f, Lamplight.WithAlpha(0.4f));
 
         foreach (var spoke in kit.Around(16, 11.25f))
         {
@@ -79,8 +79,8 @@ internal sealed partial class CampusModel
     {
         var middle = radius + 0.9f;
         diorama.Shade(kit, radius * 1.8f);
-        kit.At(0f, middle).Sphere(Plaster, radius);
-        kit.Lathe(Mint, 16, (radius + 0.05f, middle - 0.25f), (radius + 0.05f, middle + 0.25f));
+        kit.At(0f, middle).Sphere(Plaster, radius, sides: 14);
+        kit.Lathe(Mint, 14, (radius + 0.05f, middle - 0.25f), (radius + 0.05f, middle + 0.25f));
         foreach (var side in kit.Around(5))
         {
             side.Girder(Slate, 0.16f, new(0f, 0f, radius), new(0f, middle, radius));

@@ -12,7 +12,7 @@ internal sealed partial class CampusModel
             AddRoad(kit.At(0f, Paving), road);
         }
 
-        AddStreetLamps(kit, CampusPlan.Drive, 0.36f, 0.7f, 0.87f);
+        AddStreetLamps(kit, CampusPlan.Drive, 0.36f, 0.74f);
         AddStreetLamps(kit, CampusPlan.Causeway, 0.42f);
         AddStreetLamps(kit, CampusPlan.WestLane, 0.2f, 0.45f, 0.75f);
         AddStreetLamps(kit, CampusPlan.EastLane, 0.25f, 0.55f, 0.9f);
@@ -61,7 +61,8 @@ internal sealed partial class CampusModel
     private void AddStreetLamp(MeshKit kit)
     {
         kit.Faceted(Finish.Slate, 4, (0.13f, 0f), (0.08f, 3.4f));
-        kit.At(0f, 3.6f).Sphere(Finish.Bulb, 0.28f, sides: 8);
+        kit.Faceted(Finish.Bulb, 4, (0f, 3.3f), (0.18f, 3.35f), (0.3f, 3.85f));
+        kit.Faceted(Finish.Slate, 4, (0.36f, 3.85f), (0f, 4.1f));
         diorama.Halo(kit.At(0f, 3.6f), 3.6f, Finish.Lamplight.WithAlpha(0.8f));
         diorama.Pool(kit, 6f, Finish.Lamplight.WithAlpha(0.42f));
     }

@@ -5,9 +5,9 @@ internal sealed partial class CampusModel
     /// <summary>Around each of these places grows a grove.</summary>
     private static readonly (float X, float Z, float Radius, int Trees)[] Groves =
     [
-        (-64f, -40f, 17f, 20), (-76f, -10f, 15f, 12), (-30f, 26f, 14f, 13), (-50f, 28f, 10f, 5), (34f, 34f, 13f, 10),
-        (76f, -14f, 17f, 17), (46f, -42f, 15f, 14), (26f, -12f, 7f, 5), (-8f, -55f, 8f, 5), (-46f, -58f, 12f, 9),
-        (29f, -52f, 8f, 4), (76f, -50f, 16f, 12), (66f, 20f, 10f, 5), (50f, -104f, 14f, 6),
+        (-64f, -40f, 17f, 20), (-76f, -10f, 15f, 9), (-30f, 26f, 14f, 13), (-50f, 28f, 10f, 5), (34f, 34f, 13f, 10),
+        (76f, -14f, 17f, 13), (46f, -42f, 15f, 14), (26f, -12f, 7f, 5), (-8f, -55f, 8f, 5), (-46f, -58f, 12f, 9),
+        (29f, -52f, 8f, 4), (76f, -50f, 16f, 8), (66f, 20f, 10f, 5),
     ];
 
     private void AddWoods(MeshKit kit)
@@ -23,7 +23,7 @@ internal sealed partial class CampusModel
                     && planted.TrueForAll(other => Vector3.Distance(other, plot) > 3f))
                 {
                     planted.Add(plot);
-                    AddTree(kit.At(plot).Turned(0f, Between(0f, 360f), 0f).Scaled(Between(0.7f, 1.2f)));
+                    AddTree(kit.At(plot).Turned(0f, Between(0f, 360f), 0f).Scaled(Between(0.75f, 1.2f)));
                 }
             }
         }
@@ -42,14 +42,21 @@ internal sealed partial class CampusModel
 
     private void AddTree(MeshKit kit)
     {
-        diorama.Shade(kit, 3f);
-        kit.Faceted(Finish.Bark, 3, (0.28f, 0f), (0.2f, 2f));
+        diorama.Shade(kit, 2.6f);
         if (random.Next(5) == 0)
         {
+            kit.Faceted(Finish.Bark, 3, (0.28f, 0f), (0.2f, 2f));
             AddCrown(kit.At(0f, 3.3f), 1.9f);
-            return;
         }
+        else
+        {
+            AddFir(kit);
+        }
+    }
 
+    private void AddFir(MeshKit kit)
+    {
+        kit.Faceted(Finish.Bark, 3, (0.28f, 0f), (0.24f, 1.4f));
         var needles = Color.Lerp(season.Needles, season.Ground.High, Between(0f, 0.35f));
         kit.Faceted(needles, 6, (1.8f, 1f), (0.7f, 3.5f));
         kit.Faceted(Color.Lerp(needles, season.Ground.High, 0.3f), 6, (1.3f, 3.2f), (0f, 6.6f));

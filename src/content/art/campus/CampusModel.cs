@@ -2,22 +2,22 @@ using System.Collections.Concurrent;
 
 namespace Apsis.Content;
 
-/// <summary>Models all of the campus that stands still, as one diorama.</summary>
-internal sealed partial class CampusModel
+/// <summary>Models all of the campus that stands still.</summary>
+internal sealed partial class CampusModel(Season season)
 {
-    private static readonly ConcurrentDictionary<Season, Diorama> Built = [];
+    private static readonly ConcurrentDictionary<Season, (Diorama, Diorama)> Built = [];
 
     private readonly Diorama diorama = new();
     private readonly Random random = new(5);
-    private readonly Season season;
 
-    private CampusModel(Season season)
+    /// <summary>What stands on the hill is finely made and seldom in view, so it is kept apart.</summary>
+    public static (Diorama Island, Diorama Hill) In(Season season) =>
+        Built.GetOrAdd(season, static season => (new CampusModel(season).Island(), new CampusModel(season).Hill()));
+
+    /// <summary>The ground comes last: what the rest hides of it is then never shaded.</summary>
+    private Diorama Island()
     {
-        this.season = season;
         var kit = diorama.Kit;
-
-        // Near things come first: what they hide is then never shaded.
-        AddHill(kit.At(CampusPlan.Hilltop).Turned(0f, CampusPlan.Hill.Bearing, 0f));
         AddWoods(kit);
         AddGate(kit.At(CampusPlan.Gate).Turned(0f, 32f, 0f));
         AddControl(kit.At(CampusPlan.Control).Turned(0f, -24f, 0f));
@@ -27,9 +27,8 @@ internal sealed partial class CampusModel
         AddRoads(kit);
         AddPond(kit, CampusPlan.Pond);
         AddLand(kit);
+        return diorama;
     }
-
-    public static Diorama In(Season season) => Built.GetOrAdd(season, static season => new CampusModel(season).diorama);
 
     private float Between(float min, float max) => float.Lerp(min, max, random.NextSingle());
 

@@ -54,5 +54,6 @@ internal static class CampusPlan
         (Pad, 26f), (Warehouse, 19f), (Warehouse + new Vector3(6f, 0f, -16f), 13f), (Control, 17f), (Observatory, 13f),
         (LaserDome, 9f), (Gate, 10f), (Circus, 13f), (Hilltop, 16f), (Hill.At(-20f, 0f, -7f), 13f),
         (Hill.At(-33f, 0f, 0f), 8f), (Hill.At(0f, 0f, 17f), 10f), (Pond.Top, 13f),
+        (LaserDome + new Vector3(1f, 0f, -17f), 12f),
     ];
 }

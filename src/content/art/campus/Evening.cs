@@ -5,8 +5,7 @@ namespace Apsis.Content;
 /// <param name="Afterglow">What the sun that has set adds to the western horizon.</param>
 /// <param name="Skylight">Falls from above, into the shadows too.</param>
 /// <param name="Key">The light that casts the shadows.</param>
-public sealed record Evening(
-    Color[] Sky, Color Afterglow, Color Skylight, Color Key, Color Haze, Color Cloud, float Starlight)
+public sealed record Evening(Color[] Sky, Color Afterglow, Color Skylight, Color Key, Color Haze, Color Cloud)
 {
     /// <summary>Degrees to the right of +z, and above eye level.</summary>
     public (float Bearing, float Elevation) Moon { get; init; } = (17f, 4.6f);
@@ -17,8 +16,7 @@ public sealed record Evening(
         Skylight: Color.Hex(0x8489C4),
         Key: Color.Hex(0xFFB088),
         Haze: Color.Hex(0x9C72A4),
-        Cloud: Color.Hex(0xFFAE94),
-        Starlight: 0.85f);
+        Cloud: Color.Hex(0xFFAE94));
 
     public static Evening Night { get; } = new(
         Sky: [Color.Hex(0x5A5A94), Color.Hex(0x263472), Color.Hex(0x0D1742), Color.Hex(0x050920)],
@@ -26,8 +24,7 @@ public sealed record Evening(
         Skylight: Color.Hex(0x5660A0),
         Key: Color.Hex(0x7F93CE),
         Haze: Color.Hex(0x363E78),
-        Cloud: Color.Hex(0x76639C),
-        Starlight: 1f);
+        Cloud: Color.Hex(0x76639C));
 
     public static Evening Frost { get; } = new(
         Sky: [Color.Hex(0x7FB5B8), Color.Hex(0x2A6490), Color.Hex(0x0F2152), Color.Hex(0x060C28)],
@@ -35,6 +32,5 @@ public sealed record Evening(
         Skylight: Color.Hex(0x566CA6),
         Key: Color.Hex(0x9DA6C4),
         Haze: Color.Hex(0x4A769C),
-        Cloud: Color.Hex(0xA8B4C8),
-        Starlight: 1f);
+        Cloud: Color.Hex(0xA8B4C8));
 }

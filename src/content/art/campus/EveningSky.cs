@@ -1,10 +1,13 @@
 namespace Apsis.Content;
 
-/// <summary>Everything around the island: sky, sea, stars, clouds and moon, and the light that they give.</summary>
+/// <summary>Everything around the island: sky, sea, stars, clouds and moon.</summary>
 internal static class EveningSky
 {
     /// <summary>From the eye to the horizon.</summary>
     private const float SeaReach = 440f;
+
+    /// <summary>The pond is given a nearer horizon, so that it catches the afterglow and not the dark overhead.</summary>
+    private const float PondReach = 135f;
 
     /// <summary>From the origin to the clouds and the moon.</summary>
     private const float SkyDistance = 3000f;
@@ -12,11 +15,9 @@ internal static class EveningSky
     /// <summary>After the land, so that the sea and sky are only shaded where they show.</summary>
     private const int Queue = Material.OpaqueQueue + 500;
 
-    /// <summary>As large as it will be drawn, so that it is never culled.</summary>
-    private static readonly Mesh SeaDisc =
-        MeshKit.Build(kit => kit.Lathe(Color.White, 96, (SkyDistance, 0f), (0f, 0f)));
-
-    private static readonly Mesh PondWater = MeshKit.Build(kit => kit.Face(Color.White, CampusPlan.Pond.Outline(36)));
+    private static readonly Mesh Dome = RaiseDome();
+    private static readonly Mesh Sea = SpreadSea();
+    private static readonly Mesh PondWater = MeshKit.Build(kit => kit.Face(Color.White, CampusPlan.Pond.Outline()));
     private static readonly Mesh Stars = ScatterStars();
     private static readonly Mesh Clouds = LayClouds();
 
@@ -25,11 +26,8 @@ internal static class EveningSky
 
     public static SceneObject Build(Evening evening)
     {
-        var sky = Painted(Shader.Sky("evening-sky"), evening, Queue + 1);
-        var stars = Painted(new Shader("first-stars", "stars"), evening, Queue + 2);
-        (stars.Blend, stars.Color) = (Blend.Additive, (Color.White * evening.Starlight).WithAlpha(1f));
+        var toMoon = Towards(evening.Moon.Bearing, evening.Moon.Elevation);
         var moon = new Glow { Material = Crescent, Color = Color.Hex(0xFFF1DC), Size = 440f };
-        var key = new Light { Type = LightType.Directional, Color = evening.Key, ShadowRadius = 88f };
         var ambience = new Ambience
         {
             Sky = evening.Skylight,
@@ -41,32 +39,43 @@ internal static class EveningSky
         return new SceneObject(
             "Evening",
             ambience,
-            new Backdrop(sky),
-            new MeshRenderer(SeaDisc, Painted(new Shader("sea", "sea"), evening, Queue)) { CastsShadows = false },
-            new MeshRenderer(PondWater, Painted(Shader.Surface("sea"), evening, Queue)) { CastsShadows = false },
-            new MeshRenderer(Stars, stars),
-            new MeshRenderer(Clouds, CloudMaterial(evening)),
-            new SceneObject("Moon", moon).At(Towards(evening.Moon.Bearing, evening.Moon.Elevation) * SkyDistance),
-            new SceneObject("Key light", key).At(8f, 8f, -32f).Turned(25f, 74f, 0f));
+            Unshadowed(PondWater, Painted(Shader.Surface("sea"), evening, Queue, PondReach)),
+            Unshadowed(Sea, Painted(new Shader("sea", "sea"), evening, Queue)),
+            Unshadowed(Dome, Painted(new Shader("evening-sky", "evening-sky"), evening, Queue + 1)),
+            Unshadowed(Stars, StarMaterial(evening, toMoon)),
+            Unshadowed(Clouds, CloudMaterial(evening)),
+            new SceneObject("Moon", moon).At(toMoon * SkyDistance));
     }
 
+    /// <summary>A direction, from degrees to the right of +z and above eye level.</summary>
     public static Vector3 Towards(float bearing, float elevation) =>
         Quaternion.Euler(-elevation, bearing, 0f) * Vector3.Forward;
 
-    private static Material Painted(Shader shader, Evening evening, int queue)
+    private static MeshRenderer Unshadowed(Mesh mesh, Material material) =>
+        new(mesh, material) { CastsShadows = false };
+
+    private static Material Painted(Shader shader, Evening evening, int queue, float reach = SeaReach)
     {
         var material = new Material(shader)
         {
             Faces = Faces.Both,
             RenderQueue = queue,
             ["Afterglow"] = evening.Afterglow,
-            ["Sea"] = new Vector2(CampusPlan.SeaLevel, SeaReach),
+            ["Sea"] = new Vector2(CampusPlan.SeaLevel, reach),
         };
         for (var i = 0; i < evening.Sky.Length; i++)
         {
             material[$"Palette{i}"] = evening.Sky[i];
         }
 
+        return material;
+    }
+
+    private static Material StarMaterial(Evening evening, Vector3 toMoon)
+    {
+        var material = Painted(new Shader("first-stars", "stars"), evening, Queue + 2);
+        material.Blend = Blend.Additive;
+        material["ToMoon"] = toMoon;
         return material;
     }
 
@@ -79,11 +88,32 @@ internal static class EveningSky
         ["Underside"] = evening.Cloud,
     };
 
+    /// <summary>Its rows crowd towards the horizon, where the colour changes fastest.</summary>
+    private static Mesh RaiseDome()
+    {
+        var mesh = new Mesh();
+        mesh.AddGrid(60, 18, uv =>
+        {
+            var direction = Towards(uv.X * 360f, elevation: 91f * MathF.Pow(uv.Y, 2.4f) - 1f);
+            return new Vertex(direction * SkyDistance, direction);
+        });
+        return mesh;
+    }
+
+    /// <summary>The outer edge lies farther off than it will be drawn, so that the sea is never culled.</summary>
+    private static Mesh SpreadSea()
+    {
+        var mesh = new Mesh();
+        mesh.AddGrid(72, 1, uv =>
+            new Vertex(CampusPlan.Beach.PointAt(uv.X * MathF.Tau, float.Lerp(30f, 0.95f, uv.Y)), uv: uv));
+        return mesh;
+    }
+
     private static Mesh ScatterStars()
     {
         var random = new Random(11);
         var mesh = new Mesh();
-        for (var i = 0; i < 2600; i++)
+        for (var i = 0; i < 2200; i++)
         {
             var elevation = float.RadiansToDegrees(MathF.Asin(random.NextSingle() * 1.05f - 0.05f));
             var direction = Towards(random.NextSingle() * 360f, elevation);

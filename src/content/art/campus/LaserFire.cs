@@ -3,7 +3,7 @@ namespace Apsis.Content;
 /// <summary>The light of the campus's laser, as a child of <see cref="Machinery.Laser"/>.</summary>
 internal sealed class LaserFire
 {
-    private readonly LineRenderer beam = EffectArt.PowerBeam(Vector3.Zero, Vector3.Forward * 1500f, width: 4.5f);
+    private readonly MeshRenderer beam = EffectArt.PowerBeam(length: 1500f, width: 6f);
     private readonly Light light = new() { Type = LightType.Point, Color = EffectArt.BeamLight, Range = 34f };
     private readonly Glow halo = new();
     private readonly Glow glint = new() { Material = EffectArt.StarPoint };
@@ -22,10 +22,10 @@ internal sealed class LaserFire
     {
         set
         {
-            beam.SetAlpha(Scalar.InverseLerp(0.5f, 1f, value));
+            beam.Material.Color = EffectArt.BeamLight.WithAlpha(Scalar.InverseLerp(0.5f, 1f, value));
             light.Intensity = MathF.Max(value * 0.9f, Campus.Standby);
-            (halo.Color, halo.Size) = (EffectArt.BeamLight.WithAlpha(value * 0.7f), 15f * value);
-            (glint.Color, glint.Size) = (Color.White.WithAlpha(value), 12f * value);
+            (halo.Color, halo.Size) = (EffectArt.BeamLight.WithAlpha(value * 0.5f), 13f * value);
+            (glint.Color, glint.Size) = (Color.White.WithAlpha(value), 10f * value);
         }
     }
 }

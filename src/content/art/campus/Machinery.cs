@@ -58,7 +58,8 @@ internal static class Machinery
     private static void AddLaser(MeshKit kit)
     {
         var barrel = kit.Turned(90f, 0f, 0f);
-        barrel.Sphere(Plaster, 3.5f, sides: 20);
+        kit.Turned(0f, 0f, 90f).Sphere(Plaster, 3.5f, sides: 20);
+        kit.Turned(0f, 0f, 90f).Lathe(Slate, 20, (3.35f, -1.1f), (3.6f, -1.1f), (3.6f, 1.1f), (3.35f, 1.1f));
         barrel.Lathe(Slate, 16, (1.5f, 3f), (1.5f, 3.7f), (1f, 3.8f), (1f, BarrelLength - 0.5f));
         barrel.Lathe(Mint, 16, (1f, BarrelLength - 0.6f), (1.2f, BarrelLength - 0.5f), (1.2f, BarrelLength));
         barrel.Lathe(Display, 16, (1.2f, BarrelLength), (0f, BarrelLength));

@@ -8,7 +8,7 @@ public sealed record Season(
     public static Season Summer { get; } = new(
         Ground: (Color.Hex(0x3F8A88), Color.Hex(0x76B490)),
         Rock: Color.Hex(0xC49A9A),
-        Crag: Color.Hex(0x6670B0),
+        Crag: Color.Hex(0x6C72A6),
         Shore: Color.Hex(0xE6C4AE),
         Needles: Color.Hex(0x3A8078),
         Leaves: Color.Hex(0xF29C8C));

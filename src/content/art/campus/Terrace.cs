@@ -6,14 +6,16 @@ namespace Apsis.Content;
 /// <param name="Seed">Slabs of one seed have edges that follow each other.</param>
 internal readonly record struct Terrace(Vector3 Top, Vector2 Radii, float Seed)
 {
+    public int Sides => Radii.X > 50f ? 60 : 40;
+
     /// <param name="reach">0 in the middle and 1 on the edge.</param>
     public Vector3 PointAt(float angle, float reach) =>
         Top + new Vector3(MathF.Cos(angle) * Radii.X, 0f, MathF.Sin(angle) * Radii.Y) * reach * Waviness(angle);
 
     /// <summary>The middle, and then the edge clockwise from above, back to where it began.</summary>
-    public Vector3[] Outline(int sides)
+    public Vector3[] Outline()
     {
-        var terrace = this;
+        var (terrace, sides) = (this, Sides);
         return [Top, .. Enumerable.Range(0, sides + 1).Select(side => terrace.PointAt(-MathF.Tau * side / sides, 1f))];
     }
 

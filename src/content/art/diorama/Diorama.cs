@@ -23,7 +23,7 @@ public sealed class Diorama
 
     /// <summary>Darkens the ground under something that stands at a kit.</summary>
     public void Shade(MeshKit at, float radius, float strength = 0.6f) =>
-        at.On(washes).At(0f, Clearance).Blot(Gloom.WithAlpha(strength), radius, sides: radius < 4f ? 7 : 14);
+        at.On(washes).At(0f, Clearance).Blot(Gloom.WithAlpha(strength), radius, sides: radius < 4f ? 6 : 12);
 
     /// <summary>A sheet of light that is strongest along its edge from a to b, and gone at the opposite one.</summary>
     public void Spill(MeshKit at, Color light, Vector3 a, Vector3 b, Vector3 c, Vector3 d) =>

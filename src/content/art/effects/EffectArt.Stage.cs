@@ -68,20 +68,19 @@ public static partial class EffectArt
             ColorOverLifetime = new Gradient((0f, color.WithAlpha(0f)), (0.2f, color), (0.8f, color), (1f, color.WithAlpha(0f))),
         });
 
-    /// <summary>The great laser's beam between two local points.</summary>
-    public static LineRenderer PowerBeam(Vector3 from, Vector3 to, float width)
+    /// <summary>The great laser's beam, along +z. The alpha of its material's colour is its strength.</summary>
+    public static MeshRenderer PowerBeam(float length, float width)
     {
-        var line = new LineRenderer
+        // Most of the rows lie near the source, where the width on screen changes fastest.
+        var strip = new Mesh();
+        strip.AddGrid(1, 16, uv =>
+            new Vertex(Vector3.Forward * length * uv.Y * uv.Y * uv.Y, uv: uv with { X = uv.X * 2f - 1f }));
+        return new MeshRenderer(strip, new Material(new Shader("ray", "ray"))
         {
-            UseWorldSpace = false,
-            Width = width,
-            PixelWidth = (5f, 150f),
-            Material = Beam,
-            Gradient = Gradient.Solid(BeamLight),
-        };
-
-        // Most of the points lie near the start, where the width on screen changes fastest.
-        line.SetPositions([.. Enumerable.Range(0, 25).Select(i => Vector3.Lerp(from, to, MathF.Pow(i / 24f, 3f)))]);
-        return line;
+            Blend = Blend.Additive,
+            Faces = Faces.Both,
+            Color = BeamLight,
+            ["Width"] = width,
+        });
     }
 }

@@ -14,6 +14,7 @@ internal sealed record FigureMeshes(Mesh Body, Mesh Head, Mesh Arm)
 
     private static readonly Paint Trousers = Paint.Hex(0x3E4566);
     private static readonly Paint Ink = Paint.Hex(0x231C2B);
+    private static readonly Color Blush = Color.Hex(0xF0706A);
     private static readonly ConcurrentDictionary<Outfit, FigureMeshes> Tailored = [];
 
     public static Mesh Thigh { get; } =
@@ -33,7 +34,7 @@ internal sealed record FigureMeshes(Mesh Body, Mesh Head, Mesh Arm)
     /// <summary>A hat whose lower edge rests on the kit.</summary>
     public static void AddHat(MeshKit kit, Outfit outfit)
     {
-        var paint = outfit.HatColor;
+        var paint = Radiant(outfit.HatColor);
         switch (outfit.Hat)
         {
             case Headgear.Brimmed:
@@ -55,9 +56,11 @@ internal sealed record FigureMeshes(Mesh Body, Mesh Head, Mesh Arm)
     private static void AddBody(MeshKit kit, Outfit outfit)
     {
         kit.Scaled(1f, 1f, 0.8f).Lathe(
-            outfit.Coat, Sides, (0f, -0.12f), (0.26f, -0.12f), (0.215f, 0.18f), (0.19f, 0.45f), (0.14f, 0.54f), (0f, 0.58f));
-        if (outfit.Scarf is { } scarf)
+            Radiant(outfit.Coat), Sides, (0.26f, -0.1f), (0.215f, 0.18f), (0.19f, 0.45f), (0.14f, 0.54f), (0f, 0.58f));
+        kit.Scaled(1f, 1f, 0.8f).Lathe(Trousers, Sides, (0f, -0.1f), (0.26f, -0.1f));
+        if (outfit.Scarf is { } wool)
         {
+            var scarf = Radiant(wool);
             kit.Lathe(scarf, Sides, (0.11f, 0.49f), (0.155f, 0.54f), (0.14f, 0.6f), (0f, 0.62f));
             kit.At(0.06f, 0.39f, -0.175f).Turned(10f, 0f, 8f).Box(scarf, 0.09f, 0.32f, 0.03f);
         }
@@ -65,27 +68,47 @@ internal sealed record FigureMeshes(Mesh Body, Mesh Head, Mesh Arm)
 
     private static void AddArm(MeshKit kit, Outfit outfit)
     {
-        kit.Lathe(outfit.Coat, 8, (0f, 0.06f - ArmLength), (0.058f, 0.06f - ArmLength), (0.066f, 0f), (0f, 0.06f));
-        kit.At(0f, 0.02f - ArmLength).Sphere(outfit.Skin, 0.052f, sides: 6);
+        kit.Lathe(Radiant(outfit.Coat), 8, (0f, 0.06f - ArmLength), (0.058f, 0.06f - ArmLength), (0.066f, 0f), (0f, 0.06f));
+        kit.At(0f, 0.02f - ArmLength).Sphere(Radiant(outfit.Skin), 0.052f, sides: 8);
     }
 
     private static void AddHead(MeshKit kit, Outfit outfit)
     {
-        kit.Sphere(outfit.Skin, HeadRadius, Sides + 2);
-        kit.Turned(-52f, 0f, 0f).At(0f, -0.02f).Scaled(1f, 1.08f, 1f).Dome(outfit.Hair, HeadRadius + 0.014f, Sides + 4);
-        kit.At(0f, -0.025f, HeadRadius).Sphere(outfit.Skin, 0.026f, sides: 6);
-        kit.At(-0.066f, 0.015f, 0.16f).Sphere(Ink, 0.018f, sides: 6);
-        kit.At(0.066f, 0.015f, 0.16f).Sphere(Ink, 0.018f, sides: 6);
+        var skin = Radiant(outfit.Skin);
+        kit.Sphere(skin, HeadRadius, Sides + 4);
+        kit.At(0f, -0.025f, HeadRadius - 0.005f).Sphere(skin, 0.024f, sides: 6);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Feature(kit, Ink, right: side * 22f, up: 3f, width: 0.015f, height: 0.021f);
+            Feature(kit, Radiant(Color.Lerp(outfit.Skin, Blush, 0.45f)), side * 36f, up: -14f, 0.03f, 0.022f);
+        }
+
+        AddHair(kit, outfit);
+        AddHat(kit.Turned(-10f, 0f, 0f).At(0f, 0.085f), outfit);
+    }
+
+    private static void AddHair(MeshKit kit, Outfit outfit)
+    {
+        var hair = Radiant(outfit.Hair);
+        kit.Turned(-27f, 0f, 0f).Dome(hair, HeadRadius + 0.012f, Sides + 4);
+        kit.Turned(-78f, 0f, 0f).Dome(hair, HeadRadius + 0.016f, Sides + 4);
         if (outfit.HasBun)
         {
-            kit.At(0f, outfit.Hat == Headgear.None ? 0.15f : -0.04f, -0.18f).Sphere(outfit.Hair, 0.085f, sides: 8);
+            kit.At(0f, outfit.Hat == Headgear.None ? 0.15f : -0.04f, -0.18f).Sphere(hair, 0.085f, sides: 10);
         }
 
         if (outfit.HasBeard)
         {
-            kit.At(0f, -0.125f, 0.085f).Scaled(1.1f, 0.9f, 0.9f).Sphere(outfit.Hair, 0.115f, sides: 10);
+            kit.At(0f, -0.075f, 0.075f).Turned(-16f, 0f, 0f).Scaled(1f, 1f, 0.8f)
+                .Lathe(hair, Sides, (0f, -0.24f), (0.06f, -0.19f), (0.115f, -0.1f), (0.135f, -0.02f), (0.11f, 0.02f));
         }
-
-        AddHat(kit.Turned(-10f, 0f, 0f).At(0f, 0.075f), outfit);
     }
+
+    /// <summary>An oval that lies on the face, so many degrees from its middle.</summary>
+    private static void Feature(MeshKit head, Paint paint, float right, float up, float width, float height) =>
+        head.Turned(90f - up, right, 0f).At(0f, HeadRadius - 0.002f).Scaled(width, 0.005f, height)
+            .Lathe(paint, 10, (1f, 0f), (0f, 1f));
+
+    /// <summary>People glow a little, which keeps their colours true at night.</summary>
+    private static Paint Radiant(Color color) => new(color, Glow: 0.14f);
 }

@@ -24,7 +24,7 @@ internal sealed class FigureMoves
 
     private static readonly Motion[] Sitting =
     [
-        (Lift, _ => -0.19f), (Lean, t => 3f + Swing(t)),
+        (Lift, _ => -0.21f), (Lean, t => 3f + Swing(t)),
         (LeftArm, _ => 32f), (RightArm, _ => 32f), (LeftSpread, _ => 2f), (RightSpread, _ => 2f),
         (LeftThigh, _ => 72f), (RightThigh, _ => 72f), (LeftKnee, _ => -66f), (RightKnee, _ => -72f),
     ];
@@ -35,9 +35,9 @@ internal sealed class FigureMoves
         [Gesture.LookAround] = [(HeadTurn, t => 45f * Swing(t))],
         [Gesture.Talk] = [(LeftArm, t => 45f + 14f * Swing(2f * t)), (LeftSpread, t => 12f + 8f * Swing(3f * t))],
         [Gesture.Wave] = [(LeftArm, _ => 15f), (LeftSpread, t => 132f + 18f * Swing(4f * t))],
-        [Gesture.Point] = [(LeftArm, _ => 84f), (LeftSpread, _ => 14f)],
+        [Gesture.Point] = [(LeftArm, _ => 84f), (LeftSpread, _ => 32f)],
         [Gesture.Carry] = [(RightArm, _ => 48f), (RightSpread, _ => 10f)],
-        [Gesture.Raise] = [(RightArm, _ => 128f), (RightSpread, _ => 30f), (LeftSpread, _ => 14f), (Lean, _ => -5f)],
+        [Gesture.Raise] = [(RightArm, _ => 116f), (RightSpread, _ => 6f), (LeftSpread, _ => 14f), (Lean, _ => -5f)],
         [Gesture.Cheer] =
         [
             (Lift, t => 0.13f * MathF.Abs(Swing(3f * t))),

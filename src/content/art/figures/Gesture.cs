@@ -13,6 +13,6 @@ internal enum Gesture
     /// <summary>Holds the right hand out, as with a lantern.</summary>
     Carry,
 
-    /// <summary>Holds the right hand as high as it goes.</summary>
+    /// <summary>Holds the right hand up in front.</summary>
     Raise,
 }

@@ -33,9 +33,9 @@ internal sealed class Lantern : Component
     {
         set
         {
-            light.Color = Finish.Lamplight * (5.5f * MathF.Sqrt(value));
-            (halo.Color, halo.Size) = (Finish.Lamplight.WithAlpha(0.45f + 0.5f * value), 0.7f + 2.4f * value);
-            (glint.Color, glint.Size) = (Finish.Floodlight.WithAlpha(Scalar.InverseLerp(Ember, 1f, value)), 3.4f * value);
+            light.Color = Finish.Lamplight * ((2.5f + 1.3f * value));
+            (halo.Color, halo.Size) = (Finish.Lamplight.WithAlpha(0.55f + 0.25f * value), 0.9f + 1.1f * value);
+            (glint.Color, glint.Size) = (Finish.Floodlight.WithAlpha(value - Ember), 2f * value);
         }
     }
 

@@ -20,11 +20,16 @@ public sealed partial class MeshKit
     }
 
     /// <summary>A flat disc that faces up and fades out towards its rim.</summary>
-    public void Blot(Paint paint, float radius, int sides = 14) => Mesh.AddGrid(sides, 2, uv =>
+    public void Blot(Paint paint, float radius, int sides = 14)
     {
-        var faded = paint with { Color = paint.Color.WithAlpha(paint.Color.A * uv.Y * uv.Y) };
-        return VertexAt(Outward(uv.X) * radius * (1f - uv.Y), Vector3.Up, faded);
-    });
+        var faded = paint with { Color = paint.Color.WithAlpha(0f) };
+        var middle = Mesh.Add(VertexAt(Vector3.Zero, Vector3.Up, paint));
+        for (var side = 0; side < sides; side++)
+        {
+            var corner = Mesh.Add(VertexAt(Outward((float)side / sides) * radius, Vector3.Up, faded));
+            Mesh.AddTriangle(middle, middle + 1 + (side + 1) % sides, corner);
+        }
+    }
 
     /// <summary>A wedge that opens to x = ±1 at y = 1, fading out along its length and to its sides.</summary>
     public void Fan(Paint paint) => Mesh.AddGrid(4, 3, uv =>

@@ -17,11 +17,11 @@ internal static class EpilogueStaging
     public static Screenplay Write()
     {
         var play = new Screenplay(End, Music.Epilogue);
-        var campus = new Campus(State.RocketType, Evening.Frost with { Moon = (22f, 24f) }, Season.Winter);
+        var campus = new Campus(State.RocketType, Evening.Frost with { Moon = (22f, 17f) }, Season.Winter);
         var snow = EffectArt.Drift(Color.White, rate: 130f, size: 0.085f, new(0.2f, -0.55f, 0f), new(30f, 9f, 22f));
         play.Add(campus.Root, snow.At(Hill.At(-6f, 3.5f, 0f)));
 
-        HillSet.Opening(play, Outfit.Boy, firstFlash: 4f * Bar, end: Question)
+        HillSet.Opening(play, campus, Outfit.Boy, firstFlash: 4f * Bar, end: Question)
             .Does(Question - 0.4f, Gesture.Carry)
             .Turns(Question, Question + 0.7f, to: 40f)
             .Looks(Question + 0.7f, right: 50f, up: 8f)
@@ -41,6 +41,7 @@ internal static class EpilogueStaging
         play.Shot(Question, Vigil, HillSet.TwoShot.From, HillSet.TwoShot.To);
         play.Caption(Question + 0.1f, 17.7f, "Story/Epilogue/Question");
         play.Caption(17.7f, Vigil + 0.4f, "Story/Epilogue/Wait");
+        play.Timeline.At(Vigil, campus.SpreadShadows);
         Reply(play);
         return play;
     }
@@ -48,7 +49,7 @@ internal static class EpilogueStaging
     private static void Reply(Screenplay play)
     {
         const float distance = 2000f;
-        var place = Hill.Origin + EveningSky.Towards(Hill.Bearing - 30f, elevation: 21f) * distance;
+        var place = Hill.Origin + EveningSky.Towards(Hill.Bearing - 26f, elevation: 19f) * distance;
         var halo = new Glow();
         var glint = new Glow { Material = EffectArt.StarPoint };
         play.Add(new SceneObject("Far lantern", halo, glint).At(place).Scaled(distance));
@@ -56,17 +57,17 @@ internal static class EpilogueStaging
         var flashes = Lantern.TwoFlashes(Answer, Answer + 1f);
         play.Timeline.Always(time =>
         {
-            var afterglow = 0.2f * Scalar.InverseLerp(Answer, Answer + 1f, time);
+            var afterglow = 0.3f * Scalar.InverseLerp(Answer, Answer + 1f, time);
             var brightness = MathF.Max(flashes.Evaluate(time), afterglow);
-            (halo.Color, halo.Size) = (Finish.Lamplight.WithAlpha(MathF.Sqrt(brightness)), 0.015f + 0.11f * brightness);
-            (glint.Color, glint.Size) = (Finish.Floodlight.WithAlpha(MathF.Sqrt(brightness)), 0.2f * brightness);
+            (halo.Color, halo.Size) = (Finish.Lamplight.WithAlpha(MathF.Sqrt(brightness)), 0.015f + 0.14f * brightness);
+            (glint.Color, glint.Size) = (Finish.Window.Color.WithAlpha(MathF.Sqrt(brightness)), 0.24f * brightness);
         });
         play.Sound(Answer, Sounds.TitlePing, 0.35f);
         play.Sound(Answer + 1f, Sounds.TitlePing, 0.35f);
 
-        var waiting = Hill.View(new(1f, 0.9f, -0.8f), new(-2.2f, 2.35f, 6f), 42f);
-        var leaning = waiting with { Position = Hill.At(0.8f, 0.9f, -0.4f) };
-        var leaving = Hill.View(new(2.4f, 1.5f, -6.5f), new(-2.2f, 3.7f, 6f), 44f);
+        var waiting = Hill.View(new(0.25f, 1.05f, -1.5f), new(-1.9f, 2.1f, 6f), 42f);
+        var leaning = waiting with { Position = Hill.At(0.25f, 1.05f, -1.1f) };
+        var leaving = Hill.View(new(0.6f, 1.7f, -5.6f), new(-1.6f, 3.1f, 6f), 44f);
         play.Shot(Vigil, Close, waiting, leaning, Curve.EaseInOut);
         play.Shot(Close, End, leaning, leaving, Curve.EaseInOut);
         play.Caption(Close + 0.2f, Close + 5.5f, "Story/Epilogue/Hello");

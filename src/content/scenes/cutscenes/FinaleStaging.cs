@@ -16,16 +16,17 @@ internal static class FinaleStaging
     private const float End = 12f * Bar;
 
     private static readonly Locale Causeway = new(new Vector3(3f, 0.05f, -10f), Bearing: 2f);
-    private static readonly Locale Crowd = new(new Vector3(-8f, 0.05f, -66f), Bearing: 8f);
+    private static readonly Locale Crowd = new(new Vector3(14.5f, 0f, -55f), Bearing: -8f);
 
     public static Screenplay Write()
     {
         var play = new Screenplay(End, Music.Finale);
         var campus = new Campus(State.RocketType, Evening.Night with { Moon = (-14f, 19f) }, Season.Summer);
         var (director, lantern) = (new Figure(Outfit.Director), new Lantern());
-        director.Hand.With(lantern.Root);
+        director.Hand.With(lantern.Root.Scaled(0.9f));
         play.Add(campus.Root, director.Root);
-        play.Timeline.Show(lantern.Root, 0f, Countdown);
+        campus.FocusShadows(Hilltop, radius: 16f);
+        play.Timeline.Show(lantern.Root, 0f, Countdown).At(Procession, campus.SpreadShadows);
 
         var her = new Blocking(director, Hill, new(-1.55f, 0f, 4.75f), heading: 112f);
         AtTheBench(play, her);
@@ -44,8 +45,8 @@ internal static class FinaleStaging
         play.Shot(
             0f,
             Procession,
-            Hill.View(new(0.1f, 0.95f, 7.2f), new(-0.6f, 0.72f, 4.1f), 30f),
-            Hill.View(new(0.5f, 1f, 9.2f), new(-0.75f, 0.98f, 4.2f), 30f));
+            Hill.View(new(0.5f, 0.8f, 8.9f), new(-0.6f, 0.78f, 4.1f), 30f),
+            Hill.View(new(0.2f, 0.7f, 10.6f), new(-0.3f, 1.05f, 4.2f), 30f));
         play.Caption(1.2f, Procession - 0.3f, "Story/Finale/Bench");
         play.Dip(Procession, 0.4f);
     }
@@ -73,8 +74,8 @@ internal static class FinaleStaging
         play.Shot(
             Procession,
             Countdown,
-            Causeway.View(new(0.9f, 0.9f, -9.2f), new(0.3f, 4.6f, 14f), 42f),
-            Causeway.View(new(0.7f, 0.9f, -3.6f), new(0.3f, 5.4f, 18f), 42f));
+            Causeway.View(new(0.9f, 0.9f, -9.2f), new(0.3f, 4f, 14f), 42f),
+            Causeway.View(new(0.7f, 0.9f, -3.6f), new(0.3f, 4.6f, 18f), 42f));
         play.Caption(Procession + 0.9f, Countdown - 0.3f, "Story/Finale/Gift");
     }
 
@@ -86,8 +87,8 @@ internal static class FinaleStaging
         play.Shot(
             Countdown,
             LiftOff - 0.8f,
-            pad.View(new(-9f, 6f, -24f), new(2f, 8.5f, 0f)),
-            pad.View(new(-15f, 24f, -24f), new(2.5f, 29.5f, 0f)),
+            pad.View(new(-10f, 4f, -30f), new(2f, 8f, 0f)),
+            pad.View(new(-9f, 17f, -30f), new(2.5f, 30f, 0f)),
             Curve.EaseInOut);
         play.Timeline
             .Turn(campus.GantryArms.Transform, Countdown + 2.6f, LiftOff - 0.6f, Vector3.Zero, new Vector3(0f, 80f, 0f))
@@ -103,9 +104,11 @@ internal static class FinaleStaging
         const float ignition = LiftOff - 0.6f;
         var plume = EffectArt.RocketFlame();
         var flame = plume.Require<Flame>();
+        flame.Width *= 1.4f;
         var glare = new Light { Type = LightType.Point, Range = 130f, Intensity = 0.06f };
+        var dazzle = new Glow { Size = 1.1f };
         var flicker = new CutsceneLightController { lightsToFlicker = [glare], flickerIntensity = new Range(0.055f, 0.07f) };
-        var blaze = new SceneObject("Blaze", glare, flicker).At(0f, -0.5f, -0.2f);
+        var blaze = new SceneObject("Blaze", glare, flicker, dazzle).At(0f, -0.56f, -0.15f);
         var cloud = EffectArt.GroundCloud().At(Pad + new Vector3(0f, 3f, -4f));
         campus.Rocket.With(plume, blaze).Require<MeshRenderer>().CastsShadows = false;
         play.Add(cloud);
@@ -113,7 +116,7 @@ internal static class FinaleStaging
         play.Timeline
             .Show(blaze, Countdown, Aiming)
             .Show(campus.Rocket, 0f, Aiming)
-            .Track(Curve.Through((ignition, 0f), (LiftOff, 0.45f), (LiftOff + 2.5f, 1.1f)), Burn)
+            .Track(Curve.Through((ignition, 0f), (LiftOff, 0.45f), (LiftOff + 2.5f, 1.3f)), Burn)
             .Always(time => campus.Rocket.Transform.Position = RocketAt(time))
             .At(ignition + 0.1f, cloud.Require<ParticleSystem>().Play);
         play.Sound(ignition, Sounds.Launch);
@@ -128,6 +131,7 @@ internal static class FinaleStaging
         void Burn(float throttle)
         {
             flame.Throttle = throttle;
+            dazzle.Color = Finish.Lamplight.WithAlpha(0.6f * MathF.Sqrt(throttle));
             glare.Color = Color.Hex(0xFFA660) * (7f * MathF.Sqrt(Scalar.Clamp01(throttle)));
         }
     }
@@ -141,11 +145,11 @@ internal static class FinaleStaging
     /// <summary>From among the crowd, tilting after the rocket and trembling with its noise.</summary>
     private static CameraPose Following(float time)
     {
-        var tilt = Scalar.SmoothStep(Scalar.InverseLerp(LiftOff + 2f, Aiming, time));
+        var tilt = Scalar.SmoothStep(Scalar.InverseLerp(LiftOff + 0.8f, Aiming, time));
         var rumble = Scalar.InverseLerp(LiftOff - 0.5f, LiftOff + 0.5f, time) * (1f - tilt);
         var tremor = Vector3.Sin(new Vector3(37f, 53f, 0f) * time) * 0.07f * rumble;
-        var subject = Vector3.Lerp(Campus.RocketOnPad, RocketAt(time) + Vector3.Down * 14f, tilt);
-        return new CameraPose(Crowd.At(0.2f, 1.1f, -9.5f), subject + tremor, 40f);
+        var subject = Vector3.Lerp(Campus.RocketOnPad + Vector3.Down * 3f, RocketAt(time) + Vector3.Down * 8f, tilt);
+        return new CameraPose(Crowd.At(0.2f, 1.7f, -10f), subject + tremor, 42f);
     }
 
     private static void Fire(Screenplay play, Campus campus, Blocking her)
@@ -153,6 +157,7 @@ internal static class FinaleStaging
         var fire = new LaserFire();
         campus.Laser.With(fire.Root);
         play.Timeline
+            .At(Aiming, () => LaserSet.Light(campus))
             .Show(fire.Root, Aiming)
             .Turn(campus.Laser.Transform, Aiming, Firing - 1.2f, LaserSet.Stowed, LaserSet.Aimed)
             .Track(Curve.Through((Firing - 2f, 0f), (Firing - 0.1f, 0.45f), (Firing + 0.15f, 1f)), power => fire.Power = power);

@@ -8,16 +8,17 @@ internal static class IntroStaging
     /// <summary>The music turns to the major here.</summary>
     private const float LightsOn = 24f;
 
+    private const float Overlook = LightsOn - 0.6f;
     private const float End = 39f;
 
     public static Screenplay Write()
     {
         var play = new Screenplay(End, Music.Intro);
-        var campus = new Campus(Rocket.Type.A, Evening.Dusk with { Moon = (22f, 24f) }, Season.Summer);
+        var campus = new Campus(Rocket.Type.A, Evening.Dusk with { Moon = (22f, 17f) }, Season.Summer);
         var fireflies = EffectArt.Drift(Color.Hex(0xFFE9A0), rate: 9f, size: 0.11f, Vector3.Up * 0.12f, new(26f, 3f, 20f));
         play.Add(campus.Root, fireflies.At(Hill.At(-4f, 1f, 0f)));
 
-        HillSet.Opening(play, Outfit.Girl, firstFlash: 12f, end: 15f)
+        HillSet.Opening(play, campus, Outfit.Girl, firstFlash: 12f, end: 15f)
             .Does(17.4f, Gesture.Carry)
             .Looks(18.4f, up: -24f)
             .Turns(20.4f, 21.2f, to: 40f)
@@ -38,11 +39,11 @@ internal static class IntroStaging
         play.Shot(
             15f,
             19.4f,
-            Hill.View(new(1.3f, 0.75f, 1.7f), new(-2.6f, 1.75f, 5.2f), 36f),
-            Hill.View(new(1.5f, 0.7f, 1.4f), new(-2.6f, 2.1f, 5.1f), 36f));
+            Hill.View(new(3.2f, 0.6f, 7.4f), new(-2f, 1.2f, 5.2f), 36f),
+            Hill.View(new(4.2f, 0.6f, 8.4f), new(-2f, 1.55f, 5.6f), 36f));
         play.Caption(15.8f, 19.2f, "Story/Intro/Silence");
-        play.Shot(19.4f, LightsOn - 0.4f, HillSet.TwoShot.From, HillSet.TwoShot.To);
-        play.Caption(19.5f, LightsOn + 0.6f, "Story/Intro/Closer");
+        play.Shot(19.4f, Overlook, HillSet.TwoShot.From, HillSet.TwoShot.To);
+        play.Caption(19.3f, LightsOn, "Story/Intro/Closer");
         Reveal(play, campus);
         play.Caption(31f, 36.6f, "Story/Intro/Begin");
         return play;
@@ -52,19 +53,27 @@ internal static class IntroStaging
     private static void Reveal(Screenplay play, Campus campus)
     {
         const float takeOff = 28.5f;
-        var behindBench = Hill.View(new(-0.9f, 2.3f, -2.4f), new(-1f, 4.4f, 100f), 36f);
-        var stepBack = behindBench with { Position = Hill.At(-1.1f, 2.6f, -3.4f) };
-        play.Shot(LightsOn - 0.4f, takeOff, behindBench, stepBack);
+        var behindBench = Hill.View(new(-0.8f, 2.7f, -3.2f), new(-1f, -2.6f, 100f), 40f);
+        var stepBack = behindBench with { Position = Hill.At(-1f, 2.95f, -4f) };
+        play.Shot(Overlook, takeOff, behindBench, stepBack);
         play.Shot(takeOff, End - 0.5f, t => Crane(stepBack, Campus.Overview, t), Curve.EaseInOut);
 
         var floodlit = campus.Floodlight.Intensity;
+        var hull = campus.Rocket.Require<MeshRenderer>().OwnMaterial;
         play.Timeline
-            .Track(Curve.Polyline((LightsOn, 0f), (LightsOn + 4f, 90f), (LightsOn + 5f, 150f)), SetReach)
-            .Track(Curve.Through((LightsOn + 0.4f, Campus.Standby), (LightsOn + 1.6f, floodlit)), SetFloodlight);
+            .At(Overlook, campus.SpreadShadows)
+            .Track(Curve.Polyline((LightsOn, 0f), (LightsOn + 4f, 90f), (LightsOn + 5f, 150f)), Supply)
+            .Track(Curve.Through((LightsOn + 0.4f, 0f), (LightsOn + 1.6f, 1f)), Flood)
+            .Span(Overlook, LightsOn + 4f, t => campus.KeyLight.Intensity = float.Lerp(0.25f, 1f, t));
         play.Sound(LightsOn + 0.3f, Sounds.Unlock, 0.5f);
 
-        void SetReach(float reach) => campus.Materials.PowerReach = reach;
-        void SetFloodlight(float intensity) => campus.Floodlight.Intensity = intensity;
+        void Supply(float reach) => campus.Materials.PowerReach = reach;
+
+        void Flood(float share)
+        {
+            campus.Floodlight.Intensity = float.Lerp(Campus.Standby, floodlit, share);
+            hull.Color = Color.Lerp(Color.Hex(0x68668C), Color.White, share);
+        }
     }
 
     /// <summary>Starts gently, since what is near flies past, and gains height before it gains ground.</summary>

@@ -8,7 +8,7 @@ out vec3 vKey;    // linear: what the key light adds to it
 out vec3 vShadowPlace;
 
 const vec3 UnlitGlass = vec3(0.05, 0.06, 0.11);
-const float ShadowBias = 0.2;
+const float ShadowBias = 0.0012;  // of the shadow map's width
 
 void main() {
     vec3 position = (Model * vec4(aPosition, 1.0)).xyz;
@@ -28,6 +28,7 @@ void main() {
     float clarity = 1.0 / (1.0 + depth * depth * depth);
     vShade = mix(FogColor.rgb, shade, clarity);
     vKey = key * clarity;
-    vShadowPlace = (ShadowProjection * vec4(position + normal * ShadowBias, 1.0)).xyz;
+    vec3 offSurface = normalize(mat3(ShadowProjection) * normal) * ShadowBias;
+    vShadowPlace = (ShadowProjection * vec4(position, 1.0)).xyz + offSurface;
     gl_Position = ViewProjection * vec4(position, 1.0);
 }

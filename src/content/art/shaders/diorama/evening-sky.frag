@@ -1,10 +1,9 @@
-#include "evening.glsl"
+#include "scene.glsl"
 
-in vec3 vDirection;
+in vec3 vColor;
 
 out vec4 fragment;
 
 void main() {
-    vec3 direction = normalize(vDirection);
-    fragment = vec4(skyColor(direction, altitudeOf(direction)) + dither(gl_FragCoord.xy), 1.0);
+    fragment = vec4(vColor + dither(gl_FragCoord.xy), 1.0);
 }

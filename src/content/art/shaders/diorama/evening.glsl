@@ -13,12 +13,13 @@ float altitudeOf(vec3 direction) {
 }
 
 vec3 skyColor(vec3 direction, float altitude) {
-    float low = 0.15 / (max(altitude, 0.0) + 0.15);
+    float low = 0.12 / (max(altitude, 0.0) + 0.12);
     vec3 middle = mix(Palette2, Palette1, low);
-    vec3 color = mix(mix(mix(Palette3, Palette2, low), middle, low), mix(middle, mix(Palette1, Palette0, low), low), low);
+    vec3 upper = mix(mix(Palette3, Palette2, low), middle, low);
+    vec3 lower = mix(middle, mix(Palette1, Palette0, low), low);
 
     float west = saturate(dot(direction.xz, West));
     west *= west;
     west *= west;
-    return color + Afterglow * west * west * low * low;
+    return mix(upper, lower, low) + Afterglow * west * west * low * low;
 }
