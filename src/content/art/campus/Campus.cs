@@ -3,7 +3,7 @@ namespace Apsis.Content;
 /// <summary>The launch campus on its island, with its own sky and light but no camera.</summary>
 public sealed class Campus
 {
-    /// <summary>The intensity of a light that is off but still counted, so that no shader is compiled when it comes on.</summary>
+    /// <summary>A light this faint looks off but still counts, so no shader is compiled when it comes on.</summary>
     internal const float Standby = 0.001f;
 
     private readonly MeshRenderer rocketRenderer = new();

@@ -109,12 +109,12 @@ internal sealed partial class CampusModel
         wall.At(0f, 7f).Block(Coral, 15f, 0.55f, 0.8f);
         wall.At(0f, 10f).Turned(-90f, 0f, 0f).Cylinder(Window, 1.1f, 0f, Proud, sides: 14);
 
-        var sill = wall.At(0f, 0.12f);
-        diorama.Spill(sill, Lamplight.WithAlpha(0.6f), new(-3.6f, 0f, 0f), new(3.6f, 0f, 0f), new(7f, 0f, -15f), new(-7f, 0f, -15f));
+        var (sill, light) = (wall.At(0f, 0.12f), Lamplight.WithAlpha(0.6f));
+        diorama.Spill(sill, light, new(-3.6f, 0f, 0f), new(3.6f, 0f, 0f), new(7f, 0f, -15f), new(-7f, 0f, -15f));
         diorama.Halo(wall.At(0f, 3f), 17f, Lamplight.WithAlpha(0.2f));
     }
 
-    /// <summary>The dish's pedestal and the laser's tower: what turns on top of them is not part of the diorama.</summary>
+    /// <summary>The dish's pedestal and the laser's tower, without the machinery on top.</summary>
     private void AddObservatory(MeshKit dish, MeshKit laser)
     {
         diorama.Shade(dish, 10f, 0.8f);

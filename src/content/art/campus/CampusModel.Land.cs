@@ -9,6 +9,9 @@ internal sealed partial class CampusModel
         (-92f, 52f, 5f, 7f), (-84f, 60f, 3f, 3.5f), (96f, 58f, 6f, 6f), (105f, 50f, 3f, 3f),
     ];
 
+    private static readonly (float X, float Z, float Length)[] PondGleams =
+        [(0f, 3.6f, 8f), (-4f, 0.6f, 5f), (4f, -1f, 5f), (-1f, -3.4f, 3.5f)];
+
     private void AddLand(MeshKit kit)
     {
         foreach (var terrace in CampusPlan.Terraces.Reverse())
@@ -35,7 +38,7 @@ internal sealed partial class CampusModel
         return Color.Lerp(season.Ground.Low, season.Ground.High, 0.4f + 0.35f * patches + place.Y * 0.025f);
     }
 
-    /// <param name="rings">More of them catch lamps and haze more finely, since those are worked out at vertices.</param>
+    /// <param name="rings">More of them catch lamps and haze more finely.</param>
     /// <param name="width">The share of the way from the edge to the middle that is covered.</param>
     private static void AddGround(MeshKit kit, Terrace terrace, Func<Vector3, Color> colorAt, int rings, float width) =>
         kit.Mesh.AddGrid(terrace.Sides, rings, uv =>
@@ -62,10 +65,16 @@ internal sealed partial class CampusModel
     private void AddPond(MeshKit kit, Terrace pond)
     {
         var bank = pond with { Top = pond.Top with { Y = Paving }, Radii = pond.Radii * 1.05f };
-        kit.Face(season.Crag, bank.Outline());
+        kit.Face(Finish.Concrete, bank.Outline());
         foreach (var angle in (ReadOnlySpan<float>)[0.3f, 0.45f, 2.5f, 2.7f, 4.4f])
         {
             AddPeak(kit.At(pond.PointAt(angle, 1.08f) with { Y = 0f }).Scaled(Between(0.6f, 1.3f)), Finish.Concrete);
+        }
+
+        foreach (var (x, z, length) in PondGleams)
+        {
+            var gleam = kit.At(pond.Top).At(x, 0f, z).Scaled(1f, 1f, 0.16f);
+            diorama.Pool(gleam, length, Finish.Floodlight.WithAlpha(0.22f));
         }
 
         var jetty = kit.At(pond.PointAt(1.9f, 0.85f));
@@ -83,7 +92,8 @@ internal sealed partial class CampusModel
         {
             var (left, right) = (MathF.Tau * side / sides, MathF.Tau * (side + 1) / sides);
             var (a, b) = (shore.PointAt(left, 1f), shore.PointAt(right, 1f));
-            diorama.Spill(water, Color.Hex(0x6FD0D0, 0.16f), a, b, shore.PointAt(right, 1.1f), shore.PointAt(left, 1.1f));
+            var (c, d) = (shore.PointAt(right, 1.1f), shore.PointAt(left, 1.1f));
+            diorama.Spill(water, Color.Hex(0x6FD0D0, 0.16f), a, b, c, d);
         }
     }
 

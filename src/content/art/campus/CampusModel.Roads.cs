@@ -31,7 +31,8 @@ internal sealed partial class CampusModel
             }
 
             void Pave(MeshKit on, Paint paint, float half) => on.Face(
-                paint, road.PointAt(from, -half), road.PointAt(to, -half), road.PointAt(to, half), road.PointAt(from, half));
+                paint,
+                [road.PointAt(from, -half), road.PointAt(to, -half), road.PointAt(to, half), road.PointAt(from, half)]);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Apsis.Content;
 
-/// <summary>Where everything stands on the island. A unit is about a metre, and the main ground lies at y = 0.</summary>
+/// <summary>Where everything stands on the island. A unit is about a metre; the ground is at y = 0.</summary>
 internal static class CampusPlan
 {
     public const float SeaLevel = -5f;

@@ -6,8 +6,8 @@ internal static class EveningSky
     /// <summary>From the eye to the horizon.</summary>
     private const float SeaReach = 440f;
 
-    /// <summary>The pond is given a nearer horizon, so that it catches the afterglow and not the dark overhead.</summary>
-    private const float PondReach = 135f;
+    /// <summary>A nearer horizon, with which the pond catches the afterglow and not the dark overhead.</summary>
+    private const float PondReach = 150f;
 
     /// <summary>From the origin to the clouds and the moon.</summary>
     private const float SkyDistance = 3000f;

@@ -3,7 +3,8 @@ namespace Apsis.Content;
 /// <summary>A way over level ground that bends towards a point between its ends.</summary>
 internal readonly record struct Road(Vector3 From, Vector3 Bend, Vector3 To, float Width)
 {
-    public float Length => (Vector3.Distance(From, Bend) + Vector3.Distance(Bend, To) + Vector3.Distance(From, To)) / 2f;
+    public float Length =>
+        (Vector3.Distance(From, Bend) + Vector3.Distance(Bend, To) + Vector3.Distance(From, To)) / 2f;
 
     /// <param name="along">From 0 to 1.</param>
     /// <param name="aside">Units to the right of the middle.</param>

@@ -65,7 +65,8 @@ public static partial class EffectArt
             StartSize = (size * 0.6f, size),
             Shape = () => ((new Vector3(Rng.Value, Rng.Value, Rng.Value) - new Vector3(0.5f)) * extent,
                 (wind.Normalized + Rng.InsideUnitSphere * 0.4f).Normalized),
-            ColorOverLifetime = new Gradient((0f, color.WithAlpha(0f)), (0.2f, color), (0.8f, color), (1f, color.WithAlpha(0f))),
+            ColorOverLifetime =
+                new Gradient((0f, color.WithAlpha(0f)), (0.2f, color), (0.8f, color), (1f, color.WithAlpha(0f))),
         });
 
     /// <summary>The great laser's beam, along +z. The alpha of its material's colour is its strength.</summary>

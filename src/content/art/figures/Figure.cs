@@ -5,7 +5,8 @@ internal sealed class Figure : Component
 {
     private const float HipHeight = FigureMeshes.ThighLength + FigureMeshes.ShinLength;
 
-    private static readonly Mesh Shadow = MeshKit.Build(kit => kit.At(0f, 0.06f).Blot(Color.Hex(0x0B0E26, 0.7f), 0.7f, 10));
+    private static readonly Mesh Shadow =
+        MeshKit.Build(kit => kit.At(0f, 0.06f).Blot(Color.Hex(0x0B0E26, 0.7f), 0.7f, 10));
 
     private readonly FigureMoves moves;
     private readonly Transform hips;

@@ -10,6 +10,7 @@ internal sealed record FigureMeshes(Mesh Body, Mesh Head, Mesh Arm)
     public const float ArmLength = 0.52f;
 
     private const int Sides = 12;
+    private const int LimbSides = 10;
     private const float HeadRadius = 0.18f;
 
     private static readonly Paint Trousers = Paint.Hex(0x3E4566);
@@ -18,12 +19,13 @@ internal sealed record FigureMeshes(Mesh Body, Mesh Head, Mesh Arm)
     private static readonly ConcurrentDictionary<Outfit, FigureMeshes> Tailored = [];
 
     public static Mesh Thigh { get; } =
-        MeshKit.Build(kit => kit.Lathe(Trousers, 6, (0f, -ThighLength - 0.06f), (0.068f, -ThighLength), (0.08f, 0f)));
+        MeshKit.Build(kit => kit.Lathe(Trousers, LimbSides, (0.066f, -ThighLength), (0.08f, 0f)));
 
     public static Mesh Shin { get; } = MeshKit.Build(kit =>
     {
-        kit.Lathe(Trousers, 6, (0.052f, 0.05f - ShinLength), (0.066f, 0f));
-        kit.At(0f, -ShinLength, 0.04f).Scaled(0.07f, 0.1f, 0.13f).Dome(Ink, 1f, sides: 8);
+        kit.Sphere(Trousers, 0.068f, LimbSides);
+        kit.Lathe(Trousers, LimbSides, (0.05f, 0.05f - ShinLength), (0.066f, 0f));
+        kit.At(0f, -ShinLength, 0.04f).Scaled(0.068f, 0.09f, 0.13f).Dome(Ink, 1f, Sides);
     });
 
     public static FigureMeshes Of(Outfit outfit) => Tailored.GetOrAdd(outfit, static outfit => new FigureMeshes(
@@ -68,7 +70,9 @@ internal sealed record FigureMeshes(Mesh Body, Mesh Head, Mesh Arm)
 
     private static void AddArm(MeshKit kit, Outfit outfit)
     {
-        kit.Lathe(Radiant(outfit.Coat), 8, (0f, 0.06f - ArmLength), (0.058f, 0.06f - ArmLength), (0.066f, 0f), (0f, 0.06f));
+        const float cuff = 0.06f - ArmLength;
+        kit.Lathe(
+            Radiant(outfit.Coat), LimbSides, (0f, cuff), (0.058f, cuff), (0.068f, 0f), (0.048f, 0.046f), (0f, 0.065f));
         kit.At(0f, 0.02f - ArmLength).Sphere(Radiant(outfit.Skin), 0.052f, sides: 8);
     }
 
@@ -83,6 +87,7 @@ internal sealed record FigureMeshes(Mesh Body, Mesh Head, Mesh Arm)
             Feature(kit, Radiant(Color.Lerp(outfit.Skin, Blush, 0.45f)), side * 36f, up: -14f, 0.03f, 0.022f);
         }
 
+        Feature(kit, Color.Lerp(Ink.Color, Blush, 0.4f), right: 0f, up: -25f, width: 0.02f, height: 0.007f);
         AddHair(kit, outfit);
         AddHat(kit.Turned(-10f, 0f, 0f).At(0f, 0.085f), outfit);
     }
@@ -99,8 +104,10 @@ internal sealed record FigureMeshes(Mesh Body, Mesh Head, Mesh Arm)
 
         if (outfit.HasBeard)
         {
-            kit.At(0f, -0.075f, 0.075f).Turned(-16f, 0f, 0f).Scaled(1f, 1f, 0.8f)
-                .Lathe(hair, Sides, (0f, -0.24f), (0.06f, -0.19f), (0.115f, -0.1f), (0.135f, -0.02f), (0.11f, 0.02f));
+            kit.At(0f, -0.085f, 0.035f).Scaled(1f, 1f, 0.85f).Turned(-12f, 0f, 0f)
+                .Lathe(hair, Sides, (0f, -0.23f), (0.08f, -0.18f), (0.14f, -0.1f), (0.165f, -0.03f), (0f, 0f));
+            kit.At(-0.04f, -0.062f, 0.168f).Turned(0f, 0f, 20f).Scaled(2f, 1f, 1f).Sphere(hair, 0.024f, sides: 8);
+            kit.At(0.04f, -0.062f, 0.168f).Turned(0f, 0f, -20f).Scaled(2f, 1f, 1f).Sphere(hair, 0.024f, sides: 8);
         }
     }
 

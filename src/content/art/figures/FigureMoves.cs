@@ -59,7 +59,7 @@ internal sealed class FigureMoves
         ],
     };
 
-    /// <summary>"Crouch" sits the figure down on a bench. The look parameters are degrees, to the right and up.</summary>
+    /// <summary>"Crouch" sits the figure down. The look parameters are degrees, to the right and up.</summary>
     public Animator Animator { get; }
 
     public float this[Joint joint] => stance[(int)joint].Value + gesture[(int)joint].Value;
@@ -68,7 +68,7 @@ internal sealed class FigureMoves
 
     private static AnimationChannel[] CreateChannels() => [.. Joints.Select(_ => new AnimationChannel(_ => { }))];
 
-    /// <summary>A loop of motions, each a function of the share of the loop gone by. Other joints come to rest.</summary>
+    /// <summary>Each motion is a function of the share of the loop gone by. Other joints come to rest.</summary>
     private static AnimationState Loop(string name, float seconds, AnimationChannel[] channels, Motion[] motions)
     {
         var timeline = new Timeline(seconds);

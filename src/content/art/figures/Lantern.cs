@@ -17,7 +17,7 @@ internal sealed class Lantern : Component
     public Lantern()
     {
         // The controller's one range serves as both intensity and seconds, so the light's strength is in its colour.
-        var flicker = new CutsceneLightController { lightsToFlicker = [light], flickerIntensity = new Range(0.09f, 0.105f) };
+        var flicker = new CutsceneLightController { lightsToFlicker = [light], flickerIntensity = new(0.09f, 0.105f) };
         Root = new SceneObject(
             "Lantern",
             this,

@@ -17,7 +17,8 @@ internal sealed record Outfit(Color Coat, Color Skin, Color Hair)
 
     public static Outfit Director { get; } = Girl with { IsChild = false };
 
-    public static Outfit Grandmother { get; } = Director with { Hair = Silver, Hat = Headgear.Brimmed, HatColor = Tweed };
+    public static Outfit Grandmother { get; } =
+        Director with { Hair = Silver, Hat = Headgear.Brimmed, HatColor = Tweed };
 
     public static Outfit Grandfather { get; } = new(Color.Hex(0x6088B0), Olive, Silver)
     {

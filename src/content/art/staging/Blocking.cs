@@ -19,8 +19,8 @@ internal sealed class Blocking
 
     public Blocking(Figure figure, Locale locale, Vector3 place, float heading = 0f)
     {
-        script = figure.Root.Add(new ScriptedCharacterAnimator { animator = figure.Animator, blendCurve = Curve.EaseInOut });
-        figure.Root.At(locale.At(place)).Turned(0f, locale.Bearing + heading, 0f);
+        script = new ScriptedCharacterAnimator { animator = figure.Animator, blendCurve = Curve.EaseInOut };
+        figure.Root.With(script).At(locale.At(place)).Turned(0f, locale.Bearing + heading, 0f);
         (this.locale, this.place, this.heading) = (locale, place, heading);
     }
 

@@ -1,6 +1,6 @@
 namespace Apsis.Content;
 
-/// <summary>A cutscene as it is written: its shots, captions and sounds, on one timeline and to one piece of music.</summary>
+/// <summary>A cutscene as it is written: shots, captions and sounds on one timeline, to one piece of music.</summary>
 internal sealed class Screenplay
 {
     private const float ComposedAspect = 16f / 9f;
@@ -17,7 +17,8 @@ internal sealed class Screenplay
     public Screenplay(float seconds, AudioClip music)
     {
         Timeline = new Timeline(seconds);
-        stage = new SceneObject("Stage", Music.Source(music), effects, new SceneObject("Camera", camera, new AudioListener()));
+        var eye = new SceneObject("Camera", camera, new AudioListener());
+        stage = new SceneObject("Stage", Music.Source(music), effects, eye);
         Blackout(0f, 1.6f, from: 1f, to: 0f);
         Blackout(seconds - 1.8f, seconds - 0.1f, from: 0f, to: 1f);
     }
@@ -43,7 +44,7 @@ internal sealed class Screenplay
 
     public void Caption(float start, float end, string term) => Card(start, end, Page(
         "Caption",
-        Haze(Theme.Space.WithAlpha(0.72f), Fade.Upward).Tall(270f).Anchored(Anchor.LowerCenter).Spanning(),
+        Haze(Theme.Space.WithAlpha(0.62f), Fade.Upward).Tall(270f).Anchored(Anchor.LowerCenter).Spanning(),
         Label(CaptionStyle, term).Anchored(Anchor.LowerCenter, 0f, 84f)));
 
     /// <summary>Fades an element in over the picture, and out again.</summary>

@@ -4,7 +4,7 @@ namespace Apsis.Content;
 public sealed class WarehouseInterior
 {
     private const float RocketHeight = 14f;
-    private const float ProbeSize = 1.75f;
+    private const float ProbeSize = 2.05f;
 
     /// <summary>The camera looks along the hall at this angle, in degrees.</summary>
     private const float Obliquity = 24f;
@@ -16,7 +16,13 @@ public sealed class WarehouseInterior
     public WarehouseInterior() => Root = new SceneObject(
         "Warehouse",
         [
-            new Ambience { Sky = Color.Hex(0x8790BE), Ground = Color.Hex(0x6A6688), Fog = Color.Hex(0x1C2142), FogDistance = 70f },
+            new Ambience
+            {
+                Sky = Color.Hex(0x8790BE),
+                Ground = Color.Hex(0x6A6688),
+                Fog = Color.Hex(0x1C2142),
+                FogDistance = 70f,
+            },
             Lamp("Key light", Color.Hex(0xFFE3C2), 0.85f).Turned(32f, -22f, 0f),
             Lamp("Rim light", Color.Hex(0xC08CC8), 0.6f).Turned(12f, 128f, 0f),
             WarehouseModel.Hall.Build("Hall", DioramaMaterials.Shared),
@@ -29,7 +35,7 @@ public sealed class WarehouseInterior
     public static CameraPose RocketView(Rocket.Type type) =>
         Framing(WarehouseModel.StandOf(type) + Vector3.Up * (RocketHeight / 2f - 0.6f), distance: 33f, rise: -1f);
 
-    public static CameraPose ProbeView(Probe.Type type) => Framing(PlaceOf(type) - Vector3.Up * 0.5f, 13f, rise: 1.2f);
+    public static CameraPose ProbeView(Probe.Type type) => Framing(PlaceOf(type) - Vector3.Up * 0.8f, 12.5f, rise: 1.2f);
 
     /// <summary>A locked rocket stands in the dark.</summary>
     public void ShowLocked(Rocket.Type type, bool isLocked)
@@ -47,7 +53,7 @@ public sealed class WarehouseInterior
         return new CameraPose(middle + heading * new Vector3(0f, rise, -distance), middle, 34f);
     }
 
-    private static Vector3 PlaceOf(Probe.Type type) => WarehouseModel.StandOf(type) + Vector3.Up * 2.1f;
+    private static Vector3 PlaceOf(Probe.Type type) => WarehouseModel.StandOf(type) + Vector3.Up * 2.2f;
 
     private static SceneObject Lamp(string name, Color color, float intensity) =>
         new(name, new Light { Type = LightType.Directional, Color = color, Intensity = intensity });
@@ -57,7 +63,8 @@ public sealed class WarehouseInterior
     private static SceneObject Exhibit(Probe.Type type) => new SceneObject(
         "Exhibit",
         Turntable(),
-        CraftArt.Probe(type).Turned(type == Probe.Type.Lander ? -90f : -58f, 0f, 0f).Scaled(ProbeSize)).At(PlaceOf(type));
+        CraftArt.Probe(type).Turned(type == Probe.Type.Lander ? -90f : -58f, 0f, 0f).Scaled(ProbeSize))
+        .At(PlaceOf(type));
 
     private SceneObject Exhibit(Rocket.Type type)
     {

@@ -30,7 +30,8 @@ internal static class WarehouseModel
     public static Vector3 StandOf(Rocket.Type type) => new(27f * (int)type, PlinthHeight, 0f);
 
     /// <summary>The top of a probe's pedestal.</summary>
-    public static Vector3 StandOf(Probe.Type type) => new(82f + 13.5f * Array.IndexOf(Probes, type), PedestalHeight, 0f);
+    public static Vector3 StandOf(Probe.Type type) =>
+        new(82f + 13.5f * Array.IndexOf(Probes, type), PedestalHeight, 0f);
 
     private static Diorama BuildHall()
     {
@@ -47,7 +48,7 @@ internal static class WarehouseModel
 
         for (var bay = -5; bay < 19; bay++)
         {
-            AddBay(hall, hall.Kit.At(bay * BayWidth, 0f, WallDistance), isStocked: bay % 3 == 1 || bay % 5 == 0);
+            AddBay(hall, hall.Kit.At(bay * BayWidth, 0f, WallDistance), isStocked: bay < 9 && bay % 3 == 1);
         }
 
         return hall;
@@ -58,7 +59,8 @@ internal static class WarehouseModel
         var light = new Diorama();
         light.Kit.Lathe(Display, 48, (3.72f, -0.3f), (3.72f, -0.18f));
         light.Pool(light.Kit.At(0f, -PlinthHeight), 11f, Floodlight.WithAlpha(0.5f));
-        light.Shaft(light.Kit.Turned(0f, 20f, 0f).At(0f, 24f, 3f).Turned(0f, 0f, 180f), Floodlight.WithAlpha(0.3f), 27f, 17f);
+        var lamp = light.Kit.Turned(0f, 20f, 0f).At(0f, 24f, 3f).Turned(0f, 0f, 180f);
+        light.Shaft(lamp, Floodlight.WithAlpha(0.3f), length: 27f, width: 17f);
         return light;
     }
 
@@ -69,7 +71,7 @@ internal static class WarehouseModel
         kit.Lathe(Asphalt, 48, (6.3f, 0.02f), (6.15f, 0.02f));
         hall.Shade(kit.At(0f, PlinthHeight - 0.06f), 3.2f, 0.8f);
 
-        var steps = kit.At(5.2f, 0f, 6f).Turned(0f, 15f, 0f);
+        var steps = kit.At(-2.2f, 0f, 5.6f).Turned(0f, 15f, 0f);
         foreach (var side in steps.Around(4))
         {
             side.Girder(Coral, 0.07f, new(0.8f, 0f, 0.8f), new(0.8f, 5.4f, 0.8f));

@@ -14,6 +14,10 @@ internal static class CreditsStaging
 
     private static readonly TextStyle NameStyle = new(44f, FontWeight.Light, Theme.Text, Tracking: 0.04f);
 
+    /// <summary>Lingers on the lantern, and then falls behind ever faster.</summary>
+    private static readonly Curve Receding =
+        new(new(0f, 0f), new(0.3f, 0.003f, 0.02f, 0.02f), new(0.55f, 0.05f, 0.45f, 0.45f), new(1f, 1f, 4f));
+
     public static Screenplay Write()
     {
         var play = new Screenplay(End, Music.Credits);
@@ -40,14 +44,14 @@ internal static class CreditsStaging
         LaserSet.Light(campus);
         campus.Laser.With(new LaserFire { Power = 1f }.Root).Turned(Quaternion.Euler(LaserSet.Aimed));
         campus.Root.With(director.Root);
-        new Blocking(director, LaserSet.Terrace, LaserSet.Mark, heading: 35f).Looks(0f, up: 40f).Does(2.2f, Gesture.Wave);
+        new Blocking(director, LaserSet.Terrace, LaserSet.Mark, heading: 35f)
+            .Looks(0f, up: 40f).Does(2.2f, Gesture.Wave);
 
-        ReadOnlySpan<Vector2> places = [new(-2.6f, 0.6f), new(1.7f, 0.5f), new(-1.3f, 1.3f), new(3.1f, 1.2f)];
-        for (var i = 0; i < places.Length; i++)
+        for (var i = 0; i < Outfit.Crew.Count; i++)
         {
             var crew = new Figure(Outfit.Crew[i]);
             campus.Root.With(crew.Root);
-            new Blocking(crew, LaserSet.Terrace, LaserSet.Mark + new Vector3(places[i].X, 0f, places[i].Y), 120f + 35f * i)
+            new Blocking(crew, LaserSet.Terrace, LaserSet.Mark + Huddle.Places[i], heading: 120f + 35f * i)
                 .Looks(0f, up: 20f).Does(i * 0.17f, Gesture.Cheer);
         }
 
@@ -84,13 +88,13 @@ internal static class CreditsStaging
         play.Add(space);
         play.Timeline.Show(space, Departure);
 
-        Pass(play, space, BodyType.Earth, Departure, Jupiter, from: new(5f, 1.8f, 10f), new(0f, 0f, -170f), size: 34f);
-        Pass(play, space, BodyType.Jupiter, Jupiter, Saturn, from: new(10f, 2.4f, 6f), new(-170f, -4f, -26f), size: 70f);
-        Pass(play, space, BodyType.Saturn, Saturn, Farewell, from: new(10.5f, 4f, 5f), new(-150f, -27f, -27f), size: 27f);
+        Pass(play, space, BodyType.Earth, Departure, Jupiter, new(5f, 1.8f, 10f), new(0f, 0f, -170f), size: 34f);
+        Pass(play, space, BodyType.Jupiter, Jupiter, Saturn, new(10f, 2.4f, 6f), new(-170f, -4f, -26f), size: 70f);
+        Pass(play, space, BodyType.Saturn, Saturn, Farewell, new(10.5f, 4f, 5f), new(-150f, -27f, -27f), size: 27f);
 
         var close = new CameraPose(new(3.2f, -0.6f, 3.4f), LightSail.Hook + new Vector3(0f, 0.1f, -0.3f), 34f);
         var gone = close with { Position = close.Position * 150f };
-        play.Shot(Farewell, End, close, gone, new Curve(new(0f, 0f), new(0.3f, 0.003f, 0.02f, 0.02f), new(0.55f, 0.05f, 0.45f, 0.45f), new(1f, 1f, 4f)));
+        play.Shot(Farewell, End, close, gone, Receding);
         play.Dip(Farewell, 0.35f);
         play.Timeline.Tween(Farewell + 1.5f, Farewell + 4f, 1f, 0f, power =>
         {
@@ -102,16 +106,16 @@ internal static class CreditsStaging
 
     /// <summary>A shot with the probe on the right and a planet sliding by beyond it.</summary>
     private static void Pass(
-        Screenplay play, SceneObject space, BodyType type, float start, float end, Vector3 from, Vector3 place, float size)
+        Screenplay play, SceneObject space, BodyType type, float start, float end, Vector3 eye, Vector3 at, float size)
     {
-        var planet = BodyArt.Build(type).With(new AutoRotate { relativeTo = Space.Self }).At(place).Scaled(size);
+        var planet = BodyArt.Build(type).With(new AutoRotate { relativeTo = Space.Self }).At(at).Scaled(size);
         space.With(planet.Inactive());
         play.Timeline.Show(planet, start, end)
-            .Move(planet.Transform, start, end, place, place + Vector3.Back * 14f, Curve.Linear);
+            .Move(planet.Transform, start, end, at, at + Vector3.Back * 14f, Curve.Linear);
 
-        var aside = Vector3.Cross(Vector3.Up, from).Normalized * 1.7f;
-        var pose = new CameraPose(from, aside, 34f);
-        play.Shot(start, end, pose, pose with { Position = from * 0.9f + Vector3.Up * 0.3f });
+        var aside = Vector3.Cross(Vector3.Up, eye).Normalized * 1.7f;
+        var pose = new CameraPose(eye, aside, 34f);
+        play.Shot(start, end, pose, pose with { Position = eye * 0.9f + Vector3.Up * 0.3f });
         if (start > Departure)
         {
             play.Dip(start, 0.35f);

@@ -39,8 +39,9 @@ internal static class FinaleStaging
 
     private static void AtTheBench(Screenplay play, Blocking her)
     {
-        var hat = new MeshRenderer(MeshKit.Build(kit => FigureMeshes.AddHat(kit, Outfit.Grandfather)), DioramaMaterials.Shared.Solid);
-        play.Add(new SceneObject("Hat", hat).At(Hill.At(HillSet.Seat with { Y = 0.465f })));
+        var hat = MeshKit.Build(kit => FigureMeshes.AddHat(kit, Outfit.Grandfather));
+        play.Add(new SceneObject("Hat", new MeshRenderer(hat, DioramaMaterials.Shared.Solid))
+            .At(Hill.At(HillSet.Seat with { Y = 0.465f })));
         her.Does(0f, Gesture.Carry).Looks(0f, up: -32f).Looks(4.2f, right: -62f, up: 14f);
         play.Shot(
             0f,
@@ -58,15 +59,14 @@ internal static class FinaleStaging
             .Looks(Procession, up: 14f)
             .Walks(Procession, Countdown, new(0f, 0f, 4.6f));
 
-        ReadOnlySpan<Vector3> places = [new(-2.6f, 0f, 0.4f), new(1.5f, 0f, 0.5f), new(-1.3f, 0f, 1.1f), new(2.9f, 0f, 1.3f)];
-        for (var i = 0; i < places.Length; i++)
+        for (var i = 0; i < Outfit.Crew.Count; i++)
         {
             var (crew, side) = (new Figure(Outfit.Crew[i]), i % 2 == 0 ? -1f : 1f);
             play.Add(crew.Root);
             new Blocking(crew, Causeway, new(side * 2.1f, 0f, 1f + i * 1.1f), heading: -side * 90f)
                 .Looks(0f, right: -side * 55f)
                 .Looks(Procession + 2f + i * 0.8f)
-                .Appears(Countdown, Crowd, places[i])
+                .Appears(Countdown, Crowd, Huddle.Places[i])
                 .Looks(LiftOff + 1f, up: 25f)
                 .Does(LiftOff + 1.4f + i * 0.23f, i == 2 ? Gesture.Wave : Gesture.Cheer);
         }
@@ -107,7 +107,7 @@ internal static class FinaleStaging
         flame.Width *= 1.4f;
         var glare = new Light { Type = LightType.Point, Range = 130f, Intensity = 0.06f };
         var dazzle = new Glow { Size = 1.1f };
-        var flicker = new CutsceneLightController { lightsToFlicker = [glare], flickerIntensity = new Range(0.055f, 0.07f) };
+        var flicker = new CutsceneLightController { lightsToFlicker = [glare], flickerIntensity = new(0.055f, 0.07f) };
         var blaze = new SceneObject("Blaze", glare, flicker, dazzle).At(0f, -0.56f, -0.15f);
         var cloud = EffectArt.GroundCloud().At(Pad + new Vector3(0f, 3f, -4f));
         campus.Rocket.With(plume, blaze).Require<MeshRenderer>().CastsShadows = false;
@@ -139,7 +139,7 @@ internal static class FinaleStaging
     private static Vector3 RocketAt(float time)
     {
         var flown = MathF.Max(time - LiftOff, 0f);
-        return Campus.RocketOnPad + new Vector3(0f, flown * flown * (1.1f + 0.2f * flown), flown * flown * flown * 0.1f);
+        return Campus.RocketOnPad + flown * flown * new Vector3(0f, 1.1f + 0.2f * flown, 0.1f * flown);
     }
 
     /// <summary>From among the crowd, tilting after the rocket and trembling with its noise.</summary>
@@ -155,15 +155,18 @@ internal static class FinaleStaging
     private static void Fire(Screenplay play, Campus campus, Blocking her)
     {
         var fire = new LaserFire();
+        var charge = Curve.Through((Firing - 2f, 0f), (Firing - 0.1f, 0.45f), (Firing + 0.15f, 1f));
         campus.Laser.With(fire.Root);
         play.Timeline
             .At(Aiming, () => LaserSet.Light(campus))
             .Show(fire.Root, Aiming)
             .Turn(campus.Laser.Transform, Aiming, Firing - 1.2f, LaserSet.Stowed, LaserSet.Aimed)
-            .Track(Curve.Through((Firing - 2f, 0f), (Firing - 0.1f, 0.45f), (Firing + 0.15f, 1f)), power => fire.Power = power);
+            .Track(charge, power => fire.Power = power);
         play.Drone(Sounds.Laser, (Firing - 0.2f, 0f), (Firing + 0.2f, 0.6f), (End, 0f));
 
-        her.Appears(Aiming, LaserSet.Terrace, LaserSet.Mark, facing: 10f).Does(Aiming, Gesture.None).Looks(Firing, up: 40f);
+        her.Appears(Aiming, LaserSet.Terrace, LaserSet.Mark, facing: 30f)
+            .Does(Aiming, Gesture.None)
+            .Looks(Firing, up: 40f);
         play.Dip(Aiming, 0.4f);
         play.Shot(Aiming, End, LaserSet.Near, LaserSet.Far);
         play.Caption(Aiming + 0.4f, Firing - 0.2f, "Story/Finale/Engine");

@@ -15,8 +15,8 @@ internal static class IntroStaging
     {
         var play = new Screenplay(End, Music.Intro);
         var campus = new Campus(Rocket.Type.A, Evening.Dusk with { Moon = (22f, 17f) }, Season.Summer);
-        var fireflies = EffectArt.Drift(Color.Hex(0xFFE9A0), rate: 9f, size: 0.11f, Vector3.Up * 0.12f, new(26f, 3f, 20f));
-        play.Add(campus.Root, fireflies.At(Hill.At(-4f, 1f, 0f)));
+        var fireflies = EffectArt.Drift(Color.Hex(0xD8C04A), rate: 7f, size: 0.11f, Vector3.Up / 12f, new(24f, 1f, 16f));
+        play.Add(campus.Root, fireflies.At(Hill.At(-4f, 0.4f, 0f)));
 
         HillSet.Opening(play, campus, Outfit.Girl, firstFlash: 12f, end: 15f)
             .Does(17.4f, Gesture.Carry)
@@ -49,7 +49,7 @@ internal static class IntroStaging
         return play;
     }
 
-    /// <summary>The lamps come on from the pad outwards, and the camera rises to the view that the hub opens with.</summary>
+    /// <summary>The lamps come on from the middle outwards, and the camera rises to the view of the hub.</summary>
     private static void Reveal(Screenplay play, Campus campus)
     {
         const float takeOff = 28.5f;
@@ -80,6 +80,7 @@ internal static class IntroStaging
     private static CameraPose Crane(CameraPose from, CameraPose to, float t)
     {
         var pose = CameraPose.Lerp(from, to, t * t);
-        return pose with { Position = pose.Position with { Y = float.Lerp(from.Position.Y, to.Position.Y, t * MathF.Sqrt(t)) } };
+        var height = float.Lerp(from.Position.Y, to.Position.Y, t * MathF.Sqrt(t));
+        return pose with { Position = pose.Position with { Y = height } };
     }
 }

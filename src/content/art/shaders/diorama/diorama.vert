@@ -8,7 +8,7 @@ out vec3 vKey;    // linear: what the key light adds to it
 out vec3 vShadowPlace;
 
 const vec3 UnlitGlass = vec3(0.05, 0.06, 0.11);
-const float ShadowBias = 0.0012;  // of the shadow map's width
+const float ShadowBias = 0.0019;  // of the shadow map's width
 
 void main() {
     vec3 position = (Model * vec4(aPosition, 1.0)).xyz;
