@@ -56,7 +56,10 @@ public sealed partial class Pilot
     {
         Camera.GetScreenProfile(Level.home, out var center, out var radius);
         var length = radius * (1f + Slingshot.multiplier * power / 100f);
-        InputFeed.MoveMouse(center - Vector3.Up.Rotated(-angle).XY * length);
+
+        // The slingshot reads the drag after a moving home has taken its next step, and before the camera follows.
+        var step = Level.home.Require<NBody>().Velocity.XY * (Host.FrameTime * radius / Level.home.Radius);
+        InputFeed.MoveMouse(center + step - Vector3.Up.Rotated(-angle).XY * length);
     }
 
     /// <summary>

@@ -21,10 +21,12 @@ internal sealed class OutcomeMap(Sketch sketch, SKRect frame)
             sketch.Box(SKRect.Create(corner, cell), ColorOf(outcome));
         }
 
-        var gold = (float)outcomes.Count(outcome => outcome.Medal == Medal.Gold) / outcomes.Length;
+        var gold = outcomes.Average(outcome => outcome.Medal == Medal.Gold ? 1f : 0f);
+        var won = outcomes.Average(outcome => outcome.IsWin ? 1f : 0f);
+        var shares = $"{won:0.0%} win, {gold:0.0%} gather enough for Gold";
         var above = new Vector2(frame.Left, frame.Top - 10f);
         sketch.Text(caption, above, Theme.Text);
-        sketch.Text($"Gold in {gold:0.0%}", above with { X = frame.Right }, Theme.Muted, align: SKTextAlign.Right);
+        sketch.Text(shares, above with { X = frame.Right }, Theme.Muted, align: SKTextAlign.Right);
         DrawAxes();
         if (stored is not null)
         {
@@ -33,13 +35,17 @@ internal sealed class OutcomeMap(Sketch sketch, SKRect frame)
     }
 
     /// <summary>Data that does not win the mission by itself is drawn dim.</summary>
-    private static Color ColorOf(Outcome outcome) => outcome.Medal switch
+    private static Color ColorOf(Outcome outcome)
     {
-        Medal.Gold => Theme.Gold,
-        Medal.Silver => Theme.Silver,
-        Medal.Bronze => Theme.Bronze,
-        _ => outcome.IsWin ? Theme.Text : outcome.Score > 0f ? Theme.Faint : Theme.Surface,
-    } is var color && !outcome.IsWin && outcome.Score > 0f ? color.WithAlpha(0.45f) : color;
+        var color = outcome.Medal switch
+        {
+            Medal.Gold => Theme.Gold,
+            Medal.Silver => Theme.Silver,
+            Medal.Bronze => Theme.Bronze,
+            _ => outcome.IsWin ? Theme.Text : outcome.Score > 0f ? Theme.Faint : Color.Clear,
+        };
+        return outcome.IsWin ? color : color.WithAlpha(0.45f * color.A);
+    }
 
     private Vector2 ToPixels(float angle, float power) =>
         new(frame.Left + angle / 360f * frame.Width, frame.Bottom - power / 100f * frame.Height);

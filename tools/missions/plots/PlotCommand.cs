@@ -29,11 +29,12 @@ internal static class PlotCommand
     private static void DrawHeading(Sketch sketch, Assignment assignment)
     {
         var (level, left) = (assignment.Mission.Level, UnsteeredFrame.Left);
-        var probes = level.probes.Select(
-            probe => $"{probe.probeType}{(probe.infinite ? "s" : "")} with {probe.fuel} s of fuel");
+        var probes = level.probes
+            .GroupBy(probe => $"{probe.probeType}, fuel {probe.fuel}")
+            .Select(alike => $"{(alike.Any(probe => probe.infinite) ? "∞" : alike.Count())} × {alike.Key}");
         sketch.Text(assignment.Title.Trim(), new Vector2(left, 58f), Theme.Text, size: 32f);
         sketch.Paragraph(level.Notes ?? "", new Vector2(left, 92f), UnsteeredFrame.Width, Theme.Text);
-        sketch.Text(string.Join(", ", probes), new Vector2(left, 176f), Theme.Muted);
+        sketch.Text(string.Join("      ", probes), new Vector2(left, 176f), Theme.Muted);
 
         (string Name, Color Color)[] legend = [("win", Theme.Accent), ("stars", Theme.Gold), ("burn", Theme.Alert)];
         foreach (var (index, (name, color)) in legend.Index())
@@ -48,12 +49,12 @@ internal static class PlotCommand
     {
         var stored = line?.Steps.OfType<LaunchStep>().LastOrDefault();
         new OutcomeMap(sketch, UnsteeredFrame)
-            .Draw("Launch angle and power, unsteered", stored, launch => LaunchGrid.Coast(assignment.System, launch));
+            .Draw("Angle and power, unsteered", stored, launch => LaunchGrid.Coast(assignment.System, launch));
         if (line is not null && stored is not null)
         {
             var index = line.Steps.Index().Last(step => step.Item is LaunchStep).Index;
             new OutcomeMap(sketch, SteeredFrame)
-                .Draw("The same, flown on as in the solution", stored, launch => assignment.Estimate(line.With(index, launch)));
+                .Draw("Flown on as in the solution", stored, launch => assignment.Estimate(line.With(index, launch)));
         }
     }
 }

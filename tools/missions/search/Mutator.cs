@@ -6,6 +6,9 @@ internal sealed class Mutator(Line route, Random random, float earliestLaunch)
     /// <summary>The factor by which a number may stray from the route's.</summary>
     private const float Latitude = 1.6f;
 
+    /// <summary>The degrees by which a burn's heading may.</summary>
+    private const int Leeway = 25;
+
     /// <summary>How bold the present change is, from 0 to 1.</summary>
     private float boldness;
 
@@ -28,8 +31,11 @@ internal sealed class Mutator(Line route, Random random, float earliestLaunch)
             Helpers.Mod(launch.Angle + Shift(8), 360),
             Math.Clamp(launch.Power + Shift(16), 1, 100),
             launch.At > 0f ? Math.Max(earliestLaunch, MathF.Round(launch.At + Shift(20) / 10f, 1)) : 0f),
-        (BurnStep burn, BurnStep first) => new BurnStep(
-            Helpers.Mod(burn.Heading + Shift(30), 360), Scale(burn.Seconds, first.Seconds), Scale(burn.After, first.After)),
+        (BurnStep burn, BurnStep first) => burn with
+        {
+            Heading = Turn(burn.Heading, first.Heading),
+            After = Scale(burn.After, first.After),
+        },
         (PassStep pass, PassStep first) => pass with
         {
             Distance = Scale(pass.Distance, first.Distance),
@@ -48,6 +54,9 @@ internal sealed class Mutator(Line route, Random random, float earliestLaunch)
         var limit = 1 + (int)(most * boldness);
         return random.Next(2) * random.Next(-limit, limit + 1);
     }
+
+    private int Turn(int heading, int given) =>
+        Helpers.Mod(given + Math.Clamp((int)Scalar.DeltaAngle(given, heading + Shift(20)), -Leeway, Leeway), 360);
 
     private float Scale(float value, float given)
     {

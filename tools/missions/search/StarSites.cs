@@ -6,7 +6,7 @@ internal static class StarSites
     /// <summary>Stars keep this far from each other and from home, in scene units.</summary>
     private const float Spacing = 5f;
 
-    /// <summary>They keep this far from any ground.</summary>
+    /// <summary>They keep this far from any ground, and this near to the plane of play.</summary>
     private const float Headroom = 0.5f;
 
     /// <summary>Two points of the bold line: if possible by different bodies, so that no straight shot gets both.</summary>
@@ -35,9 +35,9 @@ internal static class StarSites
             .Select(body => Vector3.Distance(body.Position, point.Position) - body.Radius)
             .ToList();
         var (height, detour) = (heights.Min(), usual.Min(position => Vector3.Distance(position, point.Position)));
-        var isCramped = height < Headroom || heights[system.Home] < Spacing;
+        var isUnfit = height < Headroom || heights[system.Home] < Spacing || Math.Abs(point.Position.Z) > Headroom;
         return new Site(
-            point.Position, heights.IndexOf(height), isCramped ? -100f : Math.Min(detour, 3f) - 0.12f * height);
+            point.Position, heights.IndexOf(height), isUnfit ? -100f : Math.Min(detour, 3f) - 0.12f * height);
     }
 
     private readonly record struct Site(Vector3 Position, int Landmark, float Appeal);
