@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Apsis.Content;
 
 /// <summary>Reads one mission file, and refuses whatever the game could not play.</summary>
@@ -60,14 +62,20 @@ internal sealed class MissionReader(string fileName)
         Require(Enum.IsDefined(entry.Objective), $"{field}.objective", "must be a single objective");
         Require(entry.Orbits is null || entry.Velocity is null, $"{field}.velocity", "is not for an orbiting body");
         Require(
-            entry.Orbits is null || earlier.Exists(body => body.bodyType == entry.Orbits),
-            $"{field}.orbits",
-            "must name a body that comes earlier in the list");
+            !earlier.Exists(body => BodyScale.SpawnedAs(body.bodyType) == BodyScale.SpawnedAs(entry.Type)),
+            $"{field}.type",
+            "is that of an earlier body, and orbits and replays tell bodies apart by type");
+
+        var position = ReadVector(entry.Position, $"{field}.position");
+        if (entry.Orbits is not null)
+        {
+            CheckOrbit(position, earlier.Find(body => body.bodyType == entry.Orbits), field);
+        }
 
         return new BodyDefinition
         {
             bodyType = entry.Type,
-            position = ReadVector(entry.Position, $"{field}.position"),
+            position = position,
             movementType = entry switch
             {
                 { Orbits: not null } => BodyDefinition.MovementType.Orbital,
@@ -81,6 +89,16 @@ internal sealed class MissionReader(string fileName)
         };
     }
 
+    private void CheckOrbit(Vector3 position, BodyDefinition? center, string field)
+    {
+        Require(center is not null, $"{field}.orbits", "must name a body that comes earlier in the list");
+        Require(center.bodyType != BodyType.Asteroid, $"{field}.orbits", "cannot name a lone asteroid");
+        Require(
+            position - center.position is { X: > 0f, Y: 0f, Z: 0f },
+            $"{field}.position",
+            "must be due right of the orbit's centre, which is where every orbit starts");
+    }
+
     private Vector3 ReadVector(float[]? numbers, string field) => numbers switch
     {
         null => Vector3.Zero,
@@ -89,7 +107,7 @@ internal sealed class MissionReader(string fileName)
         _ => throw DataFiles.Fault(fileName, field, "must have two or three numbers"),
     };
 
-    private void Require(bool condition, string field, string problem)
+    private void Require([DoesNotReturnIf(false)] bool condition, string field, string problem)
     {
         if (!condition)
         {

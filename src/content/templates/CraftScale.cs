@@ -18,7 +18,8 @@ public static class CraftScale
     /// <summary>The radius within which a star is collected, which is more generous than it looks.</summary>
     public const float StarReach = 0.75f;
 
-    public const float LaserLength = 400f;
+    /// <summary>Long enough for Gold if the beam is on the probe for three quarters of its way out.</summary>
+    public const float LaserLength = 600f;
 
     /// <summary>The three rings of a target, in radii of its body.</summary>
     public const float InnerRing = 2f;

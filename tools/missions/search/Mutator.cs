@@ -44,7 +44,8 @@ internal sealed class Mutator(Line route, Random random, float earliestLaunch)
         },
         (SlowStep slow, SlowStep first) => slow with { Speed = Scale(slow.Speed, first.Speed) },
         (ClimbStep climb, ClimbStep first) => climb with { Below = Scale(climb.Below, first.Below) },
-        (LaserStep laser, LaserStep first) => new LaserStep(Scale(laser.Seconds, first.Seconds), Scale(laser.At, first.At)),
+        (LaserStep laser, LaserStep first) => new LaserStep(
+            Scale(laser.Seconds, first.Seconds), Math.Max(earliestLaunch, Scale(laser.At, first.At))),
         _ => step,
     };
 

@@ -12,7 +12,7 @@ internal sealed class Solver(Assignment assignment, bool wantsStars, Action<stri
     private const int ScatteredLaunches = 9000;
     private const int Finalists = 4;
     private const int Refinements = 260;
-    private const int Trials = 16;
+    private const int Trials = 24;
 
     /// <summary>A timed launch comes after the intro has been watched, and without a long wait.</summary>
     private const float EarliestLaunch = 7f;

@@ -72,6 +72,9 @@ public sealed class LevelDataTests
         "bodies[0].objective", """ "bodies": [{ "type": "Earth", "home": true, "objective": "Scan, Orbit" }] """)]
     [InlineData("bodies[0].orbits", """ "bodies": [{ "type": "Moon", "orbits": "Earth" }, { "type": "Earth" }] """)]
     [InlineData("bodies[0].velocity", """ "bodies": [{ "type": "Moon", "orbits": "Earth", "velocity": [1, 0] }] """)]
+    [InlineData("bodies[1].orbits", """ "bodies": [{ "type": "Earth" }, { "type": "Moon", "orbits": "Mars" }] """)]
+    [InlineData("bodies[1].position", """ "bodies": [{ "type": "Earth" }, { "type": "Moon", "orbits": "Earth" }] """)]
+    [InlineData("bodies[1].type", """ "bodies": [{ "type": "Comet" }, { "type": "Asteroid" }] """)]
     [InlineData("stars[1]", """ "stars": [[1, 2], [3]] """)]
     [InlineData("id", """ "playable": false """)]
     public void A_broken_mission_is_refused_by_file_and_field(string field, string content)

@@ -5,6 +5,9 @@ namespace Apsis.Autopilot;
 /// <param name="At">Simulation seconds since the level began.</param>
 public sealed record LaserStep(float Seconds, float At = 0f) : Step
 {
+    /// <summary>The beam trails the mouse by a frame or two, so the mouse is kept this many seconds ahead.</summary>
+    private const float Lead = 0.04f;
+
     internal override void Fly(Flight flight)
     {
         var cockpit = flight.Cockpit;
@@ -15,7 +18,8 @@ public sealed record LaserStep(float Seconds, float At = 0f) : Step
 
         for (var end = flight.Mistime(cockpit.Now + Seconds); flight.Craft is { } craft && cockpit.Now < end;)
         {
-            cockpit.Shine(Vector2.SignedAngle((craft.Position - cockpit.Home.Position).XY, Vector2.Up));
+            var ahead = craft.Position + craft.Velocity * Lead - cockpit.Home.Position;
+            cockpit.Shine(Vector2.SignedAngle(ahead.XY, Vector2.Up));
         }
 
         cockpit.Shine(null);

@@ -1,0 +1,97 @@
+using SkiaSharp;
+
+namespace Apsis.Missions.Tests;
+
+public sealed class ToolTests : IDisposable
+{
+    private const string FarMoon = """{ "type": "Moon", "position": [30, 0], "objective": "Scan" }""";
+
+    private readonly StringWriter output = new();
+
+    [Fact]
+    public void Verify_reports_a_row_and_a_total()
+    {
+        Assert.Equal(0, CommandLine.Run(["verify", "5"], output, output));
+        Assert.Matches(@"5 Either Way +won +Gold +2/2 +\d+\.\d s +\d+%", output.ToString());
+        Assert.EndsWith("1 of 1 missions verified, 1 gold", output.ToString().TrimEnd());
+    }
+
+    [Theory]
+    [InlineData("NO SOLUTION", null)]
+    [InlineData("NOT WON", """{ "do": "launch", "angle": 270, "power": 100 }""")]
+    [InlineData("NO GOLD", """{ "do": "launch", "angle": 93, "power": 70 }""")]
+    [InlineData("NO STARS", """
+        { "do": "launch", "angle": 93, "power": 25 }, { "do": "pass", "body": "Moon", "distance": 0.8, "within": 15 }
+        """)]
+    public void Verify_fails_a_solution_that_falls_short(string verdict, string? steps)
+    {
+        var solution = steps is null ? null : Solution.Parse("sample.json", $$"""{ "win": [{{steps}}] }""");
+
+        Assert.False(new VerifyCommand(output, _ => solution).Run([Sample.With(FarMoon, stars: "[0, 20]")]));
+        Assert.Contains(verdict, output.ToString());
+        Assert.Contains("0 of 1 missions verified", output.ToString());
+    }
+
+    [Fact]
+    public void A_mission_that_does_not_exist_is_an_error()
+    {
+        Assert.Equal(1, CommandLine.Run(["verify", "41"], TextWriter.Null, output));
+        Assert.StartsWith("There is no mission 41", output.ToString());
+    }
+
+    [Fact]
+    public void The_solver_finds_Gold_for_a_new_mission_and_its_file_reads_back()
+    {
+        var assignment = Sample.With("""{ "type": "Venus", "position": [-20, -25], "objective": "Orbit" }""");
+        var line = new Solver(assignment, wantsStars: false, output.WriteLine).Search(Routes.Plain(assignment.System))[0];
+        var stored = Solution.Parse("sample.json", new Solution(line, Stars: null).ToJson()).Win;
+
+        Assert.Equal(line.Steps, stored.Steps);
+        Assert.True(assignment.IsBest(assignment.Play(stored)));
+    }
+
+    [Fact]
+    public void Tolerance_tells_a_lucky_shot_from_a_steered_one()
+    {
+        var assignment = Sample.With(FarMoon);
+        var shot = new LaunchStep(Angle: 92, Power: 70);
+
+        Assert.InRange(Measures.MeasureTolerance(assignment, new Line([shot]), trials: 12), 0.2f, 0.85f);
+        Assert.Equal(
+            1f, Measures.MeasureTolerance(assignment, new Line([shot, new PassStep(BodyType.Moon, 1f, 20f)]), trials: 12));
+    }
+
+    [Fact]
+    public void Gold_is_free_beside_a_giant_and_rare_at_a_far_moon()
+    {
+        var giant = Sample.With("""{ "type": "Jupiter", "position": [20, 0], "objective": "Scan" }""");
+
+        Assert.InRange(Measures.EstimateFreeGold(giant), 0.05f, 1f);
+        Assert.InRange(Measures.EstimateFreeGold(Sample.With(FarMoon)), 0.001f, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(null, FarMoon)]
+    [InlineData("the level ends with Win", """{ "type": "Moon", "position": [30, 0] }""")]
+    [InlineData("Earth hits Comet", FarMoon + """, { "type": "Comet", "position": [0, 20], "velocity": [0, -1] }""")]
+    [InlineData("Comet drifts out of play", FarMoon + """, { "type": "Comet", "position": [0, 9], "velocity": [0, 9] }""")]
+    public void A_level_that_does_not_keep_still_is_found_out(string? fault, string bodies) =>
+        Assert.Equal(fault, Measures.FindIdleFault(Sample.With(bodies)));
+
+    [Fact]
+    public void Plot_draws_the_path_and_the_launches_that_earn_Gold()
+    {
+        var path = Path.GetTempFileName();
+        Assert.Equal(0, CommandLine.Run(["plot", "1", path], output, output));
+        using var picture = SKBitmap.Decode(path);
+        File.Delete(path);
+
+        var halves = picture.Pixels.Index().ToLookup(
+            pixel => pixel.Index % picture.Width < picture.Width / 2 ? "left" : "right",
+            pixel => $"{pixel.Item}"[3..].ToUpperInvariant());
+        Assert.Contains(Theme.Accent.ToHexRgb(), halves["left"]);
+        Assert.InRange(halves["right"].Count(color => color == Theme.Gold.ToHexRgb()), 500, 20_000);
+    }
+
+    public void Dispose() => output.Dispose();
+}
