@@ -40,10 +40,10 @@ public sealed class CampaignTests
     }
 
     [Fact]
-    public void From_the_fifth_mission_on_there_are_two_stars_which_the_plain_win_does_not_collect()
+    public void From_the_fifth_mission_to_the_finale_there_are_two_stars_off_the_plain_line()
     {
-        Assert.All(Assignment.All.Take(4), each => Assert.Empty(each.Mission.Stars));
-        Assert.All(Assignment.All.Skip(4), each =>
+        Assert.All(Assignment.All.Take(4).Append(Assignment.All[^1]), each => Assert.Empty(each.Mission.Stars));
+        Assert.All(Assignment.All.Skip(4).SkipLast(1), each =>
         {
             Assert.Equal(2, each.Mission.Stars.Count);
             Assert.True(each.Estimate(Sample.SolutionOf(each).Win).Stars == 0, each.Title);
