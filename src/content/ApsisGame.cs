@@ -13,7 +13,15 @@ public static class ApsisGame
 
         Sounds.Preload();
         Install(Campaign.Main, mission ?? 1);
-        SceneLoader.Load(mission is null ? Scenes.Hub : Scenes.Level);
+        if (mission is null)
+        {
+            SceneLoader.Load(Scenes.Title);
+            return;
+        }
+
+        // Otherwise the title would see to the save file's version.
+        SceneObject.Create("Version", new VersionManager()).KeepAcrossLoads();
+        SceneLoader.Load(Scenes.Level);
     }
 
     /// <summary>Makes the texts, the scenes and what outlives them known, without opening a scene.</summary>
@@ -24,6 +32,10 @@ public static class ApsisGame
         GameTexts.Install();
         SceneLoader.Register(Scenes.Level, () => new LevelScene(campaign, overrideMission - 1).Build());
         SceneLoader.Register(Scenes.Hub, () => new HubScene(campaign.Levels).Build());
+        SceneLoader.Register(Scenes.Title, TitleScene.Build);
+        SceneLoader.Register(Scenes.LevelSelect, () => new LevelSelectScene(campaign.Levels).Build());
+        SceneLoader.Register(Scenes.Quote, QuoteScene.Build);
+        SceneLoader.Register(Scenes.Cutscene, CutsceneScene.Build);
         SaveTrouble.Banner().Spawn().KeepAcrossLoads();
         Globals.Install();
     }

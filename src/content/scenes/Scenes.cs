@@ -6,6 +6,7 @@ public static class Scenes
     public const string Title = "Title";
     public const string Hub = "Hub";
     public const string LevelSelect = "Level Select";
+    public const string Quote = "Quote";
     public const string Level = "Level";
     public const string Cutscene = "Cutscene";
 }

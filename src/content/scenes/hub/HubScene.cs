@@ -38,6 +38,7 @@ public sealed class HubScene
         ScreenCanvas("Hub", sortOrder: 0, state, signs.Root, replays.Root, pages, quitDialog.Root, veil.Root),
         new SceneObject("Arrival", new TriggerEventOnEnable { onEnable = Arrive }),
         new Curtain().Root,
+        TitlePing.Echo(),
         exits.Fade.Root,
     ];
 

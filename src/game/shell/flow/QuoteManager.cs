@@ -13,7 +13,7 @@ public sealed class QuoteManager : Component
     public required PopupCard styleCard;
 
     public required Typewriter advanceInstructionTextPlayer;
-    public required SceneObject advanceButton;
+    public SceneObject advanceButton = null!;
 
     /// <summary>The share of the screen that the card takes.</summary>
     public float graphicScale = 1f;

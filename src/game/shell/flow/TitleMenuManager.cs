@@ -16,7 +16,6 @@ public sealed class TitleMenuManager : Component
     public required RememberAnchor rememberAnchor;
     public required string sceneToLoad;
     public required string cutscene;
-    public ThreadPriority threadPriority = ThreadPriority.BelowNormal;
 
     private bool knowsNextScene;
     private Routine? loadRoutine;
@@ -46,7 +45,6 @@ public sealed class TitleMenuManager : Component
             yield return Wait.NextFrame;
         }
 
-        SceneLoader.BackgroundPriority = threadPriority;
         var load = SceneLoader.LoadInBackground(sceneToLoad);
         load.AllowActivation = false;
         if (showInitialPing)

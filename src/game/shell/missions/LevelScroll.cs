@@ -50,8 +50,7 @@ public sealed class LevelScroll : Component
     private void AddPanel(float hueShift)
     {
         var image = instanceParent.InstantiateChild<Image>(panelTemplate);
-        var (hue, saturation, value) = image.Color.ToHsv();
-        image.Color = Color.FromHsv((hue + hueShift) % 1f, saturation, value).WithAlpha(debug ? 0.5f : image.Color.A);
+        image.Color = Colors.TurnHue(image.Color, 360f * hueShift).WithAlpha(debug ? 0.5f : image.Color.A);
         image.SceneObject.SetActive(true);
     }
 

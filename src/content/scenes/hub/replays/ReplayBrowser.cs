@@ -19,7 +19,7 @@ internal sealed class ReplayBrowser
         var list = ScrollList().Sized(Width, 6f * EntryHeight).Exposing(out ScrollView scrollView);
         scrollView.Viewport.SceneObject.With(HitArea());
 
-        var explanation = new ActivableEvent { onActivate = () => State.MarkFeatureExplained(ExplainableFeature.ReplayMenu) };
+        var explanation = new FeatureExplanation(ExplainableFeature.ReplayMenu, Icons.Replay);
         menu = new ReplayMenu
         {
             replayButtonTemplate = new Template(ReplayEntry),
@@ -31,7 +31,7 @@ internal sealed class ReplayBrowser
             musicManager = exits.Music,
             activable = new ActivableSceneObject { target = exits.Fade.Root },
             sceneTransition = exits.Fade.Transition,
-            explainableFeature = explanation,
+            explainableFeature = explanation.Transition,
             explainableFeatureAlert = entrance.Alert,
             defaultSceneName = Scenes.Cutscene,
             creditsSceneName = Scenes.Cutscene,
@@ -49,7 +49,7 @@ internal sealed class ReplayBrowser
             devices.For(InputType.Gamepad, Caption("Menu/Replays/Hint/Gamepad"))).Padded(44, 32).Spaced(16f);
         Screen = Page("Replays", fade, devices, Scrim(opacity: 0.45f), SafePage("Screen", BackButton(Close), panel))
             .Set<CanvasGroup>(group => group.Alpha = 0f).Inactive();
-        Root = Element("Replay browser", menu, menu.activable, explanation, handOver, sprites, Screen).Filling();
+        Root = Element("Replay browser", menu, menu.activable, handOver, sprites, Screen, explanation.Root).Filling();
 
         void Close()
         {

@@ -1,0 +1,31 @@
+namespace Apsis.Content;
+
+/// <summary>
+/// Calls back for the arrow keys, the d-pad and the left stick while its element is uncovered, and repeats on a hold.
+/// </summary>
+public sealed class SidewaysShortcut : Component
+{
+    public required Action onLeft;
+    public required Action onRight;
+
+    private int heldSide;
+    private double nextRepeat;
+
+    private static int Side =>
+        Input.IsPressed(Key.Left) || Input.Gamepad is { Direction.X: < -0.6f } ? -1
+        : Input.IsPressed(Key.Right) || Input.Gamepad is { Direction.X: > 0.6f } ? 1
+        : 0;
+
+    protected override void HandleEnable() => (heldSide, nextRepeat) = (Side, double.PositiveInfinity);
+
+    protected override void HandleFrame()
+    {
+        var isNew = Side != heldSide;
+        heldSide = Side;
+        if (heldSide != 0 && (isNew || Time.RealNow >= nextRepeat) && this.ValidateSortOrder())
+        {
+            nextRepeat = Time.RealNow + (isNew ? Constants.ClickTime : Constants.HoldIterationTime);
+            (heldSide < 0 ? onLeft : onRight)();
+        }
+    }
+}
