@@ -49,7 +49,7 @@ internal sealed class Player : IDisposable
         Host?.Dispose();
         Host = new HeadlessHost(folder.Path);
         ApsisGame.Install(campaign);
-        SceneLoader.Load(Scenes.Hub);
+        SceneLoader.Load(Scenes.Title);
         Host.Step();
     }
 

@@ -125,12 +125,13 @@ internal sealed class LineupBody : Component
     private static LineRenderer OrbitArc()
     {
         const int Points = 24;
+        var faded = Theme.Text.WithAlpha(0f);
         var line = new LineRenderer
         {
             Material = Material.Line(),
             UseWorldSpace = false,
             PixelWidth = (1.2f, 1.2f),
-            Gradient = new Gradient(Theme.Text.WithAlpha(0f), Theme.Text.WithAlpha(0.4f), Theme.Text.WithAlpha(0f)),
+            Gradient = new Gradient((0f, faded), (0.5f, Theme.Text.WithAlpha(0.4f)), (1f, faded)),
         };
         line.SetPositions([.. Enumerable.Range(-Points / 2, Points + 1).Select(step =>
             (Vector3.Right * OrbitRadius).Rotated(step * 10f / Points) - Vector3.Right * OrbitRadius)]);

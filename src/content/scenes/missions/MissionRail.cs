@@ -44,8 +44,9 @@ internal static class MissionRail
 
     private static SceneObject Cursor(MenuStateManager menu)
     {
-        var glide = new TweenAnchoredPosition { duration = 0.3f, animationCurve = Curve.EaseOut };
-        var cursor = Ring(26f, Theme.Accent).With(glide).Anchored(Anchor.UpperLeft, 2f, 7f);
+        var cursor = Ring(26f, Theme.Accent).Anchored(Anchor.UpperLeft, 2f, 7f);
+        var glide = cursor.Add(
+            new TweenAnchoredPosition { rect = cursor.RectTransform, duration = 0.3f, animationCurve = Curve.EaseOut });
         menu.index.OnValueChanged += index => glide.Tween(
             cursor.RectTransform.AnchoredPosition,
             new Vector2(2f + Pitch * Math.Max(index, 0), -7f),

@@ -16,7 +16,7 @@ internal static class TitleBackdrop
         var wake = new LineRenderer
         {
             Material = Material.Line(),
-            Gradient = new Gradient(Theme.Accent, Theme.Accent.WithAlpha(0f)),
+            Gradient = Gradient.Between(Theme.Accent, Theme.Accent.WithAlpha(0f)),
             PixelWidth = (2f, 2f),
         };
         var probe = new SceneObject(

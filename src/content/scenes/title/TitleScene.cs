@@ -61,7 +61,7 @@ internal static class TitleScene
             devices,
             breath,
             new TimelinePlayer { Timeline = breathing, Loop = true },
-            devices.For(InputType.Touch | InputType.Mouse, Label(Theme.Action, "Menu/Title/Begin/Pointer")),
+            devices.When(present => !present.HasFlag(InputType.Gamepad), Label(Theme.Action, "Menu/Title/Begin/Pointer")),
             devices.For(InputType.Gamepad, Label(Theme.Action, "Menu/Title/Begin/Gamepad")));
         return Element("Prompt", words).Sized(0f).Anchored(Anchor.LowerCenter, 0f, 96f).Appearing(after: 2f);
     }
