@@ -6,8 +6,6 @@ public sealed class Campus
     /// <summary>A light this faint looks off but still counts, so no shader is compiled when it comes on.</summary>
     internal const float Standby = 0.001f;
 
-    private readonly MeshRenderer rocketRenderer = new();
-
     /// <summary>The campus on a summer's dusk, with its staff out and about.</summary>
     public Campus(Rocket.Type rocket)
         : this(rocket, Evening.Dusk, Season.Summer) => Root.With(CampusStaff.Build());
@@ -15,10 +13,10 @@ public sealed class Campus
     /// <summary>The campus with nobody in it, as a stage.</summary>
     public Campus(Rocket.Type rocket, Evening evening, Season season)
     {
-        ShowRocket(rocket);
         KeyLight.Color = evening.Key;
         var (island, hill) = CampusModel.In(season);
-        Rocket = new SceneObject("Rocket", rocketRenderer).At(RocketOnPad).Scaled(CampusPlan.RocketHeight);
+        Rockets[rocket].SetActive(true);
+        Rocket = new SceneObject("Rocket", [.. Rockets.Values]).At(RocketOnPad).Scaled(CampusPlan.RocketHeight);
         Root = new SceneObject(
             "Campus",
             new AudioSource { Clip = Sounds.Wind, Loop = true, PlayOnEnable = true, Attack = 1f, Release = 1f },
@@ -38,10 +36,15 @@ public sealed class Campus
 
     public SceneObject Root { get; }
 
+    /// <summary>Every type of rocket, on the pad. Only the one to be seen is active.</summary>
+    public Dictionary<Rocket.Type, SceneObject> Rockets { get; } =
+        Enum.GetValues<Rocket.Type>().ToDictionary(type => type, type => CraftArt.Rocket(type).Inactive());
+
     /// <summary>The middle of a rocket that stands on the pad.</summary>
     internal static Vector3 RocketOnPad =>
         CampusPlan.Pad + Vector3.Up * (CampusPlan.PadHeight + CampusPlan.RocketHeight / 2f);
 
+    /// <summary>Carries the <see cref="Rockets"/>, and is one unit tall within.</summary>
     internal SceneObject Rocket { get; }
 
     internal SceneObject GantryArms { get; } = Machinery.Arms();
@@ -75,8 +78,6 @@ public sealed class Campus
         CampusPlace.Gate => Facing(CampusPlan.Gate, height: 5f, from: new(2f, 9f, -42f)),
         _ => throw new ArgumentOutOfRangeException(nameof(place)),
     };
-
-    public void ShowRocket(Rocket.Type type) => rocketRenderer.Mesh = CraftArt.RocketMesh(type);
 
     /// <summary>Gives up the shadows elsewhere for sharp ones around a close shot.</summary>
     internal void FocusShadows(Vector3 center, float radius) =>

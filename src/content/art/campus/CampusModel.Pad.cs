@@ -60,8 +60,8 @@ internal sealed partial class CampusModel
 
         kit.At(0.5f, 0f, 0.5f).Block(Slate, 1.4f, height, 1.4f);
         AddStorey(kit.At(0f, height), 4f, 2.3f, 4f);
-        kit.Girder(Plaster, 0.12f, new(0f, height + 2f, 0f), new(0f, height + 7f, 0f));
-        AddBeacon(kit.At(0f, height + 7f));
+        kit.Girder(Plaster, 0.12f, new(0f, height + 2f, 0f), new(0f, height + 4.4f, 0f));
+        AddBeacon(kit.At(0f, height + 4.4f));
     }
 
     /// <param name="lean">Degrees from upright to its beam; positive to the left.</param>

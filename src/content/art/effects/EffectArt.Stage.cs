@@ -16,10 +16,10 @@ public static partial class EffectArt
         PlayOnEnable = false,
         Looping = false,
         Duration = 4.2f,
-        RateOverTime = 17f,
+        RateOverTime = 10f,
         StartLifetime = (3.6f, 5f),
         StartSpeed = (7f, 24f),
-        StartSize = (14f, 21f),
+        StartSize = (15f, 20f),
         Shape = () =>
         {
             var outward = Rng.OnUnitCircle;

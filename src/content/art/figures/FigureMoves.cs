@@ -34,7 +34,7 @@ internal sealed class FigureMoves
         [Gesture.None] = [],
         [Gesture.LookAround] = [(HeadTurn, t => 45f * Swing(t))],
         [Gesture.Talk] = [(LeftArm, t => 45f + 14f * Swing(2f * t)), (LeftSpread, t => 12f + 8f * Swing(3f * t))],
-        [Gesture.Wave] = [(LeftArm, _ => 15f), (LeftSpread, t => 132f + 18f * Swing(4f * t))],
+        [Gesture.Wave] = [(LeftArm, _ => -12f), (LeftSpread, t => 142f + 14f * Swing(4f * t))],
         [Gesture.Point] = [(LeftArm, _ => 84f), (LeftSpread, _ => 32f)],
         [Gesture.Carry] = [(RightArm, _ => 48f), (RightSpread, _ => 10f)],
         [Gesture.Raise] = [(RightArm, _ => 116f), (RightSpread, _ => 6f), (LeftSpread, _ => 14f), (Lean, _ => -5f)],

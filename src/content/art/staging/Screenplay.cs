@@ -47,6 +47,18 @@ internal sealed class Screenplay
         Haze(Theme.Space.WithAlpha(0.62f), Fade.Upward).Tall(270f).Anchored(Anchor.LowerCenter).Spanning(),
         Label(CaptionStyle, term).Anchored(Anchor.LowerCenter, 0f, 84f)));
 
+    /// <summary>A caption that hangs under a place in the scene, as if it were spoken there.</summary>
+    public void Caption(float start, float end, string term, Vector3 speaker, Color color)
+    {
+        var label = Label(CaptionStyle, term).Colored(color);
+        Card(start, end, label);
+        Timeline.Span(start, end, _ =>
+        {
+            var point = camera.WorldToScreenPoint(speaker);
+            label.Transform.Position = new Vector3(point.X, point.Y - Screen.Height * 0.09f, 0f);
+        });
+    }
+
     /// <summary>Fades an element in over the picture, and out again.</summary>
     public void Card(float start, float end, SceneObject element)
     {

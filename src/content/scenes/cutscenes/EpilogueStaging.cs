@@ -18,7 +18,7 @@ internal static class EpilogueStaging
     {
         var play = new Screenplay(End, Music.Epilogue);
         var campus = new Campus(State.RocketType, Evening.Frost with { Moon = (22f, 17f) }, Season.Winter);
-        var snow = EffectArt.Drift(Color.White, rate: 130f, size: 0.085f, new(0.2f, -0.55f, 0f), new(30f, 9f, 22f));
+        var snow = EffectArt.Drift(Color.White, rate: 130f, size: 0.07f, new(0.2f, -0.55f, 0f), new(30f, 9f, 22f));
         play.Add(campus.Root, snow.At(Hill.At(-6f, 3.5f, 0f)));
 
         HillSet.Opening(play, campus, Outfit.Boy, firstFlash: 4f * Bar, end: Question)
@@ -70,6 +70,6 @@ internal static class EpilogueStaging
         var leaving = Hill.View(new(0.6f, 1.7f, -5.6f), new(-1.6f, 3.1f, 6f), 44f);
         play.Shot(Vigil, Close, waiting, leaning, Curve.EaseInOut);
         play.Shot(Close, End, leaning, leaving, Curve.EaseInOut);
-        play.Caption(Close + 0.2f, Close + 5.5f, "Story/Epilogue/Hello");
+        play.Caption(Close + 0.1f, Close + 6f, "Story/Epilogue/Hello", place, Finish.Window.Color);
     }
 }

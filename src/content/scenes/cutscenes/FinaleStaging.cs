@@ -106,11 +106,12 @@ internal static class FinaleStaging
         var flame = plume.Require<Flame>();
         flame.Width *= 1.4f;
         var glare = new Light { Type = LightType.Point, Range = 130f, Intensity = 0.06f };
-        var dazzle = new Glow { Size = 1.1f };
+        var dazzle = new Glow { Size = 0.9f };
         var flicker = new CutsceneLightController { lightsToFlicker = [glare], flickerIntensity = new(0.055f, 0.07f) };
         var blaze = new SceneObject("Blaze", glare, flicker, dazzle).At(0f, -0.56f, -0.15f);
         var cloud = EffectArt.GroundCloud().At(Pad + new Vector3(0f, 3f, -4f));
-        campus.Rocket.With(plume, blaze).Require<MeshRenderer>().CastsShadows = false;
+        campus.Rocket.With(plume, blaze);
+        campus.Rockets[State.RocketType].Require<MeshRenderer>().CastsShadows = false;
         play.Add(cloud);
 
         play.Timeline
@@ -132,7 +133,7 @@ internal static class FinaleStaging
         {
             flame.Throttle = throttle;
             dazzle.Color = Finish.Lamplight.WithAlpha(0.6f * MathF.Sqrt(throttle));
-            glare.Color = Color.Hex(0xFFA660) * (7f * MathF.Sqrt(Scalar.Clamp01(throttle)));
+            glare.Color = Color.Hex(0xFFA660) * (6f * MathF.Sqrt(Scalar.Clamp01(throttle)));
         }
     }
 

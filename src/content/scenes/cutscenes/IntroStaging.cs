@@ -59,7 +59,7 @@ internal static class IntroStaging
         play.Shot(takeOff, End - 0.5f, t => Crane(stepBack, Campus.Overview, t), Curve.EaseInOut);
 
         var floodlit = campus.Floodlight.Intensity;
-        var hull = campus.Rocket.Require<MeshRenderer>().OwnMaterial;
+        var hull = campus.Rockets[Rocket.Type.A].Require<MeshRenderer>().OwnMaterial;
         play.Timeline
             .At(Overlook, campus.SpreadShadows)
             .Track(Curve.Polyline((LightsOn, 0f), (LightsOn + 4f, 90f), (LightsOn + 5f, 150f)), Supply)

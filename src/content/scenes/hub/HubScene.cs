@@ -24,7 +24,7 @@ public sealed class HubScene
         signs = new CampusSigns(levels, camera.orbit, Enter);
         replays = new ReplayBrowser(levels, signs[CampusPlace.Observatory], exits, onClose: ReturnToCampus);
         quitDialog = QuitDialog();
-        state = new CampusStateManager { researchButton = signs[CampusPlace.Observatory].Root, rockets = Rockets() };
+        state = new CampusStateManager { researchButton = signs[CampusPlace.Observatory].Root, rockets = campus.Rockets };
     }
 
     public IEnumerable<SceneObject> Build() =>
@@ -54,14 +54,6 @@ public sealed class HubScene
         camera.CutTo(CameraPose.Lerp(Campus.Overview, Campus.CloseUp(CampusPlace.LaunchPad), 0.12f));
         camera.GlideTo(Campus.Overview, seconds: 2.5f);
         signs.Show();
-    }
-
-    private Dictionary<Rocket.Type, SceneObject> Rockets()
-    {
-        var rockets = Enum.GetValues<Rocket.Type>().ToDictionary(type => type, type => CraftArt.Rocket(type).Inactive());
-        campus.Rocket.Require<Renderer>().Enabled = false;
-        campus.Rocket.With([.. rockets.Values]);
-        return rockets;
     }
 
     private void Enter(CampusPlace place)
