@@ -69,7 +69,7 @@ internal static class CreditsStaging
     private static void Voyage(Screenplay play)
     {
         var beam = EffectArt.PowerBeam(length: 400f, width: 0.8f);
-        var strike = new Glow { Color = EffectArt.BeamLight, Size = 3f };
+        var strike = new Glow { Color = EffectArt.BeamLight, Size = 0.9f };
         var lantern = new Lantern();
         var spark = new Glow { Color = Finish.Lamplight, Size = 0.1f, MinPixelSize = 56f };
         var sun = new Light { Type = LightType.Directional, Color = Color.Hex(0xFFF6E8), Intensity = 1.1f };
@@ -83,7 +83,7 @@ internal static class CreditsStaging
                 CraftArt.Probe(Probe.Type.Probe),
                 new MeshRenderer(LightSail.Mesh),
                 lantern.Root.With(new SceneObject("Spark", spark).At(0f, -0.23f, 0f)).At(LightSail.Hook)),
-            new SceneObject("Strike", strike).At(LightSail.Hub + Vector3.Back * 0.2f),
+            new SceneObject("Strike", strike).At(LightSail.Hub + Vector3.Back * 0.45f),
             new SceneObject("Beam", beam).At(LightSail.Hub).Turned(0f, 180f, 0f)).Inactive();
         play.Add(space);
         play.Timeline.Show(space, Departure);
