@@ -4,19 +4,21 @@ namespace Apsis.Game.Tests;
 /// Plays the whole game on the headless host as a person would: it waits until it can see a control, and then uses it.
 /// Controls go by the names of their objects, which for most is the term on them.
 /// </summary>
-internal sealed class Player : IDisposable
+internal sealed partial class Player : IDisposable
 {
     /// <summary>Real seconds to wait for anything to appear.</summary>
     private const double Patience = 30;
 
     private readonly ScratchFolder folder = new();
     private readonly Campaign campaign;
+    private readonly bool hasTouchScreen;
 
     /// <param name="campaign">By default the game's own.</param>
     /// <param name="prepare">Fills the save file, in a run of its own before the first.</param>
-    public Player(Campaign? campaign = null, Action? prepare = null)
+    /// <param name="hasTouchScreen">In place of a mouse.</param>
+    public Player(Campaign? campaign = null, Action? prepare = null, bool hasTouchScreen = false)
     {
-        this.campaign = campaign ?? Campaign.Main;
+        (this.campaign, this.hasTouchScreen) = (campaign ?? Campaign.Main, hasTouchScreen);
         if (prepare is not null)
         {
             using var earlier = new HeadlessHost(folder.Path);
@@ -48,6 +50,7 @@ internal sealed class Player : IDisposable
     {
         Host?.Dispose();
         Host = new HeadlessHost(folder.Path);
+        InputFeed.SetPresent(mouse: !hasTouchScreen, touch: hasTouchScreen);
         ApsisGame.Install(campaign);
         SceneLoader.Load(Scenes.Title);
         Host.Step();

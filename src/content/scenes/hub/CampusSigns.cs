@@ -31,7 +31,10 @@ internal sealed class CampusSigns
             new CampusTouchInputManager { textObjects = [.. signs.Values.Select(sign => sign.Name)] },
             new BackShortcut { onBack = () => enter(CampusPlace.Gate) },
             Navigation(),
-            SafePage("Corners", Picture(Brand.Wordmark, 40f).AtEdge(Anchor.UpperLeft), Medals().AtEdge(Anchor.UpperRight)))
+            SafePage(
+                "Corners",
+                Row(Picture(Brand.Wordmark, 44f)).Tall(Theme.ControlHeight).AtEdge(Anchor.UpperLeft),
+                MedalTally.Build(levels).AtEdge(Anchor.UpperRight)))
             .Fading(out transition);
         foreach (var (place, sign) in signs)
         {
@@ -95,17 +98,6 @@ internal sealed class CampusSigns
         {
             sign.ShowGamepadHint(sign == current);
         }
-    }
-
-    private SceneObject Medals()
-    {
-        levels.CalculateProgress(out var gold, out var silver, out var bronze, out _);
-        var tally = Row(Count(Icons.Gold, gold), Count(Icons.Silver, silver), Count(Icons.Bronze, bronze));
-        tally.Spaced(32f).Named("Medals").SetActive(gold + silver + bronze > 0);
-        return tally;
-
-        static SceneObject Count(Sprite medal, int count) =>
-            Row(Icon(medal, 46f).Colored(Color.White), Paragraph().Saying($"{count}")).Spaced(10f);
     }
 
     /// <summary>The language and the rocket may have changed since the signs were last seen.</summary>

@@ -8,7 +8,7 @@ internal sealed class PlaceMarker
     private static readonly TextStyle NameStyle = Theme.Body with { Size = 32f, Weight = FontWeight.Medium };
     private static readonly TextStyle DetailStyle = Theme.Caption with { Size = 22f };
 
-    private static readonly LookColors Plate = Theme.Plate with { Normal = Theme.Surface.WithAlpha(0.8f) };
+    private static readonly LookColors Plate = Theme.Plate with { Normal = Theme.Surface.WithAlpha(0.9f) };
     private static readonly LookColors Leader = Theme.Outline with { Normal = Theme.Text.WithAlpha(0.55f) };
 
     private readonly MultiStateButton states;
@@ -44,8 +44,9 @@ internal sealed class PlaceMarker
             words,
             devices.With(InputType.Gamepad, glyph)).WithStates(out states);
 
-        Alert = Disc(22f, Theme.Gold).Anchored(Anchor.UpperRight, -7f, -7f).Inactive();
-        Alert.Tag = MultiStateButton.IgnoreTag;
+        var news = Icon(Icons.SolidStar, 22f).Colored(Theme.Gold);
+        Alert = Disc(38f, Theme.RaisedSurface).With(news).Anchored(Anchor.UpperRight, -13f, -13f).Inactive();
+        Alert.Tag = news.Tag = MultiStateButton.IgnoreTag;
         Root = Column(
             sign.With(Alert),
             style.Tint(Box(Theme.Text), Leader).Sized(Theme.Hairline, 34f),
@@ -61,7 +62,7 @@ internal sealed class PlaceMarker
 
     public Label Name => name;
 
-    /// <summary>A dot that says there is something new here.</summary>
+    /// <summary>A badge that says there is something new here.</summary>
     public SceneObject Alert { get; }
 
     /// <summary>The line under the name; none if it is empty.</summary>

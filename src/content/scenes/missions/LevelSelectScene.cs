@@ -35,7 +35,7 @@ internal sealed class LevelSelectScene(LevelDataset levels)
             SafePage(
                 "Controls",
                 BackButton(toHub.PlayOut),
-                MedalTally().AtEdge(Anchor.UpperRight),
+                MedalTally.Build(levels).AtEdge(Anchor.UpperRight),
                 Arrow(Icons.Left, menu.MoveLeft, menu.hasLeft).Named("Previous").AtEdge(Anchor.MiddleLeft),
                 Arrow(Icons.Right, menu.MoveRight, menu.hasRight).Named("Next").AtEdge(Anchor.MiddleRight),
                 AtFoot(medal, -380f),
@@ -89,16 +89,6 @@ internal sealed class LevelSelectScene(LevelDataset levels)
             }
         };
         return source;
-    }
-
-    private SceneObject MedalTally()
-    {
-        levels.CalculateProgress(out var gold, out var silver, out var bronze, out _);
-        return Row(Count(Icons.Gold, gold), Count(Icons.Silver, silver), Count(Icons.Bronze, bronze))
-            .Spaced(30f).Tall(Theme.ControlHeight);
-
-        static SceneObject Count(Sprite medal, int count) =>
-            Row(Icon(medal).Colored(Color.White), Paragraph().Saying($"{count}")).Spaced(8f);
     }
 
     /// <param name="departure">Closes over the screen from the button; the mission loads once it is dark.</param>

@@ -17,7 +17,7 @@ internal static class HubVisit
             State.MarkFeatureExplained(ExplainableFeature.Intro);
             prepare?.Invoke();
         });
-        player.GoToHub();
+        player.EnterCampus();
         return player;
     }
 
@@ -39,12 +39,6 @@ internal static class HubVisit
         Array.ForEach(files, file => file.LastWriteTimeUtc = DateTime.UnixEpoch);
         action();
         return new DirectoryInfo(player.DataFolder).GetFiles().Any(file => file.LastWriteTimeUtc != DateTime.UnixEpoch);
-    }
-
-    public static void GoToHub(this Player player)
-    {
-        SceneLoader.Load(Scenes.Hub);
-        player.WaitForScene(Scenes.Hub);
     }
 
     public static void OpenSettings(this Player player, SettingsMenuType tab)

@@ -1,0 +1,80 @@
+namespace Apsis.Game.Tests;
+
+public sealed class ReplayJourneyTests
+{
+    private static List<ReplayButton> Entries => World.FindAll<ReplayButton>();
+
+    [Fact]
+    public void Won_flights_are_listed_newest_first_and_play_again()
+    {
+        using var player = HubVisit.Begin();
+        player.WinNextMission();
+        player.ReturnToCampus();
+        player.WinNextMission();
+        player.ReturnToCampus();
+
+        player.Click("Menu/Hub/Replays");
+        player.DismissExplanation();
+        player.WaitFor("Replay");
+        Assert.Collection(
+            Entries,
+            entry => Assert.Contains(LocalizationHelpers.GetMissionName(2), entry.nameLabel.content.Text),
+            entry => Assert.Contains(LocalizationHelpers.GetMissionName(1), entry.nameLabel.content.Text));
+
+        player.Click(Entries[1]);
+        player.WaitForScene(Scenes.Level);
+        Assert.Equal(State.Replays[0], State.ReplayId);
+        Assert.Contains(BodyType.Moon, Pilot.Find<ReplayManager>().bodyTypesInClip);
+
+        // Back in the browser, and from there on to a mission rather than into the replay again.
+        player.Press(Key.Escape);
+        player.WaitForScene(Scenes.Hub);
+        player.WaitFor("Replay");
+        player.Press(Key.Escape);
+        player.WinNextMission();
+        Assert.Empty(player.Host.Problems);
+    }
+
+    [Fact]
+    public void A_favourite_survives_a_restart_and_the_pruning_of_old_replays()
+    {
+        List<Guid> stored = [];
+        using var player = HubVisit.Begin(() =>
+        {
+            State.MarkFeatureExplained(ExplainableFeature.ReplayMenu);
+            stored.AddRange(Enumerable.Range(0, Constants.MaxReplayCount).Select(_ => HubVisit.StoreReplay()));
+        });
+        player.Click("Menu/Hub/Replays");
+        player.Host.RunUntil(() => Entries.Count == stored.Count);
+        player.Host.MoveMouse(Screen.Size / 2f);
+        InputFeed.Scroll(Vector2.Down * 1000f);
+        player.Host.Run(2);
+
+        player.Hold(Entries[^1], seconds: 1.6);
+        player.Restart();
+        player.EnterCampus();
+        player.WinNextMission();
+
+        Assert.Equal(Constants.MaxReplayCount, State.ReplayCount);
+        Assert.Equal([stored[0], stored[2]], State.Replays[..2]);
+    }
+
+    [Fact]
+    public void A_cutscene_that_was_seen_can_be_watched_again()
+    {
+        using var player = HubVisit.Begin(() =>
+        {
+            State.MarkFeatureExplained(ExplainableFeature.ReplayMenu);
+            HubVisit.StoreReplay();
+        });
+        player.Click("Menu/Hub/Replays");
+        player.WaitFor("Cutscene");
+        Assert.Equal([CutsceneType.Intro], World.FindAll<CutsceneButton>().Select(entry => entry.cutsceneType));
+
+        player.Click("Cutscene");
+        player.WaitForScene(Scenes.Cutscene);
+        Assert.Equal(CutsceneType.Intro, State.Cutscene);
+        player.Host.RunUntil(() => Player.Scene == Scenes.Hub);
+        Assert.NotNull(player.WaitFor("Menu/Hub/Missions"));
+    }
+}
