@@ -8,7 +8,7 @@ out vec3 vKey;    // linear: what the key light adds to it
 out vec3 vShadowPlace;
 
 const vec3 UnlitGlass = vec3(0.05, 0.06, 0.11);
-const float ShadowBias = 0.0019;  // of the shadow map's width
+const float ShadowBias = 0.0014;  // of the shadow map's width
 
 void main() {
     vec3 position = (Model * vec4(aPosition, 1.0)).xyz;
@@ -29,6 +29,6 @@ void main() {
     vShade = mix(FogColor.rgb, shade, clarity);
     vKey = key * clarity;
     vec3 offSurface = normalize(mat3(ShadowProjection) * normal) * ShadowBias;
-    vShadowPlace = (ShadowProjection * vec4(position, 1.0)).xyz + offSurface;
+    vShadowPlace = (ShadowProjection * vec4(position, 1.0)).xyz + offSurface - vec3(0.0, 0.0, ShadowBias * 0.5);
     gl_Position = ViewProjection * vec4(position, 1.0);
 }
