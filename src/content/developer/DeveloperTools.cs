@@ -24,13 +24,15 @@ internal static class DeveloperTools
     public static void Install()
     {
         SceneObject.Create("Developer keys", new DebugHelper { canvasToggleKey = Key.F2 });
-        SceneObject.Create("Language cycler", new DebugLocalization { iterateSlowerKey = Key.F5, iterateFasterKey = Key.F6 });
+        SceneObject.Create(
+            "Language cycler", new DebugLocalization { iterateSlowerKey = Key.F5, iterateFasterKey = Key.F6 });
         SceneLoader.SceneLoaded += static (_, _) => ForScene().Spawn();
     }
 
     private static SceneObject ForScene()
     {
-        var (level, camera) = (World.Find<GameStateManager>(), new TakeScreenshotScript { resolutions = ScreenshotSizes });
+        var level = World.Find<GameStateManager>();
+        var camera = new TakeScreenshotScript { resolutions = ScreenshotSizes };
         var (eraser, overlays) = (new EraseSaveFileOnClick(), new ToggleCanvasGroupAlpha { isOn = true });
         var panel = Panel(
             "Panel",
@@ -103,11 +105,12 @@ internal static class DeveloperTools
     private static void Hurry()
     {
         var scaler = new BindableTimeScaler();
-        SceneObject.Create("Hurry", scaler, new DebugSetGameTime { timeScaler = scaler, skipTime = (float)Time.Now + 10f });
+        var hurry = new DebugSetGameTime { timeScaler = scaler, skipTime = (float)Time.Now + 10f };
+        SceneObject.Create("Hurry", scaler, hurry);
     }
 
-    private static void TryAnimations() =>
-        SceneObject.Create("Animation keys", new DebugCharacterAnimation { characterAnimators = World.FindAll<Animator>() });
+    private static void TryAnimations() => SceneObject.Create(
+        "Animation keys", new DebugCharacterAnimation { characterAnimators = World.FindAll<Animator>() });
 
     private static void PredictPaths(GameStateManager level) => SceneObject.Create(
         "Path predictor",

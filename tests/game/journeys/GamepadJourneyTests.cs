@@ -29,7 +29,8 @@ public sealed class GamepadJourneyTests : IDisposable
     {
         player.Press(DPadDown, Action1);
         player.Press(DPadDown, DPadLeft, DPadDown, DPadLeft, DPadDown, DPadLeft);
-        Assert.All(Enum.GetValues<ValueSetting>()[1..], volume => Assert.Equal(0.95f, State.GetSetting(volume, 1f), 1e-4f));
+        Assert.All(
+            Enum.GetValues<ValueSetting>()[1..], volume => Assert.Equal(0.95f, State.GetSetting(volume, 1f), 1e-4f));
 
         player.Press(DPadUp, DPadUp, DPadUp, DPadRight, DPadDown, Action1, DPadDown, Action1, DPadDown, Action1);
         Assert.Equal((new Resolution(1600, 900), true), (Screen.Display.Size, Screen.Display.IsFullscreen));

@@ -5,14 +5,25 @@ public sealed class RocketJourneyTests
     [Fact]
     public void The_fifteenth_gold_medal_earns_a_rocket_that_stands_on_the_pad_and_flies()
     {
-        using var player = HubVisit.Begin(() => HubVisit.WinMedals(14, Medal.Gold));
+        using var player = new Player(prepare: () =>
+        {
+            State.MarkFeatureExplained(ExplainableFeature.Intro);
+            foreach (var won in Campaign.Main.Missions.Take(14))
+            {
+                State.RecordWin(won.Level.id, score: 1f, Medal.Gold, collectableCount: 0);
+            }
+
+            // The stored solutions are timed for a level that begins at once.
+            State.SetSetting(ToggleSetting.ShowIntros, false);
+        });
+        player.EnterCampus();
         player.Click("Menu/Hub/Missions");
         player.WaitForScene(Scenes.LevelSelect);
         Assert.False(player.Host.TryRunUntil(IsAnnouncingRocket, timeout: 5));
-        player.Press(Key.Escape);
 
-        player.WinNextMission();
-        Assert.Equal(Medal.Gold, State.GetResults(HubVisit.LevelId(15)).medal);
+        player.Click("Play");
+        player.Host.RunUntil(() => Player.Scene == Scenes.Level);
+        Assert.Equal(Medal.Gold, Solution.Of(Campaign.Main.Missions[14])!.Win.Fly(player.Pilot).Medal);
         player.LeaveResults();
         player.Host.RunUntil(IsAnnouncingRocket, timeout: 5);
         player.Click("Common/Continue");

@@ -1,6 +1,6 @@
 namespace Apsis.Content;
 
-/// <summary>The campus, from which the player goes to the missions, the warehouse, the replays and the settings.</summary>
+/// <summary>The campus, with the ways to the missions, the warehouse, the replays and the settings.</summary>
 public sealed class HubScene
 {
     private readonly LevelDataset levels;
@@ -24,7 +24,11 @@ public sealed class HubScene
         signs = new CampusSigns(levels, camera.orbit, Enter);
         replays = new ReplayBrowser(levels, signs[CampusPlace.Observatory], exits, onClose: ReturnToCampus);
         quitDialog = QuitDialog();
-        state = new CampusStateManager { researchButton = signs[CampusPlace.Observatory].Root, rockets = campus.Rockets };
+        state = new CampusStateManager
+        {
+            researchButton = signs[CampusPlace.Observatory].Root,
+            rockets = campus.Rockets,
+        };
     }
 
     public IEnumerable<SceneObject> Build() =>
@@ -87,7 +91,8 @@ public sealed class HubScene
     private void OpenWarehouse()
     {
         campus.Root.SetActive(false);
-        pages.With(new WarehouseScreen(levels, camera, onClose: screen => veil.Blink(() => LeaveWarehouse(screen))).Root);
+        var warehouse = new WarehouseScreen(levels, camera, screen => veil.Blink(() => LeaveWarehouse(screen)));
+        pages.With(warehouse.Root);
     }
 
     private void LeaveWarehouse(WarehouseScreen screen)

@@ -77,7 +77,7 @@ internal sealed class PlaceMarker
 
     public Bool IsHighlighted => Button.Require<HighlightOnHover>().isHighlighted;
 
-    /// <summary>Shows the accept button on the sign that it would press, and on any other the way to that sign.</summary>
+    /// <summary>Shows the accept button on the sign that it would press, and on any other the way there.</summary>
     public void ShowGamepadHint(bool isCurrent) =>
         glyphLabel.Text = $"<sprite name=\"Gamepad_{(isCurrent ? "A" : gamepadGlyph)}\">";
 
@@ -93,8 +93,10 @@ internal sealed class PlaceMarker
         {
             var (sign, scale) = (RectTransform, Transform.WorldScale.X);
             sign.AnchoredPosition = Vector2.Zero;
-            var (room, bounds) = (SafeAreaHelper.GetSafeArea(SafeAreaType.Default).Inflated(-Margin * scale), sign.WorldRect);
-            var push = Vector2.Max(room.Min - bounds.Min, Vector2.Zero) + Vector2.Min(room.Max - bounds.Max, Vector2.Zero);
+            var room = SafeAreaHelper.GetSafeArea(SafeAreaType.Default).Inflated(-Margin * scale);
+            var bounds = sign.WorldRect;
+            var push = Vector2.Max(room.Min - bounds.Min, Vector2.Zero)
+                + Vector2.Min(room.Max - bounds.Max, Vector2.Zero);
             sign.AnchoredPosition = push / scale;
         }
     }

@@ -36,7 +36,8 @@ public sealed class DebugControls : Component
 
         if (Input.WasPressed(transmit) && gameCamera.TrackedProbe is { } probe)
         {
-            DependencyLocator.Locate<ObjectManager>()?.Transmit(probe.Score, [], probe.TransmissionRadius, [probe.body]);
+            DependencyLocator.Locate<ObjectManager>()
+                ?.Transmit(probe.Score, [], probe.TransmissionRadius, [probe.body]);
         }
     }
 

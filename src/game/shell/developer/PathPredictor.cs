@@ -15,7 +15,7 @@ public sealed class PathPredictor : Component
     public bool overrideSimulationRate = true;
     public float simulationRate = 10f;
 
-    /// <summary>Replaces the <see cref="aimDefinitions"/> at start with a sweep of the <see cref="aimRange"/>.</summary>
+    /// <summary>Replaces the <see cref="aimDefinitions"/> at start with a sweep of the range.</summary>
     public bool autopopulate = true;
 
     /// <summary>The aims still to be launched.</summary>

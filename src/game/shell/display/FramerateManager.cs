@@ -1,6 +1,6 @@
 namespace Apsis.Game;
 
-/// <summary>Aims for the monitor's refresh rate in performance mode, and otherwise leaves the pace to the platform.</summary>
+/// <summary>Aims for the monitor's refresh rate in performance mode, or else lets the platform set the pace.</summary>
 public sealed class FramerateManager : Component
 {
     internal static void Apply() =>

@@ -32,7 +32,8 @@ public sealed class ResolutionManager : Component
     public static bool IsSafeResolution(Resolution size) =>
         size.Width <= SystemSize.Width && size.Height <= SystemSize.Height;
 
-    public static bool IsNativeResolution(Resolution size) => size.Height == SupportedResolutionDataset.NativeResolution;
+    public static bool IsNativeResolution(Resolution size) =>
+        size.Height == SupportedResolutionDataset.NativeResolution;
 
     public void Set(int height)
     {

@@ -1,6 +1,6 @@
 namespace Apsis.Game;
 
-/// <summary>Halves the number of pixels that are drawn, step by step, for as long as the frame rate stays low.</summary>
+/// <summary>Halves the number of pixels that are drawn, step by step, while the frame rate stays low.</summary>
 public sealed class ScaleResolution : Component
 {
     public float minimumFrameRate = 20f;

@@ -1,6 +1,6 @@
 namespace Apsis.Game;
 
-/// <summary>Steps through the replay list with the left stick or the d-pad, and scrolls it with the right stick.</summary>
+/// <summary>Steps through the replay list with the left stick or d-pad, and scrolls it with the right stick.</summary>
 public sealed class ReplayMenuGamepadInputManager : ListGamepadInputManager
 {
     /// <summary>The highlighted entry, or -1.</summary>

@@ -22,7 +22,8 @@ public sealed class HubLayoutTests
         [
             "Menu/Hub/Settings", "Menu/Settings/Display", "Menu/Settings/Controls", "Menu/Controls/Device",
             "Menu/Settings/Options", "Menu/Options/Language", "Back", "Menu/Options/Reset", "Back", "Back",
-            "Menu/Hub/Replays", "Back", "Menu/Hub/Quit", "Back", "Menu/Hub/Warehouse", Icons.Right.Name, Icons.Right.Name,
+            "Menu/Hub/Replays", "Back", "Menu/Hub/Quit", "Back", "Menu/Hub/Warehouse",
+            Icons.Right.Name, Icons.Right.Name,
             "Menu/Warehouse/Probes/Title", Icons.Right.Name, Icons.Right.Name, Icons.Right.Name, "Back",
         ];
         foreach (var control in walk)

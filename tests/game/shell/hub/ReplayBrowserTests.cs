@@ -22,7 +22,8 @@ public sealed class ReplayBrowserTests : IDisposable
     {
         Visit(() => HubVisit.StoreReplay(
             1,
-            Flight(Probe.Type.Lander, (BodyType.Moon, (int)ObjectiveType.Scan), (BodyType.Moon, (int)ObjectiveType.Scan)),
+            Flight(Probe.Type.Lander, (BodyType.Moon, (int)ObjectiveType.Scan)),
+            Flight(Probe.Type.Lander, (BodyType.Moon, (int)ObjectiveType.Scan)),
             Flight(Probe.Type.Lander, (BodyType.Mars, Constants.ObsoleteObjectiveTypeLand)),
             Flight(Probe.Type.Probe, (BodyType.Jupiter, (int)ObjectiveType.Land))));
 

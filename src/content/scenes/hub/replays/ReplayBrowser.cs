@@ -16,7 +16,7 @@ internal sealed class ReplayBrowser
     public ReplayBrowser(LevelDataset levels, PlaceMarker entrance, HubExits exits, Action onClose)
     {
         var (fade, handOver, devices) = (PageFade(), new ResetReplayState(), new DeviceFilter());
-        var list = ScrollList().Sized(Width, 6f * EntryHeight).Exposing(out ScrollView scrollView);
+        var list = ScrollList().Sized(Width, VisibleEntries * EntryHeight).Exposing(out ScrollView scrollView);
         scrollView.Viewport.SceneObject.With(HitArea());
 
         var explanation = new FeatureExplanation(ExplainableFeature.ReplayMenu, Icons.Replay);
@@ -65,6 +65,9 @@ internal sealed class ReplayBrowser
 
     /// <summary>Active while the browser is on show.</summary>
     public SceneObject Screen { get; }
+
+    /// <summary>A short list leaves the observatory in view. Nearly everyone has one cutscene in it too.</summary>
+    private static int VisibleEntries => Math.Clamp(State.ReplayCount + 1, 3, 6);
 
     public void Open() => menu.Show(animate: true);
 
@@ -124,11 +127,12 @@ internal sealed class ReplayBrowser
         (press.onPress, press.onClick) = (cutscene.OnPress, cutscene.OnClick);
         var words = Column(name, Label(Theme.Caption with { Size = 22f }, "Menu/Replays/Story"))
             .Spaced(2f).Aligned(Anchor.MiddleLeft);
-        return Entry("Cutscene", press, Element("Mark", Icon(Icons.Cutscene, 36f).Colored(Theme.Muted)), words, Spacer())
-            .With(cutscene);
+        var mark = Element("Mark", Icon(Icons.Cutscene, 36f).Colored(Theme.Muted));
+        return Entry("Cutscene", press, mark, words, Spacer()).With(cutscene);
     }
 
-    private static SceneObject Entry(string name, PressButton press, SceneObject mark, params ReadOnlySpan<Entity?> parts)
+    private static SceneObject Entry(
+        string name, PressButton press, SceneObject mark, params ReadOnlySpan<Entity?> parts)
     {
         var entry = ListEntry(name, press, mark.Sized(60f)).With(parts).Tall(EntryHeight - 4f);
         var play = entry.Require<ControlStyle>().Tint(Icon(Icons.Play, 28f), Theme.Outline);
@@ -140,7 +144,7 @@ internal sealed class ReplayBrowser
     {
         var words = Label(style).Exposing(out Label content);
         var band = Label(style).Filling().Exposing(out Label background).Inactive();
-        banded = new BackgroundColorLabel { content = content, background = background, textBackgroundColor = Color.Clear };
+        banded = new() { content = content, background = background, textBackgroundColor = Color.Clear };
         return words.With(banded, band);
     }
 

@@ -34,8 +34,8 @@ internal static class LanguagePage
     {
         var system = Icon(Icons.Display, 28f).Colored(Theme.Muted).Anchored(Anchor.MiddleRight, 28f);
         var choice = Choice(null, group).Named(language.Name).Saying(language.Texts["Menu/Language/Name"]);
-        return choice.Highlightable().With(
-            system,
-            new LanguageButton { toggle = choice.Require<Toggle>(), language = language.Name, defaultIndicator = system });
+        var toggle = choice.Require<Toggle>();
+        return choice.Highlightable()
+            .With(system, new LanguageButton { toggle = toggle, language = language.Name, defaultIndicator = system });
     }
 }

@@ -53,9 +53,13 @@ internal sealed partial class SettingsScreen
 
     private SceneObject Overscan()
     {
-        var row = Level("Menu/Display/Overscan", percentPerUnit: 1f, step: 1f, out var bound).Exposing(out Slider slider);
+        var row = Level("Menu/Display/Overscan", percentPerUnit: 1f, step: 1f, out var bound);
+        var slider = row.Require<Slider>();
         slider.WholeNumbers = true;
-        Link(bound.value, overscan.overscan, new FloatToIntConverter { operation = FloatToIntConverter.MathOperation.Add });
+
+        // Adding nothing is the conversion that also runs backwards.
+        var converter = new FloatToIntConverter { operation = FloatToIntConverter.MathOperation.Add };
+        Link(bound.value, overscan.overscan, converter);
         return row.With(new ConfigureOverscanSlider { slider = slider });
     }
 

@@ -33,7 +33,8 @@ internal sealed partial class SettingsScreen
         languagePage = LanguagePage.Fill(DialogInPlaceOf(panelFade, "Language"));
         resetPage = ResetPage.Fill(DialogInPlaceOf(panelFade, "Reset"), ForgetOverscan + onErased);
 
-        var header = Row(HitArea(), tabs.toggleGroup, tabs, navigation).With(Bumpers()).Named("Tabs").Spaced(0f);
+        var header = Row(HitArea(), tabs.toggleGroup, tabs, navigation).Named("Tabs").Spaced(0f).With(
+            Bumper(GamepadControl.LeftBumper, tabs.MoveLeft), Bumper(GamepadControl.RightBumper, tabs.MoveRight));
         var pages = Element("Pages", new RectMask(), new PageHeight { margin = 2f * Theme.SmallGap }).Sized(Width, 0f);
         AddTab(header, pages, SettingsMenuType.Audio, AudioPage());
         AddTab(header, pages, SettingsMenuType.Display, DisplayPage());
@@ -60,8 +61,8 @@ internal sealed partial class SettingsScreen
             view,
             devices,
             Scrim(opacity: 0.45f),
-            SafePage(
-                "Screen", new CanvasGroup(), panelFade, BackButton(() => Close(onClose)), frame, SafeAreaCorners(overscan)),
+            SafePage("Screen", BackButton(() => Close(onClose)), frame, SafeAreaCorners(overscan))
+                .With(new CanvasGroup(), panelFade),
             languagePage.Root,
             resetPage.Root).Fading(out transition);
         transition.onFinishedBehavior = ActivableWithExit.OnFinishedBehavior.Destroy;
@@ -107,7 +108,7 @@ internal sealed partial class SettingsScreen
     private static SceneObject Rows(params ReadOnlySpan<Entity?> rows) =>
         Column(rows).Spaced(2f).Justified().Anchored(Anchor.UpperCenter, 0f, Theme.SmallGap).Spanning();
 
-    /// <summary>Makes a control a row that the gamepad stops at, explained at the foot of the panel while it is lit.</summary>
+    /// <summary>Makes a row that the gamepad stops at, explained at the foot of the panel while it is lit.</summary>
     private SceneObject Setting(SceneObject row)
     {
         hint.rows.Add((row.Require<ControlStyle>(), $"{row.Name}/Hint"));
@@ -133,11 +134,8 @@ internal sealed partial class SettingsScreen
             invokeImmediately = false,
         });
 
-    private TriggerEventOnGamepadInput[] Bumpers() =>
-    [
-        new() { gamepadControlTypes = [GamepadControl.LeftBumper], onPress = tabs.MoveLeft, validateSortOrder = true },
-        new() { gamepadControlTypes = [GamepadControl.RightBumper], onPress = tabs.MoveRight, validateSortOrder = true },
-    ];
+    private static TriggerEventOnGamepadInput Bumper(GamepadControl bumper, Action changeTab) =>
+        new() { gamepadControlTypes = [bumper], onPress = changeTab, validateSortOrder = true };
 
     private SceneObject BumperHint(string side, Anchor edge) => devices.With(
         InputType.Gamepad, Caption().Saying($"<sprite name=\"Gamepad_{side}Bumper\">").Anchored(edge, -56f));

@@ -25,7 +25,8 @@ internal sealed class CarouselInput : Component
             onStep(held.X);
         }
         else if ((isFresh && held.Y != 0)
-            || Input.Control(GamepadControl.LeftBumper).WasPressed || Input.Control(GamepadControl.RightBumper).WasPressed)
+            || Input.Control(GamepadControl.LeftBumper).WasPressed
+            || Input.Control(GamepadControl.RightBumper).WasPressed)
         {
             onSwitch();
         }
