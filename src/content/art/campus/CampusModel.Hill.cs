@@ -78,6 +78,7 @@ internal sealed partial class CampusModel
         for (var step = 1; step * rise < height; step++)
         {
             kit.At((0.5f - step) * run, -height).Block(Finish.Plaster, run, height - step * rise, width);
+            AddRiser(kit.At((1 - step) * run - 0.01f, -step * rise).Scaled(1f, rise, width / 2f));
         }
 
         for (var x = -0.2f; x > -21f; x -= 2.3f)
@@ -95,6 +96,10 @@ internal sealed partial class CampusModel
             rail.Girder(Finish.Coral, 0.035f, top + Vector3.Down * 1.1f, top);
         }
     }
+
+    /// <summary>Darker towards its foot, or steps seen from below would run together.</summary>
+    private static void AddRiser(MeshKit kit) => kit.Shaded(
+        Finish.Concrete, Finish.Plaster, new(0f, 0f, -1f), new(0f, 0f, 1f), new(0f, 1f, 1f), new(0f, 1f, -1f));
 
     /// <summary>A tall niche in the wall of the stair, with the middle of its arch at the kit.</summary>
     private void AddArch(MeshKit kit)
