@@ -6,6 +6,9 @@ internal sealed class ReplayBrowser
     private const float Width = 1200f;
     private const float EntryHeight = 100f;
 
+    /// <summary>How far a banded label indents its words.</summary>
+    private const int BandInset = 6;
+
     private readonly SpriteDictionary sprites = IconTable.Sprites();
     private readonly ReplayMenu menu;
 
@@ -46,7 +49,7 @@ internal sealed class ReplayBrowser
             Rule(),
             devices.For(InputType.Touch, Caption("Menu/Replays/Hint/Touch")),
             devices.For(InputType.Mouse, Caption("Menu/Replays/Hint/Mouse")),
-            devices.For(InputType.Gamepad, Caption("Menu/Replays/Hint/Gamepad"))).Padded(44, 32).Spaced(16f);
+            devices.For(InputType.Gamepad, Caption("Menu/Replays/Hint/Gamepad"))).Padded(44, 40).Spaced(16f);
         Screen = Page("Replays", fade, devices, Scrim(opacity: 0.45f), SafePage("Screen", BackButton(Close), panel))
             .Set<CanvasGroup>(group => group.Alpha = 0f).Inactive();
         Root = Element("Replay browser", menu, menu.activable, handOver, sprites, Screen, explanation.Root).Filling();
@@ -126,7 +129,7 @@ internal sealed class ReplayBrowser
         var cutscene = new CutsceneButton { replayMenu = menu, label = label };
         (press.onPress, press.onClick) = (cutscene.OnPress, cutscene.OnClick);
         var words = Column(name, Label(Theme.Caption with { Size = 22f }, "Menu/Replays/Story"))
-            .Spaced(2f).Aligned(Anchor.MiddleLeft);
+            .Padded(BandInset, 0).Spaced(2f).Aligned(Anchor.MiddleLeft);
         var mark = Element("Mark", Icon(Icons.Cutscene, 36f).Colored(Theme.Muted));
         return Entry("Cutscene", press, mark, words, Spacer()).With(cutscene);
     }

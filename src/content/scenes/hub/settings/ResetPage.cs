@@ -12,6 +12,9 @@ internal static class ResetPage
         var gauge = Gauge(GaugeSize, Theme.Alert, 6f).Exposing(out Image progress);
         menu.fill.OnValueChanged += remaining => progress.FillAmount = 1f - remaining;
 
+        // The ring stays closed while the screen fades.
+        erased.onActivate += () => menu.Enabled = false;
+
         var left = new PressButton { onPress = menu.PressLeft, onRelease = menu.ReleaseLeft };
         var right = new PressButton { onPress = menu.PressRight, onRelease = menu.ReleaseRight };
         return dialog.Showing(
