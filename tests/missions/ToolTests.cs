@@ -36,14 +36,15 @@ public sealed class ToolTests : IDisposable
     public void A_mission_that_does_not_exist_is_an_error()
     {
         Assert.Equal(1, CommandLine.Run(["verify", "41"], TextWriter.Null, output));
-        Assert.StartsWith("There is no mission 41", output.ToString());
+        Assert.StartsWith("There is no mission 41.", output.ToString());
     }
 
     [Fact]
     public void The_solver_finds_Gold_for_a_new_mission_and_its_file_reads_back()
     {
         var assignment = Sample.With("""{ "type": "Venus", "position": [-20, -25], "objective": "Orbit" }""");
-        var line = new Solver(assignment, wantsStars: false, output.WriteLine).Search(Routes.Plain(assignment.System))[0];
+        var solver = new Solver(assignment, wantsStars: false, output.WriteLine);
+        var line = solver.Search(Routes.Plain(assignment.System))[0];
         var stored = Solution.Parse("sample.json", new Solution(line, Stars: null).ToJson()).Win;
 
         Assert.Equal(line.Steps, stored.Steps);
@@ -55,10 +56,10 @@ public sealed class ToolTests : IDisposable
     {
         var assignment = Sample.With(FarMoon);
         var shot = new LaunchStep(Angle: 92, Power: 70);
+        var steering = new PassStep(BodyType.Moon, Distance: 1f, Within: 20f);
 
         Assert.InRange(Measures.MeasureTolerance(assignment, new Line([shot]), trials: 12), 0.2f, 0.85f);
-        Assert.Equal(
-            1f, Measures.MeasureTolerance(assignment, new Line([shot, new PassStep(BodyType.Moon, 1f, 20f)]), trials: 12));
+        Assert.Equal(1f, Measures.MeasureTolerance(assignment, new Line([shot, steering]), trials: 12));
     }
 
     [Fact]
@@ -74,7 +75,8 @@ public sealed class ToolTests : IDisposable
     [InlineData(null, FarMoon)]
     [InlineData("the level ends with Win", """{ "type": "Moon", "position": [30, 0] }""")]
     [InlineData("Earth hits Comet", FarMoon + """, { "type": "Comet", "position": [0, 20], "velocity": [0, -1] }""")]
-    [InlineData("Comet drifts out of play", FarMoon + """, { "type": "Comet", "position": [0, 9], "velocity": [0, 9] }""")]
+    [InlineData(
+        "Comet drifts out of play", FarMoon + """, { "type": "Comet", "position": [0, 9], "velocity": [0, 9] }""")]
     public void A_level_that_does_not_keep_still_is_found_out(string? fault, string bodies) =>
         Assert.Equal(fault, Measures.FindIdleFault(Sample.With(bodies)));
 

@@ -50,9 +50,9 @@ internal static class CommandLine
                 .Parse(arguments)
                 .Invoke(new() { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
         }
-        catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (fault is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine(exception.Message);
+            errors.WriteLine(fault.Message);
             return 1;
         }
     }
@@ -63,5 +63,5 @@ internal static class CommandLine
 
     private static Assignment Find(int number) =>
         Assignment.All.FirstOrDefault(assignment => assignment.Number == number)
-            ?? throw new InvalidDataException($"There is no mission {number}. The last is {Assignment.All[^1].Number}.");
+            ?? throw new InvalidDataException($"There is no mission {number}.");
 }

@@ -65,8 +65,8 @@ internal sealed class AuditCommand(TextWriter output, int trials)
             faults.Add("Gold is too easy");
         }
 
-        output.WriteLine(Row(
-            assignment.Title, $"{tolerance:0%}", $"{freeGold:0.0%}", faults is [] ? "none" : string.Join("; ", faults)));
+        var verdict = faults is [] ? "none" : string.Join("; ", faults);
+        output.WriteLine(Row(assignment.Title, $"{tolerance:0%}", $"{freeGold:0.0%}", verdict));
         return faults is [];
     }
 }

@@ -20,7 +20,7 @@ internal static class Measures
         ("with rocket C", new PilotOptions { Rocket = Rocket.Type.C }),
     ];
 
-    /// <summary>The share of attempts that win despite the errors that the mission must forgive, in the model.</summary>
+    /// <summary>The share of attempts that win in the hand that the mission must forgive, in the model.</summary>
     public static float EstimateTolerance(Assignment assignment, Line line) =>
         WinRate(EstimateTrials, seed => assignment.Estimate(line, assignment.Hand, seed));
 
@@ -63,7 +63,7 @@ internal static class Measures
         return pilot.End == GameEnd.None ? fault : $"the level ends with {pilot.End}";
     }
 
-    /// <summary>The seeds differ from the solver's, so that a line is not judged on the errors it was fitted to.</summary>
+    /// <summary>The seeds are not the solver's, so a line is not judged on the errors it was fitted to.</summary>
     private static float WinRate(int trials, Func<int, Outcome> attempt) =>
         (float)Enumerable.Range(1000, trials).Count(seed => attempt(seed).IsWin) / trials;
 

@@ -38,7 +38,7 @@ internal sealed class VerifyCommand(TextWriter output, Func<Mission, Solution?> 
             fault ?? "won",
             assignment.System.HasMedals ? $"{win.Medal}" : "-",
             stars > 0 ? $"{(bold.IsWin ? bold.Stars : 0)}/{stars}" : "-",
-            $"{win.Time - launchedAt:0.0} s",
+            $"{Math.Max(0f, win.Time - launchedAt):0.0} s",
             $"{Measures.EstimateTolerance(assignment, solution.Win):0%}"));
         return (fault is null, win.IsWin ? win.Medal : Medal.None);
     }

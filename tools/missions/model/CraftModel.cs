@@ -1,6 +1,6 @@
 namespace Apsis.Missions;
 
-/// <summary>A probe in the model, from its launch on. Sets of bodies and stars are bit masks over their indices.</summary>
+/// <summary>A probe in the model, from its launch on. Sets of bodies and of stars are bit masks.</summary>
 internal sealed class CraftModel(Probe.Type type, float fuel, float deploysAt)
 {
     public Vector3 Position;

@@ -16,7 +16,8 @@ internal sealed partial class LevelModel
         {
             var (objective, body) = (system.Bodies[target].objective, bodies[target]);
             var distance = Vector3.Distance(craft.Position, body.Position);
-            if (distance >= CraftScale.OuterRing * body.Radius || !craft.CanWorkOn(objective, system.IsGasGiant(target)))
+            if (distance >= CraftScale.OuterRing * body.Radius
+                || !craft.CanWorkOn(objective, system.IsGasGiant(target)))
             {
                 continue;
             }

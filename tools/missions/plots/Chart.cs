@@ -76,8 +76,9 @@ internal sealed class Chart
         ];
         var (min, max) = BoxAround(fixtures);
         var reach = new Vector2(Overshoot * Vector2.Distance(min, max));
-        var paths = PointsOf(win).Concat(PointsOf(bold));
-        return BoxAround([.. fixtures, .. paths.Select(point => Vector2.Clamp(point.Position.XY, min - reach, max + reach))]);
+        var paths = PointsOf(win).Concat(PointsOf(bold))
+            .Select(point => Vector2.Clamp(point.Position.XY, min - reach, max + reach));
+        return BoxAround(fixtures.Concat(paths));
     }
 
     /// <summary>Home as it is at the launch, and any other body at the closest approach to it.</summary>

@@ -61,7 +61,7 @@ internal sealed class Mutator(Line route, Random random, float earliestLaunch)
 
     private float Scale(float value, float given)
     {
-        var size = Math.Abs(value) * (1f + Shift(40) / 100f);
-        return MathF.Round(MathF.CopySign(Math.Clamp(size, Math.Abs(given) / Latitude, Math.Abs(given) * Latitude), given), 2);
+        var factor = given == 0f ? 0f : value / given * (1f + Shift(40) / 100f);
+        return MathF.Round(given * Math.Clamp(factor, 1f / Latitude, Latitude), 2);
     }
 }

@@ -30,7 +30,8 @@ internal static class Routes
         var pass = new PassStep(body, Distance: 1.7f * radius, Within: 6f + 6f * radius);
         return system.Bodies[target].objective switch
         {
-            ObjectiveType.Orbit => [pass with { Distance = 2.5f * radius, Until = 3.2f * radius }, new CircleStep(body)],
+            ObjectiveType.Orbit =>
+                [pass with { Distance = 2.5f * radius, Until = 3.2f * radius }, new CircleStep(body)],
             ObjectiveType.Land when system.IsGasGiant(target) => [pass with { Distance = 0.92f * radius }],
             ObjectiveType.Land => [pass with { Distance = 0f, Until = 5f * radius }, new LandStep(body, 4.5f * radius)],
             _ when probe == Probe.Type.Telescope => [new WatchStep(body)],

@@ -20,7 +20,8 @@ internal sealed class SolveCommand(Assignment assignment, TextWriter output)
         var (stars, hasStars) = starRoute is null ? (null, true) : Solve(starRoute, wantsStars: true);
         if (stars is not null && assignment.Mission.Stars.Count == 0)
         {
-            var sites = StarSites.Suggest(assignment.System, win, stars).Select(site => $"[{site.X:0.0}, {site.Y:0.0}]");
+            var sites = StarSites.Suggest(assignment.System, win, stars)
+                .Select(site => $"[{site.X:0.0}, {site.Y:0.0}]");
             output.WriteLine($"The mission has no stars yet. These lie on the second line: {string.Join(", ", sites)}");
         }
 
@@ -34,7 +35,8 @@ internal sealed class SolveCommand(Assignment assignment, TextWriter output)
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!Path.Exists(Path.Combine(folder.FullName, StoredFolder)))
         {
-            folder = folder.Parent ?? throw new DirectoryNotFoundException($"There is no {StoredFolder} above the tool.");
+            folder = folder.Parent
+                ?? throw new DirectoryNotFoundException($"There is no {StoredFolder} above the tool.");
         }
 
         return folder.FullName;
@@ -42,12 +44,11 @@ internal sealed class SolveCommand(Assignment assignment, TextWriter output)
 
     private (Line Line, bool IsConfirmed) Solve(Line route, bool wantsStars)
     {
-        var name = wantsStars ? "stars" : "win";
-        var lines = new Solver(assignment, wantsStars, progress => output.WriteLine($"  {name}: {progress}")).Search(route);
+        var lines = new Solver(assignment, wantsStars, Report).Search(route);
         foreach (var line in lines)
         {
             var faults = Measures.FailedCircumstances(assignment, line, wantsStars);
-            output.WriteLine($"  {name}: in the real scene, {(faults is [] ? "confirmed" : $"fails {string.Join(", ", faults)}")}");
+            Report(faults is [] ? "confirmed in the real scene" : $"fails {string.Join(", ", faults)}");
             if (faults is [])
             {
                 return (line, true);
@@ -55,5 +56,7 @@ internal sealed class SolveCommand(Assignment assignment, TextWriter output)
         }
 
         return (lines[0], false);
+
+        void Report(string progress) => output.WriteLine($"  {(wantsStars ? "stars" : "win")}: {progress}");
     }
 }

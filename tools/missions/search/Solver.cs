@@ -39,7 +39,9 @@ internal sealed class Solver(Assignment assignment, bool wantsStars, Action<stri
     }
 
     private static bool AreAlike(LaunchStep a, LaunchStep b) =>
-        Math.Abs(Scalar.DeltaAngle(a.Angle, b.Angle)) < 4f && Math.Abs(a.Power - b.Power) < 10 && Math.Abs(a.At - b.At) < 3f;
+        Math.Abs(Scalar.DeltaAngle(a.Angle, b.Angle)) < 4f
+        && Math.Abs(a.Power - b.Power) < 10
+        && Math.Abs(a.At - b.At) < 3f;
 
     private List<Line> Scatter(Line line, int index)
     {
@@ -88,7 +90,7 @@ internal sealed class Solver(Assignment assignment, bool wantsStars, Action<stri
     private float SteadyWorth(Line line) =>
         Worth(line, Hand.Perfect, 0) + Enumerable.Range(1, Trials).Average(seed => Worth(line, assignment.Hand, seed));
 
-    /// <summary>Graded, so that a near miss points the way. Among equals, the thrifty and the quick are better.</summary>
+    /// <summary>Graded, so that a near miss points the way. Among equals, thrifty and quick is better.</summary>
     private float Worth(Line line, Hand hand, int seed)
     {
         var level = new LevelModel(assignment.System);

@@ -9,7 +9,7 @@ internal static class StarSites
     /// <summary>They keep this far from any ground, and this near to the plane of play.</summary>
     private const float Headroom = 0.5f;
 
-    /// <summary>Two points of the bold line: if possible by different bodies, so that no straight shot gets both.</summary>
+    /// <summary>Two points of the bold line, if possible beside different bodies.</summary>
     public static Vector3[] Suggest(SystemModel system, Line plain, Line bold)
     {
         var usual = TrackOf(system, plain).Select(point => point.Position).ToArray();
