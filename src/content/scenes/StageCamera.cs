@@ -12,7 +12,9 @@ public sealed class StageCamera : Component
     private readonly Camera camera = new() { FieldOfView = 36f };
 
     /// <summary>The camera under the stars, with sunlight from the left. The sky turns very slowly.</summary>
-    public static SceneObject Stage(float skyBrightness = 1f)
+    /// <param name="skyBrightness">Below 1 where there is text to read.</param>
+    /// <param name="sunDepth">Behind the viewer it shows the day sides; level with the bodies, half their nights.</param>
+    public static SceneObject Stage(float skyBrightness = 1f, float sunDepth = -3000f)
     {
         var rig = new StageCamera();
         var sky = SkyArt.Build().With(new AutoRotate { angularVelocity = new Vector3(0f, 0.25f, 0f) })
@@ -22,7 +24,7 @@ public sealed class StageCamera : Component
             "Stage",
             new SceneObject("Camera", rig.camera, new AudioListener(), rig),
             sky,
-            SkyArt.Sunlight().At(-7200f, 3600f, -3600f));
+            SkyArt.Sunlight().At(-7200f, 3600f, sunDepth));
     }
 
     protected override void HandleLateFrame()

@@ -39,7 +39,7 @@ internal sealed class FeatureExplanation
                 view.inputGraphicDictionary,
                 new Binder(new Binding(snap.index, view.index)),
                 new AudioSource { Clip = Sounds.Notice, PlayOnEnable = true },
-                Scrim(opacity: 0.8f),
+                Scrim(opacity: 0.88f),
                 SafePage("Screen", BackButton(view.Dismiss), panel))
             .Fading(out var transition);
         view.transition = Transition = transition;

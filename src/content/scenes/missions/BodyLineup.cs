@@ -9,7 +9,7 @@ internal sealed class BodyLineup
     /// <summary>Scene units, like all lengths here.</summary>
     private const float Width = 14.8f;
 
-    private const float LargestBody = 3.7f;
+    private const float LargestBody = 3.8f;
     private const float NarrowestSlot = 2f;
     private const float Spacing = 0.75f;
 
@@ -52,7 +52,7 @@ internal sealed class BodyLineup
             scale *= 0.97f;
         }
 
-        var squeeze = MathF.Min(Width / cast.Sum(Slot), 1.15f);
+        var squeeze = MathF.Min(Width / cast.Sum(Slot), 1.25f);
         var edge = -cast.Sum(Slot) * squeeze / 2f;
         foreach (var body in cast)
         {

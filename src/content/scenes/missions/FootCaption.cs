@@ -1,13 +1,18 @@
 namespace Apsis.Content;
 
-/// <summary>What stands below and above the round buttons at the foot of the level select.</summary>
+/// <summary>The words beside a round button at the foot of the level select, and its shortcut beneath them.</summary>
 internal static class FootCaption
 {
-    public static SceneObject Build() =>
-        Label(Theme.Overline with { Tracking = 0.1f }).Named("Caption").Shrinking()
-            .Set<Label>(label => label.Wrap = false).Sized(360f, 30f).Anchored(Anchor.LowerCenter, 0f, -44f);
+    private const float Width = 420f;
 
-    public static SceneObject Hint(Key key, string gamepadGlyph) =>
-        Label(Theme.Caption).With(new InputHint { key = key, gamepadGlyph = gamepadGlyph })
-            .Anchored(Anchor.UpperCenter, 0f, -48f);
+    public static SceneObject Words(Anchor side) =>
+        Beside(Label(Theme.Overline with { Tracking = 0.12f }).Named("Caption"), side, 20f);
+
+    public static SceneObject Hint(Anchor side, Key key, string gamepadGlyph) =>
+        Beside(Label(Theme.Caption).With(new InputHint { key = key, gamepadGlyph = gamepadGlyph }), side, -18f);
+
+    private static SceneObject Beside(SceneObject label, Anchor side, float height) =>
+        label.Shrinking().Set<Label>(text => text.Wrap = false).Sized(Width, 40f)
+            .Aligned(side == Anchor.MiddleLeft ? Anchor.MiddleRight : Anchor.MiddleLeft)
+            .Anchored(side, -Width - 24f, height);
 }

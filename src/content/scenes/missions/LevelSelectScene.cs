@@ -3,7 +3,7 @@ namespace Apsis.Content;
 /// <summary>The choice of a mission: its name above, its bodies in the middle, and the way in below.</summary>
 internal sealed class LevelSelectScene(LevelDataset levels)
 {
-    private const float ControlsHeight = 206f;
+    private const float ControlsHeight = 184f;
 
     /// <summary>After this many failures at one mission, skipping is explained without being asked for.</summary>
     private const int LossesBeforeHelp = 3;
@@ -38,10 +38,10 @@ internal sealed class LevelSelectScene(LevelDataset levels)
                 MedalTally.Build(levels).AtEdge(Anchor.UpperRight),
                 Arrow(Icons.Left, menu.MoveLeft, menu.hasLeft).Named("Previous").AtEdge(Anchor.MiddleLeft),
                 Arrow(Icons.Right, menu.MoveRight, menu.hasRight).Named("Next").AtEdge(Anchor.MiddleRight),
-                AtFoot(medal, -380f),
+                AtFoot(medal, -280f),
                 AtFoot(play, 0f),
-                AtFoot(TutorialButton(), 380f),
-                MissionRail.Build(menu).Anchored(Anchor.LowerCenter, 0f, 30f)),
+                AtFoot(TutorialButton(), 280f),
+                MissionRail.Build(menu).Anchored(Anchor.LowerCenter, 0f, 26f)),
             results.Root,
             NewsPopup.Build(menu),
             skipping.Root,
@@ -99,8 +99,8 @@ internal sealed class LevelSelectScene(LevelDataset levels)
         var press = new PressButton { Interactable = false };
         var button = PrimaryButton("Menu/Missions/Play", press).Named("Play").Sized(360f, 88f)
             .WorkedBy(Key.Enter, GamepadControl.Action1)
-            .With(Label(Theme.Caption).With(new InputHint { key = Key.Enter, gamepadGlyph = "A" })
-                .Anchored(Anchor.UpperCenter, 0f, -50f));
+            .With(Label(Theme.Caption with { Color = Theme.Space.WithAlpha(0.7f) })
+                .With(new InputHint { key = Key.Enter, gamepadGlyph = "A" }).Anchored(Anchor.MiddleRight, 32f));
 
         shield.RaycastTarget = false;
         menu.isPlayable.OnValueChanged += playable => press.Interactable = playable;
@@ -121,12 +121,12 @@ internal sealed class LevelSelectScene(LevelDataset levels)
     {
         var press = new PressButton();
         var button = IconButton(Icons.Tutorial, press).Named("Tutorial").WorkedBy(Key.T, GamepadControl.Action4)
-            .With(
-                FootCaption.Build().Exposing(out Label label),
-                FootCaption.Hint(Key.T, "Y"))
+            .With(FootCaption.Words(Anchor.MiddleRight).Exposing(out Label label))
+            .With(FootCaption.Hint(Anchor.MiddleRight, Key.T, "Y").As(out var hint))
             .WithStates(out var states, PressButtonState.Hidden);
         var style = button.Require<ControlStyle>();
-        style.Tint(label.SceneObject, Theme.QuietInk);
+        style.Tint(label.SceneObject, Theme.QuietInk).Colored(Color.Clear);
+        style.Tint(hint, Theme.QuietInk).Colored(Color.Clear);
         var toggle = new ToggleTutorialButton { menuStateManager = menu, multiStateButton = states, label = label };
         press.onClick += toggle.OnClick;
         menu.tutorialState.OnValueChanged += state => style.IsHighlighted = state == TutorialCompletionState.Override;

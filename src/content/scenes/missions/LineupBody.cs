@@ -4,11 +4,15 @@ namespace Apsis.Content;
 internal sealed class LineupBody : Component
 {
     /// <summary>Scene units above the middle of the screen.</summary>
-    private const float Altitude = 0.75f;
+    private const float Altitude = 0.8f;
 
-    private const float OrbitRadius = 26f;
-    private const float EaseRate = 7f;
+    /// <summary>Canvas units above the middle of the screen.</summary>
+    private const float CaptionHeight = -182f;
 
+    private const float OrbitRadius = 9f;
+    private const float EaseRate = 5.5f;
+
+    private readonly TweenTransformPseudoOrbit orbit = PseudoOrbit();
     private readonly SceneObject model;
     private readonly SceneObject arc;
     private readonly LineRenderer arcLine;
@@ -31,7 +35,7 @@ internal sealed class LineupBody : Component
         arc = new SceneObject("Orbit", arcLine = OrbitArc());
 
         // The side of the middle on which it starts decides the way that it leaves.
-        Swing = new SceneObject("Swing", PseudoOrbit(), model).At(risesFromBelow ? -0.001f : 0.001f, Altitude, 0f);
+        Swing = new SceneObject("Swing", orbit, model).At(risesFromBelow ? -0.001f : 0.001f, Altitude, 0f);
         Caption = Column(
             captionGroup,
             Label(Theme.Action).Shrinking().Set<Label>(label => label.Wrap = false).Sized(200f, 34f).Exposing(out name),
@@ -57,9 +61,6 @@ internal sealed class LineupBody : Component
     public SceneObject Swing { get; }
 
     public SceneObject Caption { get; }
-
-    /// <summary>From 0 far along the orbit to 1 in the row.</summary>
-    private float Presence => 1f - Scalar.SmoothStep(MathF.Abs(Swing.Transform.Position.Y - Altitude) / 4f);
 
     public static LineupBody Build(BodyType type, bool risesFromBelow)
     {
@@ -95,29 +96,31 @@ internal sealed class LineupBody : Component
         name.Color = icon is null ? Theme.Muted : Theme.Text;
     }
 
+    protected override void HandleStart() => orbit.Play(startFrom: 1f, TweenBase.Direction.Forward);
+
     protected override void HandleLateFrame()
     {
         pose = Vector2.Lerp(pose, goal, 1f - MathF.Exp(-EaseRate * Time.RealDelta));
 
-        // It recedes as it leaves, and so is gone before a tall window could show the end of its arc.
-        var nearness = 1f - Scalar.SmoothStep(MathF.Abs(Swing.Transform.Position.Y - Altitude) / 7f);
-        model.SetActive(nearness > 0.01f);
+        // It dwindles as it leaves, so that the end of its arc need not lie off the screen.
+        var size = 1f - Scalar.SmoothStep(orbit.Elapsed);
+        model.SetActive(size > 0.01f);
         model.Transform.LocalPosition = Vector3.Right * pose.X;
-        model.Transform.LocalScale = new Vector3(Diameter * pose.Y * MathF.Sqrt(nearness));
+        model.Transform.LocalScale = new Vector3(Diameter * pose.Y * size);
 
-        arc.SetActive(Presence > 0f && Type != BodyType.Sun);
+        arc.SetActive(model.ActiveSelf && Type != BodyType.Sun);
         arc.Transform.Position = new Vector3(pose.X, Altitude, 0f);
-        arcLine.OwnMaterial!.Color = Color.White.WithAlpha(Presence);
+        arcLine.OwnMaterial!.Color = Color.White.WithAlpha(size);
 
-        captionGroup.Alpha = Presence * Presence;
-        Caption.RectTransform.AnchoredPosition = new Vector2(pose.X * StageCamera.CanvasUnits, -180f);
+        captionGroup.Alpha = 1f - Scalar.SmoothStep(orbit.Elapsed * 3f);
+        Caption.RectTransform.AnchoredPosition = new Vector2(pose.X * StageCamera.CanvasUnits, CaptionHeight);
     }
 
     private static TweenTransformPseudoOrbit PseudoOrbit() => new()
     {
         referencePosition = new Vector3(-OrbitRadius, Altitude, 0f),
-        angle = 16f,
-        duration = 0.85f,
+        angle = 38f,
+        duration = 0.75f,
         animationCurve = new Curve(new Curve.Key(0f, 0f), new Curve.Key(1f, 1f, InSlope: 2.6f)),
     };
 
@@ -131,10 +134,10 @@ internal sealed class LineupBody : Component
             Material = Material.Line(),
             UseWorldSpace = false,
             PixelWidth = (1.2f, 1.2f),
-            Gradient = new Gradient((0f, faded), (0.5f, Theme.Text.WithAlpha(0.4f)), (1f, faded)),
+            Gradient = new Gradient((0f, faded), (0.5f, Theme.Text.WithAlpha(0.26f)), (1f, faded)),
         };
         line.SetPositions([.. Enumerable.Range(-Points / 2, Points + 1).Select(step =>
-            (Vector3.Right * OrbitRadius).Rotated(step * 10f / Points) - Vector3.Right * OrbitRadius)]);
+            (Vector3.Right * OrbitRadius).Rotated(step * 36f / Points) - Vector3.Right * OrbitRadius)]);
         return line;
     }
 }

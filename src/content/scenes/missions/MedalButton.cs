@@ -11,8 +11,8 @@ internal static class MedalButton
         var press = new PressButton();
         var button = IconButton(Icons.NoMedal, press).Named("Medal").Silent().WorkedBy(Shortcut, GamepadControl.Action3);
         button.GetAllInChildren<Image>(includeInactive: true)[^1].Enabled = false;
-        button.With(FootCaption.Hint(Shortcut, "X").As(out var hint)).WithStates(out var states);
-        button.Require<ControlStyle>().Tint(hint, Theme.QuietInk with { Disabled = Color.Clear });
+        button.With(FootCaption.Hint(Anchor.MiddleLeft, Shortcut, "X").As(out var hint)).WithStates(out var states);
+        button.Require<ControlStyle>().Tint(hint, Theme.QuietInk);
 
         var pop = new TweenTransform
         {
@@ -27,7 +27,7 @@ internal static class MedalButton
         var gauge = Gauge(Size + 16f, Theme.Accent).Inactive();
         var skips = RemainingSkips(out var skipIcons);
         var offer = ExplanationOffer(skipExplanation);
-        var caption = FootCaption.Build().Exposing(out Label status);
+        var caption = FootCaption.Words(Anchor.MiddleLeft).Exposing(out Label status);
 
         var summary = new ScoreSummaryButton
         {
@@ -73,7 +73,7 @@ internal static class MedalButton
     {
         var row = Row([.. Enumerable.Range(0, ScoreSummaryButton.MaxSkips).Select(_ => Icon(Icons.Skip, 32f))]);
         icons = row.GetAllInChildren<Image>(includeInactive: true);
-        return row.With(new CanvasGroup(), PageFade()).Spaced(6f).Anchored(Anchor.MiddleRight, Size + 32f).Inactive();
+        return row.With(new CanvasGroup(), PageFade()).Spaced(6f).Anchored(Anchor.UpperCenter, 0f, -52f).Inactive();
     }
 
     /// <summary>Lies over the button and takes its first press, to explain what holding it will do.</summary>

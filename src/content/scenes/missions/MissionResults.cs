@@ -33,7 +33,7 @@ internal sealed class MissionResults
         var page = Page(
             "Results",
             fade,
-            Scrim(opacity: 0.7f),
+            Scrim(opacity: 0.88f),
             SafePage("Screen", BackButton(View.Hide), panel.Colored(Theme.Surface.WithAlpha(1f))));
         page.Set<CanvasGroup>(group => group.Alpha = 0f).Inactive();
         Root = Element("Mission results", View, content, content.spriteDictionary, page).Filling();

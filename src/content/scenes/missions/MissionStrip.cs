@@ -43,8 +43,9 @@ internal sealed class MissionStrip : Component
     {
         var heading = Column(
             Label(Theme.Overline with { Size = 24f, Color = Theme.Accent }).Exposing(out Label number),
-            Title().Shrinking().Set<Label>(label => label.Wrap = false).Sized(1400f, 84f).Exposing(out Label name));
-        var panel = Box(Color.Clear).Named("Mission").With(heading.Spaced(10f).Anchored(Anchor.UpperCenter, 0f, 120f));
+            Title().Shrinking().Set<Label>(label => label.Wrap = false).Sized(1100f, 84f).Exposing(out Label name));
+        heading.With(new CanvasGroup(), new FadeOffCenter()).Spaced(10f).Anchored(Anchor.UpperCenter, 0f, 84f);
+        var panel = Box(Color.Clear).Named("Mission").With(heading);
         return panel.With(new TriggerEventOnEnable { onEnable = Fill }).Inactive();
 
         void Fill()
@@ -53,5 +54,14 @@ internal sealed class MissionStrip : Component
             number.Text = string.Format(Localization.Translate("Mission/Header"), mission);
             name.Text = LocalizationHelpers.GetMissionName(mission);
         }
+    }
+
+    /// <summary>Fades a heading out before it slides under the controls in the corners.</summary>
+    private sealed class FadeOffCenter : Component
+    {
+        private CanvasGroup Group => field ??= Require<CanvasGroup>();
+
+        protected override void HandleLateFrame() =>
+            Group.Alpha = 1f - Scalar.SmoothStep(MathF.Abs(Transform.Position.X / Screen.Width - 0.5f) * 3f);
     }
 }

@@ -17,7 +17,7 @@ internal static class NewsPopup
         // The card shrinks a little as it comes, which must not show the edges of the scrim.
         var closing = Page(
             "Closing",
-            Scrim(opacity: 0.75f).Filling(-80f),
+            Scrim(opacity: 0.88f).Filling(-80f),
             SafePage("Screen", BackButton(Close)),
             PrimaryButton("Common/Continue", Close).WorkedBy(Key.Enter, GamepadControl.Action1)
                 .Anchored(Anchor.MiddleCenter, 0f, -190f));

@@ -42,7 +42,7 @@ internal static class QuoteScene
 
     private static SceneObject Card(out PopupCard card)
     {
-        var words = Label(Words).Wide(1240f).Exposing(out Label quote);
+        var words = Label(Words).Wide(1600f).Exposing(out Label quote);
         var speaker = Label(Theme.Overline with { Size = 24f, Color = Theme.Accent }).Exposing(out Label author);
         card = new PopupCard { TextItems = [quote, author], Hold = true, InDuration = 1.1f, OutDuration = 1f };
         return Element("Card", card, Column(Picture(Brand.Emblem, 84f), words, speaker).Spaced(Theme.LargeGap))

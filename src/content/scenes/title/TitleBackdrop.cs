@@ -3,7 +3,7 @@ namespace Apsis.Content;
 /// <summary>The Earth and the Moon, and a probe on a long ellipse that goes round the wordmark.</summary>
 internal static class TitleBackdrop
 {
-    private static readonly Vector3 Earth = new(5.1f, -1f, 0f);
+    private static readonly Vector3 Earth = new(5.1f, -0.6f, 0f);
 
     public static SceneObject Build()
     {
@@ -21,14 +21,14 @@ internal static class TitleBackdrop
         };
         var probe = new SceneObject(
             "Probe",
-            CraftArt.Probe(Probe.Type.Probe).Scaled(0.2f),
+            CraftArt.Probe(Probe.Type.Probe).Scaled(0.26f),
             new Glow { Color = Theme.Accent.WithAlpha(0.35f), Size = 0.9f },
             new Ellipse { focus = Earth, path = path, wake = wake });
 
         return new SceneObject(
             "Backdrop",
             Turning(BodyType.Earth, degreesPerSecond: -1.6f).At(Earth).Scaled(5.6f),
-            Turning(BodyType.Moon, degreesPerSecond: -0.8f).At(10.2f, 5f, 7f).Scaled(1.15f),
+            Turning(BodyType.Moon, degreesPerSecond: -0.8f).At(10.8f, 5.2f, 7f).Scaled(1.15f),
             new SceneObject("Path", path),
             new SceneObject("Wake", wake),
             probe);
@@ -47,9 +47,9 @@ internal static class TitleBackdrop
         private const float WakeLength = 1.1f;
 
         /// <summary>From the centre to the nearest point of the orbit.</summary>
-        private static readonly Vector3 Major = new(8.25f, -1.35f, 0f);
+        private static readonly Vector3 Major = new(8.4f, -1.15f, 0f);
 
-        private static readonly Vector3 Minor = new(0.45f, 2.75f, 2.9f);
+        private static readonly Vector3 Minor = new(0.35f, 2.15f, 3.3f);
 
         public required Vector3 focus;
         public required LineRenderer path;
@@ -69,7 +69,7 @@ internal static class TitleBackdrop
             anomaly += MathF.Tau / Period * Time.Delta / (1f - Eccentricity * MathF.Cos(anomaly));
             anomaly %= MathF.Tau;
             Transform.Position = PointAt(anomaly);
-            Transform.LookAt(focus);
+            Transform.LookAt(focus + Vector3.Back * 6f);
             Trace(wake, from: anomaly, span: -WakeLength);
         }
 

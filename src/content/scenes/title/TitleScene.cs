@@ -30,7 +30,7 @@ internal static class TitleScene
         return
         [
             new SceneObject("Title", new VersionManager(), title),
-            StageCamera.Stage(),
+            StageCamera.Stage(sunDepth: 900f),
             TitleBackdrop.Build(),
             music,
             ScreenCanvas("Screen", sortOrder: 0, Masthead(dot), SafePage("Edges", Prompt(), Version()), Anywhere(Begin)),
@@ -49,7 +49,7 @@ internal static class TitleScene
         Column(
             Picture(Brand.Wordmark, WordmarkHeight).With(dot).Appearing(after: 0.4f),
             Label(Theme.Overline with { Size = 25f, Tracking = 0.34f }, "Menu/Title/Tagline").Appearing(after: 1.2f))
-            .Spaced(34f).Anchored(Anchor.MiddleCenter, -330f, 50f);
+            .Spaced(34f).Anchored(Anchor.MiddleCenter, -320f, 14f);
 
     private static SceneObject Prompt()
     {
