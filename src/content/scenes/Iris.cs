@@ -14,7 +14,7 @@ internal static class Iris
             rectSizeSlider = size,
             to = 1f,
             duration = seconds,
-            animationCurve = Curve.EaseInOut,
+            animationCurve = Curve.EaseIn,
         };
         return Disc(0f, Theme.Space).Named("Iris")
             .With(size, growth, Border(Image.Round, 3f).Colored(Theme.Accent.WithAlpha(0.8f)).Filling());

@@ -3,10 +3,22 @@ namespace Apsis.Game.Tests;
 // The stretches that many journeys share, made with the mouse.
 internal sealed partial class Player
 {
+    /// <summary>A player who has seen the intro and whatever else is prepared, in the level select.</summary>
+    public static Player AtMissions(Campaign campaign, Action? prepare = null)
+    {
+        var player = new Player(campaign, () =>
+        {
+            State.MarkFeatureExplained(ExplainableFeature.Intro);
+            prepare?.Invoke();
+        });
+        player.GoToMissions();
+        return player;
+    }
+
     public void LeaveTitle()
     {
         WaitForScene(Scenes.Title);
-        Host.Click(Screen.Size / 2f);
+        ClickAnywhere();
     }
 
     /// <summary>From the title, for a player who has seen the intro.</summary>
@@ -14,6 +26,14 @@ internal sealed partial class Player
     {
         LeaveTitle();
         WaitForScene(Scenes.Hub);
+    }
+
+    /// <summary>From the title to the level select.</summary>
+    public void GoToMissions()
+    {
+        EnterCampus();
+        Click("Menu/Hub/Missions");
+        WaitForScene(Scenes.LevelSelect);
     }
 
     /// <summary>From the campus into the mission that is offered first.</summary>
@@ -40,6 +60,15 @@ internal sealed partial class Player
         Pilot.Launch(angle: 0, power: 50);
         Assert.Equal(GameEnd.Win, Pilot.Finish());
         Pilot.WaitForResults();
+    }
+
+    /// <summary>Flies the stored solution of the level that has just opened, and goes on from its results.</summary>
+    public Outcome WinAndContinue()
+    {
+        var outcome = Solution.Of(campaign.Find(State.LevelId)!)!.Win.Fly(Pilot);
+        Assert.True(outcome.IsWin);
+        Click(Icons.Next.Name);
+        return outcome;
     }
 
     public void LeaveResults()

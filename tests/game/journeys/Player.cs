@@ -40,16 +40,25 @@ internal sealed partial class Player : IDisposable
 
     public static string Scene => SceneLoader.ActiveScene.Name;
 
+    public static MenuStateManager Menu => Pilot.Find<MenuStateManager>();
+
+    /// <summary>Whether a label that is switched on contains the text, in any case.</summary>
+    public static bool Sees(string text) => World.FindAll<Label>().Exists(
+        label => label.Text.Replace('\u00A0', ' ').Contains(text, StringComparison.OrdinalIgnoreCase));
+
     /// <summary>The control of that name which is usable and which nothing covers, if there is one.</summary>
     public static Selectable? Reachable(string name) => World.FindAll<Selectable>().Find(control =>
         control.Name == name && control.IsInteractable
         && EventSystem.Raycast(Pilot.CenterOf(control))?.Transform.IsWithin(control.Transform) == true);
 
     /// <summary>Closes the window, whatever is open in it, and starts the game again on the same data.</summary>
-    public void Restart()
+    /// <param name="meanwhile">Works on the data folder while no game runs.</param>
+    /// <param name="expectsExceptions">Lets the new game log exceptions.</param>
+    public void Restart(Action<string>? meanwhile = null, bool expectsExceptions = false)
     {
         Host?.Dispose();
-        Host = new HeadlessHost(folder.Path);
+        meanwhile?.Invoke(folder.Path);
+        Host = new HeadlessHost(folder.Path) { ExpectsExceptions = expectsExceptions };
         InputFeed.SetPresent(mouse: !hasTouchScreen, touch: hasTouchScreen);
         ApsisGame.Install(campaign);
         SceneLoader.Load(Scenes.Title);
@@ -74,6 +83,8 @@ internal sealed partial class Player : IDisposable
     public void Click(string name) => Click(WaitFor(name));
 
     public void Click(Component control) => Host.Click(Pilot.CenterOf(control));
+
+    public void ClickAnywhere() => Host.Click(Screen.Size / 2f);
 
     public void Tap(string name) => Host.Tap(Pilot.CenterOf(WaitFor(name)));
 

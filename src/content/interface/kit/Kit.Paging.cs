@@ -9,7 +9,16 @@ public static partial class Kit
         var pages = Element("Pages", new GridLayoutGroup { Constraint = GridConstraint.FixedRowCount });
         pages.RectTransform.SetAnchors(Anchor.MiddleLeft.Point);
         var viewport = Element("View", pages).Filling();
-        view = new ScrollView { Content = pages.RectTransform, Viewport = viewport.RectTransform, Horizontal = true };
+        view = new ScrollView
+        {
+            Content = pages.RectTransform,
+            Viewport = viewport.RectTransform,
+            Horizontal = true,
+
+            // A short flick is enough to turn the page, and the wheel is left to a shortcut.
+            DecelerationRate = 0.45f,
+            ScrollSensitivity = 0f,
+        };
         snap = new ScrollSnap();
         return Element("Pager", HitArea(), view, snap, new PageGlide { view = view }, viewport);
     }

@@ -7,19 +7,20 @@ public sealed class PageGlide : Component
 
     public required ScrollView view;
 
-    private float? lastPosition;
+    private float lastPosition;
+    private float lastPage;
     private float lag;
 
     protected override void HandleLateFrame()
     {
         var (position, page) = (view.Content.LocalPosition.X + view.Content.Rect.XMin, view.Viewport.Size.X);
-        var jump = position - (lastPosition ?? position);
-        lastPosition = position;
-        if (MathF.Abs(jump) > page / 2f)
+        var isFitting = page != lastPage || Time.SinceSceneLoad < Theme.PanelEase;
+        if (!isFitting && MathF.Abs(position - lastPosition) > page / 2f)
         {
-            lag = Scalar.Clamp(lag - jump, -page, page);
+            lag -= position - lastPosition;
         }
 
+        (lastPosition, lastPage) = (position, page);
         lag = MathF.Abs(lag) < 0.5f ? 0f : lag * MathF.Exp(-Rate * Time.RealDelta);
         view.Viewport.AnchoredPosition = new Vector2(lag, 0f);
     }

@@ -94,7 +94,7 @@ internal sealed class LevelSelectScene(LevelDataset levels)
     /// <param name="departure">Closes over the screen from the button; the mission loads once it is dark.</param>
     private SceneObject PlayButton(out SceneObject departure)
     {
-        var iris = Iris.Build(screen, seconds: 0.75f, out menu.tweenRectSizeSlider);
+        var iris = Iris.Build(screen, seconds: 0.7f, out menu.tweenRectSizeSlider);
         var (shield, sound) = (HitArea(), new AudioSource { Clip = Sounds.Transition });
         var press = new PressButton { Interactable = false };
         var button = PrimaryButton("Menu/Missions/Play", press).Named("Play").Sized(360f, 88f)

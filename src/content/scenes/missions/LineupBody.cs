@@ -121,6 +121,7 @@ internal sealed class LineupBody : Component
         referencePosition = new Vector3(-OrbitRadius, Altitude, 0f),
         angle = 38f,
         duration = 0.75f,
+        ignoreTimeScale = false,
         animationCurve = new Curve(new Curve.Key(0f, 0f), new Curve.Key(1f, 1f, InSlope: 2.6f)),
     };
 

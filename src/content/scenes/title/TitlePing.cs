@@ -11,7 +11,6 @@ internal sealed class TitlePing
         Ripple = Rings(out var spread).Inactive();
         Wave = Iris.Build(Root, seconds: 1.7f, out var growth).With(Sound, Origin).Inactive();
         Growth = growth;
-        growth.animationCurve = Curve.EaseIn;
         growth.state = spread.state = TweenBase.State.Waiting;
         Root.With(Wave, Ripple);
     }

@@ -1,0 +1,82 @@
+using Apsis.Autopilot;
+using Apsis.Content;
+using Apsis.Framework;
+using Apsis.Game;
+
+namespace Apsis.Desktop.Tests;
+
+/// <summary>The whole game, with a spectator who says what there is to see and where it is on the screen.</summary>
+public static class WatchedGame
+{
+    public static void Start()
+    {
+        ApsisGame.Start();
+        SceneObject.Create("Spectator", new Spectator()).KeepAcrossLoads();
+    }
+
+    private sealed class Spectator : Component
+    {
+        /// <summary>The aim closes half its distance to the pointer in each frame.</summary>
+        private const int FramesToSettle = 12;
+
+        private string lastReport = "";
+
+        protected override void HandleStart()
+        {
+            Run(WatchScreen());
+            Run(WatchFirstFlight());
+        }
+
+        private static IEnumerable<string> Sights()
+        {
+            yield return $"scene {SceneLoader.ActiveScene.Name}";
+            yield return Time.SinceSceneLoad > 2.5 ? "settled" : "";
+            yield return World.Find<ScoreSummaryButton>()?.image.ShownSprite?.Name ?? "";
+            foreach (var label in World.FindAll<Label>())
+            {
+                yield return label.Text.ReplaceLineEndings(" ").Replace('\u00A0', ' ');
+            }
+
+            foreach (var control in World.FindAll<Selectable>().Where(each => each.IsInteractable && each.ValidateSortOrder()))
+            {
+                var point = Pilot.CenterOf(control);
+                yield return $"{control.Name}@{Scalar.RoundToInt(point.X)},{Scalar.RoundToInt(point.Y)}";
+            }
+        }
+
+        private static IEnumerator<Wait> WatchFirstFlight()
+        {
+            yield return Wait.Until(() => World.Find<IntroManager>() is { isFinished.Value: true });
+            var level = World.Find<GameStateManager>()!;
+            var camera = level.gameCamera.camera.Transform;
+            var overhead = level.home.Transform.Position + Vector3.Back * level.gameCamera.Height;
+            yield return Wait.Until(() => Vector3.Distance(camera.Position, overhead) < 0.05f);
+            Console.WriteLine("flight: ready");
+
+            yield return Wait.Until(() => level.slingshot.aimState.Value == Slingshot.AimState.Aiming);
+            Console.WriteLine("flight: aiming");
+            yield return Wait.Until(() => level.slingshot.aim.power > 0);
+            for (var frame = 0; frame < FramesToSettle; frame++)
+            {
+                yield return Wait.NextFrame;
+            }
+
+            Console.WriteLine("flight: pulled");
+
+            yield return Wait.Until(() => World.Find<GameOverView>() is not null);
+            Console.WriteLine($"flight: {level.gameEnd.Value}");
+        }
+
+        private IEnumerator<Wait> WatchScreen()
+        {
+            while (true)
+            {
+                yield return Wait.RealSeconds(0.2f);
+                if ($"sees |{string.Join('|', Sights())}|" is var report && report != lastReport)
+                {
+                    Console.WriteLine(lastReport = report);
+                }
+            }
+        }
+    }
+}
