@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -6,13 +7,16 @@ namespace Apsis.Platform;
 /// <summary>The texts of one language, gathered from JSON files that each map terms to texts.</summary>
 /// <param name="name">In English, as the game and its settings know the language.</param>
 /// <param name="code">Its two letters.</param>
-public sealed class Language(string name, string code)
+/// <param name="decimalSeparator">What it writes before the fraction of a number.</param>
+public sealed class Language(string name, string code, string decimalSeparator = ".")
 {
     private readonly Dictionary<string, string> texts = [];
 
     public string Name { get; } = name;
 
     public string Code { get; } = code;
+
+    public NumberFormatInfo Numbers { get; } = new() { NumberDecimalSeparator = decimalSeparator };
 
     public IReadOnlyDictionary<string, string> Texts => texts;
 

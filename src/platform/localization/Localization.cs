@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Apsis.Platform;
 
@@ -36,6 +37,9 @@ public static class Localization
             }
         }
     }
+
+    /// <summary>How the current language writes numbers, whatever the system's habit.</summary>
+    public static NumberFormatInfo Numbers => current?.Numbers ?? NumberFormatInfo.InvariantInfo;
 
     private static Language? Fallback => languages.FirstOrDefault();
 

@@ -21,14 +21,9 @@ public sealed class DeviceFilter : Component
     public SceneObject For(InputType kind, SceneObject target) =>
         When(present => present.GetHighestFlag() == kind, target);
 
-    protected override void HandleEnable()
-    {
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Subscribe(Apply);
-        Apply(InputHelper.CurrentInputTypes);
-    }
+    protected override void HandleEnable() => InputHelper.Watch(Apply);
 
-    protected override void HandleDisable() =>
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(Apply);
+    protected override void HandleDisable() => InputHelper.Unwatch(Apply);
 
     private void Apply(InputType present)
     {

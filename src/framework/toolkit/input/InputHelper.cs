@@ -24,6 +24,16 @@ public sealed class InputHelper : SingletonBehaviour<InputHelper>
     public static bool IsAcceptButtonPressed =>
         HasGamepadAttached && This.acceptButtons.Exists(static button => Input.Control(button).IsPressed);
 
+    /// <summary>Tells a handler which kinds of device are present: now, and whenever that changes.</summary>
+    public static void Watch(Action<InputType> handler)
+    {
+        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Subscribe(handler);
+        handler(CurrentInputTypes);
+    }
+
+    public static void Unwatch(Action<InputType> handler) =>
+        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(handler);
+
     protected override void HandleEnable()
     {
         Input.ActiveGamepadChanged += OnDeviceChanged;

@@ -11,14 +11,9 @@ public sealed class LinkTransformToGamepadInput : Component
     /// <summary>Pixels or degrees at full tilt.</summary>
     public float multiplier = 10f;
 
-    protected override void HandleEnable()
-    {
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Subscribe(OnInputTypeChanged);
-        OnInputTypeChanged(InputHelper.CurrentInputTypes);
-    }
+    protected override void HandleEnable() => InputHelper.Watch(OnInputTypeChanged);
 
-    protected override void HandleDisable() =>
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(OnInputTypeChanged);
+    protected override void HandleDisable() => InputHelper.Unwatch(OnInputTypeChanged);
 
     protected override void HandleFrame()
     {

@@ -15,14 +15,13 @@ public sealed class TriggerEventOnGamepadInput : TriggerEventOnPress<GamepadCont
     {
         Controls.ForEach(control => StateOf(control).Value = IsPressed(control));
         base.HandleEnable();
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Subscribe(OnInputTypeChanged);
-        OnInputTypeChanged(InputHelper.CurrentInputTypes);
+        InputHelper.Watch(OnInputTypeChanged);
     }
 
     protected override void HandleDisable()
     {
         base.HandleDisable();
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(OnInputTypeChanged);
+        InputHelper.Unwatch(OnInputTypeChanged);
     }
 
     private void OnInputTypeChanged(InputType present)

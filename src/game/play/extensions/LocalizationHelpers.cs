@@ -29,7 +29,7 @@ public static class LocalizationHelpers
             case ScoreType.Percent:
                 return $"{value:0%}";
             case ScoreType.Data:
-                return $"{value:0.00}kb";
+                return string.Create(Localization.Numbers, $"{value:0.00}kb");
             default:
                 Log.Warning($"unrecognized score type {type}");
                 return $"{value}";

@@ -85,6 +85,16 @@ public sealed partial class GameStateManager : BindableBehaviour
         };
     }
 
+    /// <summary>Takes back a win, so that the player can go on for a better result.</summary>
+    public void ResumeAfterWin()
+    {
+        if (gameEnd.Value == GameEnd.Win)
+        {
+            gameEnd.Value = GameEnd.None;
+            Enabled = true;
+        }
+    }
+
     public void Register(Probe probe) => activeProbes.Add(probe);
 
     public void Unregister(Probe probe)

@@ -90,7 +90,7 @@ public sealed partial class ObjectManager
         if (bonus > 0f)
         {
             probe.gameStateManager.overlayEffectManager.SpawnFloatingTextPopup(
-                probe.body, $"<color=#66CDAA>+{bonus:0.0}s");
+                probe.body, string.Create(Localization.Numbers, $"<color=#66CDAA>+{bonus:0.0}s"));
         }
     }
 }

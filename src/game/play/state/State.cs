@@ -113,6 +113,21 @@ public static partial class State
         }
     }
 
+    /// <summary>Makes changes in memory only: the file follows with the next save.</summary>
+    public static void WithoutSaving(Action change)
+    {
+        var wasSaving = automaticallySaveChanges;
+        automaticallySaveChanges = false;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            automaticallySaveChanges = wasSaving;
+        }
+    }
+
     private static void SaveAutomatically()
     {
         if (automaticallySaveChanges)

@@ -36,14 +36,13 @@ public sealed class GamepadInputBoundSlider : BindableBehaviour
     protected override void HandleEnable()
     {
         base.HandleEnable();
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Subscribe(OnInputTypeChanged);
-        OnInputTypeChanged(InputHelper.CurrentInputTypes);
+        InputHelper.Watch(OnInputTypeChanged);
     }
 
     protected override void HandleDisable()
     {
         base.HandleDisable();
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(OnInputTypeChanged);
+        InputHelper.Unwatch(OnInputTypeChanged);
     }
 
     protected override void HandleFrame()

@@ -5,8 +5,7 @@ public abstract class InputBoundControl : BindableBehaviour
 {
     public readonly Bool isPressed = new();
 
-    /// <summary>Real time of the pending press, if there is one.</summary>
-    private double? lastPressTime;
+    private ClickTimer click;
 
     protected abstract Selectable Control { get; }
 
@@ -36,14 +35,13 @@ public abstract class InputBoundControl : BindableBehaviour
         {
             if (Control.Interactable && TryPress())
             {
-                lastPressTime = Time.RealNow;
+                click.Press();
             }
 
             return;
         }
 
-        var isClick = Time.RealNow - lastPressTime < Constants.ClickTime;
-        lastPressTime = null;
+        var isClick = click.Release();
         if (Control.Interactable)
         {
             Release(isClick);

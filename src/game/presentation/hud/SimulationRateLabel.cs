@@ -7,5 +7,5 @@ public sealed class SimulationRateLabel : BindableBehaviour
     public readonly ObservableString text = new();
 
     private void OnSimulationRateChanged(float value) =>
-        text.Value = $"{value:0.#}{(value < 0f ? "<alpha=#00>-" : "")}";
+        text.Value = value.ToString("0.#", Localization.Numbers) + (value < 0f ? "<alpha=#00>-" : "");
 }

@@ -20,11 +20,7 @@ public sealed class TransmitButton : Component
 
         probe.Transmit(relay: null);
         OnTargetChanged();
-        if (gameStateManager.gameEnd.Value == GameEnd.Win)
-        {
-            gameStateManager.gameEnd.Value = GameEnd.None;
-            gameStateManager.Enabled = true;
-        }
+        gameStateManager.ResumeAfterWin();
     }
 
     protected override void HandleEnable() => camera.OnTargetChanged += OnTargetChanged;

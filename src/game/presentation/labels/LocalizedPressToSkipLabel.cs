@@ -5,14 +5,9 @@ public sealed class LocalizedPressToSkipLabel : Component
 {
     public required Typewriter advanceInstructionTextPlayer;
 
-    protected override void HandleEnable()
-    {
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Subscribe(OnInputTypeChanged);
-        OnInputTypeChanged(InputHelper.CurrentInputTypes);
-    }
+    protected override void HandleEnable() => InputHelper.Watch(OnInputTypeChanged);
 
-    protected override void HandleDisable() =>
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(OnInputTypeChanged);
+    protected override void HandleDisable() => InputHelper.Unwatch(OnInputTypeChanged);
 
     private void OnInputTypeChanged(InputType types)
     {

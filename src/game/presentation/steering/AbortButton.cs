@@ -59,10 +59,9 @@ public sealed class AbortButton : Component
             multiStateButton.buttonState.Value = PressButtonState.Disabled;
         }
 
-        if (gameStateManager.gameEnd.Value == GameEnd.Win && gameStateManager.HasRemainingProbes)
+        if (gameStateManager.HasRemainingProbes)
         {
-            gameStateManager.gameEnd.Value = GameEnd.None;
-            gameStateManager.Enabled = true;
+            gameStateManager.ResumeAfterWin();
         }
     }
 

@@ -43,14 +43,13 @@ public sealed class QuoteManager : Component
     protected override void HandleEnable()
     {
         GlobalEventAggregator.GetEvent<SafeAreaEvent>().Subscribe(ApplySafeArea);
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Subscribe(OnInputTypeChanged);
-        OnInputTypeChanged(InputHelper.CurrentInputTypes);
+        InputHelper.Watch(OnInputTypeChanged);
     }
 
     protected override void HandleDisable()
     {
         GlobalEventAggregator.GetEvent<SafeAreaEvent>().Unsubscribe(ApplySafeArea);
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(OnInputTypeChanged);
+        InputHelper.Unwatch(OnInputTypeChanged);
     }
 
     protected override void HandleStart()

@@ -32,14 +32,9 @@ public sealed partial class GamepadInputManager : Component
 
     private bool IsSteering => joystickControl.joystickAssembly.ActiveSelf;
 
-    protected override void HandleEnable()
-    {
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Subscribe(OnInputTypeChanged);
-        OnInputTypeChanged(InputHelper.CurrentInputTypes);
-    }
+    protected override void HandleEnable() => InputHelper.Watch(OnInputTypeChanged);
 
-    protected override void HandleDisable() =>
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(OnInputTypeChanged);
+    protected override void HandleDisable() => InputHelper.Unwatch(OnInputTypeChanged);
 
     protected override void HandleFrame()
     {

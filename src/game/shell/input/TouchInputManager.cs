@@ -29,6 +29,8 @@ public sealed class TouchInputManager : Component
 
     private Camera Camera => gameCamera.camera;
 
+    private BodyPicker Picker => new(Camera, padding, minimumRadius);
+
     private Body? Home => slingshot.gameStateManager.home;
 
     private bool IsAiming => slingshot.aimState.Value == Slingshot.AimState.Aiming;
@@ -67,7 +69,7 @@ public sealed class TouchInputManager : Component
     {
         var point = ToScreen(position);
         ignoreDrag = false;
-        if (Home is { } home && IsClick(home, point, out _))
+        if (Home is { } home && Picker.IsClick(home, point, out _))
         {
             Camera.GetScreenProfile(home, out _, out var radius);
             if (gameCamera.IsTracking(home) && radius > minimumRadius * 0.5f)
@@ -123,32 +125,11 @@ public sealed class TouchInputManager : Component
 
     private void OnClick(Vector2 position, InputType sender)
     {
-        if (gameCamera.isLocked.Value)
+        var others = offscreenIndicators.OnscreenBodies.Where(body => body != Home);
+        if (!gameCamera.isLocked.Value && Picker.Pick(others, ToScreen(position)) is { } tapped)
         {
-            return;
+            gameCamera.Track(tapped);
         }
-
-        var point = ToScreen(position);
-        (Body? Body, float Distance) nearest = (null, float.MaxValue);
-        foreach (var body in offscreenIndicators.OnscreenBodies)
-        {
-            if (body != Home && IsClick(body, point, out var distance) && distance < nearest.Distance)
-            {
-                nearest = (body, distance);
-            }
-        }
-
-        if (nearest.Body is not null)
-        {
-            gameCamera.Track(nearest.Body);
-        }
-    }
-
-    private bool IsClick(Body body, Vector2 screenPoint, out float touchDistance)
-    {
-        Camera.GetScreenProfile(body, out var center, out var radius);
-        touchDistance = Vector2.Distance(screenPoint, center);
-        return touchDistance < Math.Max(minimumRadius, radius + padding);
     }
 
     private Vector2 ToScreen(Vector2 viewportPoint) => Camera.ViewportToScreenPoint(viewportPoint.WithZ(0f)).XY;

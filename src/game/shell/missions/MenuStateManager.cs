@@ -71,7 +71,7 @@ public sealed class MenuStateManager : BindableExtendedBehaviour
         musicManager.Deactivate();
         if (tutorialStates[LevelId] == TutorialCompletionState.Override)
         {
-            ForgetLesson(Helpers.GetTutorial(LevelId));
+            State.WithoutSaving(() => State.MarkFeatureExplained(Helpers.GetTutorial(LevelId), false));
         }
 
         if (State.IsFinalLevel && !State.HasExplainedFeature(ExplainableFeature.Finale))
@@ -137,15 +137,6 @@ public sealed class MenuStateManager : BindableExtendedBehaviour
         lesson == ExplainableFeature.None ? TutorialCompletionState.None
         : State.HasExplainedFeature(lesson) ? TutorialCompletionState.Complete
         : TutorialCompletionState.Incomplete;
-
-    /// <summary>In memory only: the file follows with the next save.</summary>
-    private static void ForgetLesson(ExplainableFeature lesson)
-    {
-        var wasSaving = State.automaticallySaveChanges;
-        State.automaticallySaveChanges = false;
-        State.MarkFeatureExplained(lesson, false);
-        State.automaticallySaveChanges = wasSaving;
-    }
 
     private bool IsValid(int candidate) => candidate >= 0 && candidate < UnlockedCount;
 

@@ -20,25 +20,9 @@ public sealed class MenuTouchInputManager : Component
     private void OnClick(Vector2 position, InputType sender)
     {
         var point = camera.ViewportToScreenPoint(position.WithZ(0f)).XY;
-        (Body? Body, float Distance) nearest = (null, float.MaxValue);
-        foreach (var body in World.FindAll<Body>())
+        if (new BodyPicker(camera, padding, minimumRadius).Pick(World.FindAll<Body>(), point) is { } tapped)
         {
-            if (IsClick(body, point, out var distance) && distance < nearest.Distance)
-            {
-                nearest = (body, distance);
-            }
+            menuStateManager.OnClick(tapped.bodyType);
         }
-
-        if (nearest.Body is not null)
-        {
-            menuStateManager.OnClick(nearest.Body.bodyType);
-        }
-    }
-
-    private bool IsClick(Body body, Vector2 screenPoint, out float touchDistance)
-    {
-        camera.GetScreenProfile(body, out var center, out var radius);
-        touchDistance = Vector2.Distance(screenPoint, center);
-        return touchDistance < Math.Max(minimumRadius, radius + padding);
     }
 }

@@ -10,43 +10,31 @@ public sealed class ScoreSummaryView : Component
 
     public required ScoreSummaryContentView scoreSummaryContentView;
 
-    private TweenBase.Direction tweenDirection;
+    private FadingPanel Panel => field ??= new FadingPanel(tweenBackground);
 
     public void Show(Results results, ScoreType scoreType)
     {
         scoreSummaryContentView.Show(results, scoreType);
-        tweenBackground.SceneObject.SetActive(true);
-        Fade(TweenBase.Direction.Forward);
+        Panel.Show();
     }
 
-    public void Hide() => Fade(TweenBase.Direction.Reverse);
+    public void Hide() => Panel.Hide();
 
     protected override void HandleEnable()
     {
-        tweenBackground.OnFinished += OnCanvasGroupAlphaTweenFinished;
+        Panel.Connect();
         menuStateManager.index.OnValueChanged += OnIndexChanged;
     }
 
     protected override void HandleDisable()
     {
-        tweenBackground.OnFinished -= OnCanvasGroupAlphaTweenFinished;
+        Panel.Disconnect();
         menuStateManager.index.OnValueChanged -= OnIndexChanged;
-    }
-
-    private void Fade(TweenBase.Direction direction) =>
-        tweenBackground.Play(resetToBeginning: false, tweenDirection = direction);
-
-    private void OnCanvasGroupAlphaTweenFinished()
-    {
-        if (tweenDirection == TweenBase.Direction.Reverse)
-        {
-            tweenBackground.SceneObject.SetActive(false);
-        }
     }
 
     private void OnIndexChanged(int value)
     {
-        if (tweenBackground.SceneObject.ActiveSelf
+        if (Panel.IsShown
             && menuStateManager.levelDataset.GetLevel(menuStateManager.GetLevelId(value)) is { } level)
         {
             scoreSummaryContentView.Show(State.GetResults(level.id), level.ScoreType);

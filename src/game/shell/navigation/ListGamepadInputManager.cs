@@ -9,14 +9,13 @@ public abstract class ListGamepadInputManager : BindableExtendedBehaviour
     protected override void HandleEnable()
     {
         base.HandleEnable();
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Subscribe(OnInputTypeChanged);
-        OnInputTypeChanged(InputHelper.CurrentInputTypes);
+        InputHelper.Watch(OnInputTypeChanged);
     }
 
     protected override void HandleDisable()
     {
         base.HandleDisable();
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(OnInputTypeChanged);
+        InputHelper.Unwatch(OnInputTypeChanged);
     }
 
     protected sealed override void HandleFrame()

@@ -27,8 +27,7 @@ public sealed class MenuGamepadInputManager : BindableExtendedBehaviour
     {
         base.HandleEnable();
         selectionStates.ForEach(state => state.OnValueChanged += OnSelectChanged);
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Subscribe(OnInputTypeChanged);
-        OnInputTypeChanged(InputHelper.CurrentInputTypes);
+        InputHelper.Watch(OnInputTypeChanged);
     }
 
     protected override void HandleDisable()
@@ -36,7 +35,7 @@ public sealed class MenuGamepadInputManager : BindableExtendedBehaviour
         base.HandleDisable();
         DeselectAll();
         selectionStates.ForEach(state => state.OnValueChanged -= OnSelectChanged);
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(OnInputTypeChanged);
+        InputHelper.Unwatch(OnInputTypeChanged);
     }
 
     protected override void HandleFrame()

@@ -6,32 +6,17 @@ public sealed class DemoSummaryView : Component
     /// <summary>Fades its own object, which is the panel.</summary>
     public required TweenCanvasGroupAlpha tweenCanvasGroupAlpha;
 
-    private TweenBase.Direction tweenDirection;
+    private FadingPanel Panel => field ??= new FadingPanel(tweenCanvasGroupAlpha);
 
-    public void Show()
-    {
-        tweenCanvasGroupAlpha.SceneObject.SetActive(true);
-        Fade(TweenBase.Direction.Forward);
-    }
+    public void Show() => Panel.Show();
 
     public void Hide()
     {
-        Fade(TweenBase.Direction.Reverse);
+        Panel.Hide();
         State.MarkFeatureExplained(ExplainableFeature.Demo);
     }
 
-    protected override void HandleEnable() => tweenCanvasGroupAlpha.OnFinished += OnCanvasGroupAlphaTweenFinished;
+    protected override void HandleEnable() => Panel.Connect();
 
-    protected override void HandleDisable() => tweenCanvasGroupAlpha.OnFinished -= OnCanvasGroupAlphaTweenFinished;
-
-    private void Fade(TweenBase.Direction direction) =>
-        tweenCanvasGroupAlpha.Play(resetToBeginning: false, tweenDirection = direction);
-
-    private void OnCanvasGroupAlphaTweenFinished()
-    {
-        if (tweenDirection == TweenBase.Direction.Reverse)
-        {
-            tweenCanvasGroupAlpha.SceneObject.SetActive(false);
-        }
-    }
+    protected override void HandleDisable() => Panel.Disconnect();
 }

@@ -29,16 +29,15 @@ public sealed class ReplayMenu : Component
     public string defaultSceneName = "";
     public string creditsSceneName = "";
 
-    private TweenBase.Direction tweenDirection;
     private bool isDirty;
 
     private static bool IsExplained => State.HasExplainedFeature(ExplainableFeature.ReplayMenu);
 
+    private FadingPanel Panel => field ??= new FadingPanel(tweenBackground);
+
     public void Show(bool animate)
     {
-        tweenBackground.SceneObject.SetActive(true);
-        tweenDirection = TweenBase.Direction.Forward;
-        tweenBackground.Play(animate ? tweenBackground.Elapsed : 1f, tweenDirection);
+        Panel.Show(animate);
         isDirty = false;
         if (!IsExplained)
         {
@@ -49,8 +48,7 @@ public sealed class ReplayMenu : Component
 
     public void Hide()
     {
-        tweenDirection = TweenBase.Direction.Reverse;
-        tweenBackground.Play(resetToBeginning: false, tweenDirection);
+        Panel.Hide();
         SaveFavorites();
     }
 
@@ -73,11 +71,11 @@ public sealed class ReplayMenu : Component
     public string? GetLevelName(Guid levelId) =>
         levelDataset.TryGetIndex(levelId, out var number) ? LocalizationHelpers.GetMissionName(number) : null;
 
-    protected override void HandleEnable() => tweenBackground.OnFinished += OnCanvasGroupAlphaTweenFinished;
+    protected override void HandleEnable() => Panel.Connect();
 
     protected override void HandleDisable()
     {
-        tweenBackground.OnFinished -= OnCanvasGroupAlphaTweenFinished;
+        Panel.Disconnect();
         SaveFavorites();
     }
 
@@ -140,14 +138,6 @@ public sealed class ReplayMenu : Component
         {
             isDirty = false;
             State.Save();
-        }
-    }
-
-    private void OnCanvasGroupAlphaTweenFinished()
-    {
-        if (tweenDirection == TweenBase.Direction.Reverse)
-        {
-            tweenBackground.SceneObject.SetActive(false);
         }
     }
 }

@@ -19,13 +19,12 @@ public sealed class GeneralOptionsManager : SettingsManager
     protected override void HandleEnable()
     {
         base.HandleEnable();
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Subscribe(OnInputTypeChanged);
-        OnInputTypeChanged(InputHelper.CurrentInputTypes);
+        InputHelper.Watch(OnInputTypeChanged);
     }
 
     protected override void HandleDisable()
     {
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(OnInputTypeChanged);
+        InputHelper.Unwatch(OnInputTypeChanged);
         base.HandleDisable();
     }
 

@@ -23,20 +23,10 @@ public abstract class SettingsManager : BindableBehaviour
     /// <summary>Writes a value that differs from the stored one, without saving the file.</summary>
     protected void Store<T>(T value, T stored, Action<T> write) where T : struct
     {
-        if (value.Equals(stored))
+        if (!value.Equals(stored))
         {
-            return;
-        }
-
-        var wasAutomatic = State.automaticallySaveChanges;
-        (State.automaticallySaveChanges, isDirty) = (false, true);
-        try
-        {
-            write(value);
-        }
-        finally
-        {
-            State.automaticallySaveChanges = wasAutomatic;
+            isDirty = true;
+            State.WithoutSaving(() => write(value));
         }
     }
 }

@@ -12,14 +12,9 @@ public sealed class SettingsMenuToggleGroup : Component
 
     public void MoveLeft() => toggleGroup.SelectNextToggle(-1);
 
-    protected override void HandleEnable()
-    {
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Subscribe(OnInputTypeChanged);
-        OnInputTypeChanged(InputHelper.CurrentInputTypes);
-    }
+    protected override void HandleEnable() => InputHelper.Watch(OnInputTypeChanged);
 
-    protected override void HandleDisable() =>
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(OnInputTypeChanged);
+    protected override void HandleDisable() => InputHelper.Unwatch(OnInputTypeChanged);
 
     protected override void HandleFrame()
     {

@@ -37,6 +37,7 @@ internal sealed class LevelCameras
                 new ImpulseListener().As(out var shake),
                 new ScreenShakeSettingManager { behaviour = shake },
                 new ImpulseRumbler(),
+                new TransmissionFraming { camera = GameCamera },
                 GameCamera),
             free,
             rig);

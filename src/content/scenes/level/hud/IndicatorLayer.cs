@@ -4,12 +4,16 @@ namespace Apsis.Content;
 internal static class IndicatorLayer
 {
     private const float Size = 62f;
+    private const float IconSize = 56f;
+
+    /// <summary>The manager shrinks a probe's icon to this, and its medals with it.</summary>
+    private const float ProbeIconShare = 0.6f;
 
     public static SceneObject Build(
         GameStateManager game, GameCamera camera, EffectManager effects, SpriteDictionary sprites)
     {
         var layer = Element("Indicators", new FitToSafeArea()).Filling();
-        return layer.With(new OffscreenIndicatorManager
+        var manager = new OffscreenIndicatorManager
         {
             template = new Template(() => Indicator(game, camera)),
             gameStateManager = game,
@@ -24,7 +28,8 @@ internal static class IndicatorLayer
             smallestApparentRadius = 3f,
             scaleByDistance = true,
             distanceScale = 120f,
-        });
+        };
+        return layer.With(manager, new IndicatorSpacing { manager = manager, spacing = Size + 8f });
     }
 
     private static SceneObject Indicator(GameStateManager game, GameCamera camera)
@@ -36,7 +41,7 @@ internal static class IndicatorLayer
         var ring = style.Tint(Ring(Size, Theme.Line), Theme.Outline with { Normal = Theme.Line });
         var arrow = style.Tint(Icon(Icons.Pointer, 24f), Theme.QuietInk).At(0f, Size / 2f + 10f);
         var pivot = Element("Pivot", arrow);
-        var icon = Icon(null, 56f).Set<Image>(image => image.LineWidth = 2.2f).Exposing(out Image image);
+        var icon = Icon(null, IconSize).Set<Image>(image => image.LineWidth = 2.2f).Exposing(out Image image);
         var indicator = new OffscreenIndicator { camera = camera, image = image, pivot = pivot.Transform };
         press.onClick += indicator.OnClick;
 
@@ -48,7 +53,16 @@ internal static class IndicatorLayer
             ring,
             Ring(Size, Color.Clear).With(new RoleMark(game, indicator)),
             pivot,
+            Icon(Icons.NoMedal, IconSize * ProbeIconShare).Colored(Theme.Muted).With(new EmptyMedal(image)),
             icon).Inactive();
+    }
+
+    /// <summary>Outlines the medal that a probe begins to fill, for as long as the icon itself is blanked.</summary>
+    private sealed class EmptyMedal(Image icon) : Component
+    {
+        private Image Outline => field ??= Require<Image>();
+
+        protected override void HandleLateFrame() => Outline.Enabled = icon.Color.A == 0f;
     }
 
     /// <summary>Colours its ring to set home and the mission's targets apart from other bodies.</summary>

@@ -6,14 +6,9 @@ public sealed class InputHint : Component
     public required Key key;
     public required string gamepadGlyph;
 
-    protected override void HandleEnable()
-    {
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Subscribe(Show);
-        Show(InputHelper.CurrentInputTypes);
-    }
+    protected override void HandleEnable() => InputHelper.Watch(Show);
 
-    protected override void HandleDisable() =>
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(Show);
+    protected override void HandleDisable() => InputHelper.Unwatch(Show);
 
     private void Show(InputType devices) => Require<Label>().Text = devices.GetHighestFlag() switch
     {

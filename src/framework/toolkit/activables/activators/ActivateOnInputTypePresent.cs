@@ -8,14 +8,9 @@ public sealed class ActivateOnInputTypePresent : Activator
 
     public ActivationType activationType;
 
-    protected override void HandleEnable()
-    {
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Subscribe(OnInputTypeChanged);
-        OnInputTypeChanged(InputHelper.CurrentInputTypes);
-    }
+    protected override void HandleEnable() => InputHelper.Watch(OnInputTypeChanged);
 
-    protected override void HandleDisable() =>
-        GlobalEventAggregator.GetEvent<InputTypeChangedEvent>().Unsubscribe(OnInputTypeChanged);
+    protected override void HandleDisable() => InputHelper.Unwatch(OnInputTypeChanged);
 
     private void OnInputTypeChanged(InputType present) =>
         SetTargetActivations(present.HasFlag(inputType) == (activationType == ActivationType.Activate));

@@ -1,0 +1,76 @@
+namespace Apsis.Content;
+
+/// <summary>Nudges apart the markers of bodies that lie in one direction, so that each can be seen and clicked.</summary>
+public sealed class IndicatorSpacing : Component
+{
+    /// <summary>Enough for a row of several markers to spread out.</summary>
+    private const int Passes = 6;
+
+    /// <summary>How quickly a marker slides to its place, in shares of the way each real second.</summary>
+    private const float Eagerness = 12f;
+
+    public required OffscreenIndicatorManager manager;
+
+    /// <summary>From centre to centre, in canvas units.</summary>
+    public required float spacing;
+
+    private readonly List<OffscreenIndicator> shown = [];
+    private readonly List<Vector2> places = [];
+
+    protected override void HandleLateFrame()
+    {
+        Gather();
+        for (var pass = 0; pass < Passes; pass++)
+        {
+            for (var i = 0; i < places.Count; i++)
+            {
+                for (var j = i + 1; j < places.Count; j++)
+                {
+                    Separate(i, j);
+                }
+            }
+        }
+
+        var share = Scalar.Clamp01(Eagerness * Time.RealDelta);
+        for (var i = 0; i < places.Count; i++)
+        {
+            var rect = shown[i].RectTransform;
+            rect.AnchoredPosition = Vector2.Lerp(rect.AnchoredPosition, places[i] - AnchorOf(shown[i]), share);
+        }
+    }
+
+    /// <summary>The manager places a marker by its anchor, which leaves the offset from there to this.</summary>
+    private Vector2 AnchorOf(OffscreenIndicator marker) => marker.RectTransform.AnchorMin * RectTransform.Size;
+
+    private void Gather()
+    {
+        shown.Clear();
+        places.Clear();
+        foreach (var marker in manager.indicators)
+        {
+            if (marker.SceneObject.ActiveSelf)
+            {
+                shown.Add(marker);
+                places.Add(AnchorOf(marker));
+            }
+        }
+    }
+
+    private void Separate(int first, int second)
+    {
+        var gap = places[second] - places[first];
+        var overlap = spacing - gap.Length();
+        if (overlap <= 0f)
+        {
+            return;
+        }
+
+        // Markers in the very same place part across the way that they point.
+        var away = gap.Length() > 0.01f ? gap.Normalized : shown[first].pivot.Right.XY;
+        places[first] = WithinMargins(places[first] - away * (overlap / 2f));
+        places[second] = WithinMargins(places[second] + away * (overlap / 2f));
+    }
+
+    private Vector2 WithinMargins(Vector2 place) =>
+        Vector2.Clamp(place, manager.margin, RectTransform.Size - manager.margin);
+}
