@@ -1,7 +1,13 @@
+using Apsis.Benchmarks;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
+
+if (args is ["budgets", .. var names])
+{
+    return Budgets.Run(names);
+}
 
 // In process, so that a run does not begin by building the whole game a second time.
 var config = DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).AsDefault());

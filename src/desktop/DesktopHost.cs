@@ -8,6 +8,9 @@ namespace Apsis.Desktop;
 /// <summary>Runs the game in a window, with the machine's real devices and clock.</summary>
 public sealed unsafe class DesktopHost : Host
 {
+    /// <summary>Logged with the name of the scene once there is something to see, by which a start can be timed.</summary>
+    public const string FirstFrameNotice = "First frame shown:";
+
     private readonly GameWindow window;
     private readonly FrameRenderer renderer;
     private readonly Pointers pointers;
@@ -42,6 +45,8 @@ public sealed unsafe class DesktopHost : Host
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         var pacer = new FramePacer();
+        Step(pacer.WaitForFrame(window));
+        Log.Info($"{FirstFrameNotice} {SceneLoader.ActiveScene}");
         while (!IsQuitting)
         {
             Step(pacer.WaitForFrame(window));

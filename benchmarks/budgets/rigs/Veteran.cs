@@ -1,0 +1,32 @@
+namespace Apsis.Benchmarks;
+
+/// <summary>The player who costs the game the most: every mission won, everything seen, every replay's place taken.</summary>
+internal static class Veteran
+{
+    /// <summary>Leaves such a player's save file in a folder. Each replay is a real one of the busiest mission.</summary>
+    public static void WriteSave(string dataFolder)
+    {
+        Tape.OfWin(dataFolder);
+        using var host = new HeadlessHost(dataFolder);
+        State.automaticallySaveChanges = false;
+        var album = State.LoadReplay(State.Replays[0])!;
+        while (State.ReplayCount < Constants.MaxReplayCount)
+        {
+            State.SaveReplay(album);
+        }
+
+        foreach (var mission in Campaign.Main.Missions)
+        {
+            State.RecordWin(mission.Level.id, score: 1f, Medal.Gold, mission.Stars.Count);
+        }
+
+        foreach (var feature in Enum.GetValues<ExplainableFeature>())
+        {
+            State.MarkFeatureExplained(feature);
+        }
+
+        // The game must not meet a budget by lowering its resolution.
+        State.SetSetting(ToggleSetting.AdaptivePerformance, false);
+        State.Save();
+    }
+}

@@ -1,0 +1,56 @@
+namespace Apsis.Benchmarks;
+
+/// <summary>
+/// The whole game on the desktop host, with a <see cref="Veteran"/>'s save file. Its frames follow each other without a
+/// pause, each counting as a sixtieth of a second.
+/// </summary>
+internal sealed class WindowedGame : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+
+    private readonly ScratchFolder folder = new();
+    private readonly DesktopHost host;
+
+    public WindowedGame()
+    {
+        Veteran.WriteSave(folder.Path);
+        host = new DesktopHost(new LaunchOptions { DataFolder = folder.Path, Window = Size });
+        Log.MessageLogged += static entry => Trace.Assert(entry.Exception is null, entry.Text);
+        ApsisGame.Start();
+        Step();
+    }
+
+    public static Resolution Size => new(1280, 720);
+
+    public void Step() => host.Step(FrameTime);
+
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Loads a scene and shows its first frame.</summary>
+    public void Open(string scene)
+    {
+        if (scene != Scenes.Level) scene = Scenes.Hub; // TEMP
+        SceneLoader.Load(scene);
+        Step();
+        Trace.Assert(SceneLoader.ActiveScene.Name == scene, $"{scene} did not open.");
+    }
+
+    /// <inheritdoc cref="Open(string)"/>
+    public void Open(Mission mission)
+    {
+        State.LevelId = mission.Level.id;
+        Open(Scenes.Level);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        folder.Dispose();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Apsis.Benchmarks;
+
+/// <summary>Whole frames on software OpenGL, from the one after a scene has loaded.</summary>
+internal static class FrameBudget
+{
+    private const int MenuFrames = 900;
+
+    public static IEnumerable<Figure> Measure()
+    {
+        Tape[] flights = [Tape.OfWin(), Tape.OfCruise()];
+        using var game = new WindowedGame();
+        return
+        [
+            .. Judge("hub", Browse(game, Scenes.Hub)),
+            .. Judge("level select", Browse(game, Scenes.LevelSelect)),
+            .. Judge("mission", Fly(game, flights)),
+        ];
+    }
+
+    /// <summary>The pointer wanders over the screen, lighting up what it passes.</summary>
+    private static Timings Browse(WindowedGame game, string scene)
+    {
+        game.Open(scene);
+        return Timings.Of(MenuFrames, () =>
+        {
+            var sway = new Vector2((float)Math.Sin(Time.RealNow), (float)Math.Sin(0.7 * Time.RealNow));
+            InputFeed.MoveMouse(Screen.Size * (Vector2.One + 0.9f * sway) / 2f);
+            game.Step();
+        });
+    }
+
+    private static Timings Fly(WindowedGame game, Tape[] flights)
+    {
+        var frames = new Timings();
+        foreach (var flight in flights)
+        {
+            game.Open(Tape.Mission);
+            flight.Play(_ => frames.Take(game.Step));
+        }
+
+        return frames;
+    }
+
+    private static Figure[] Judge(string scene, Timings frames) =>
+    [
+        new($"{scene}: median frame", frames.Median, "ms", 16.7),
+        new($"{scene}: 99th percentile", frames.Percentile(99), "ms", 2 * frames.Median),
+        new($"{scene}: longest frame", frames.Longest, "ms"),
+    ];
+}

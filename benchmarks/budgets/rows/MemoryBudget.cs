@@ -1,0 +1,75 @@
+using SDL;
+using Silk.NET.OpenGL;
+
+namespace Apsis.Benchmarks;
+
+/// <summary>
+/// The memory of the process over laps of the game's scenes. One lap fills the caches; the same lap then runs until two
+/// hundred more scenes have been loaded, and must end as it did the first time.
+/// </summary>
+internal static class MemoryBudget
+{
+    private const int Loads = 200;
+    private const int LoadsInLap = 40;
+
+    /// <summary>This makes a lap as long as the renderer's slowest sweep, so that all laps end at the same point of it.</summary>
+    private const int FramesInScene = 15;
+
+    /// <summary>What the allocators may hold back and still count as flat: a leak of 100 KB a load exceeds it.</summary>
+    private const double SlackMegabytes = 20;
+
+    private const int HighestGlName = 1 << 18;
+
+    private static readonly string[] Menus = [Scenes.Title, Scenes.Hub, Scenes.LevelSelect];
+
+    public static IEnumerable<Figure> Measure()
+    {
+        using var game = new WindowedGame();
+        var first = RunLap(game);
+        var last = first;
+        for (var loads = 0; loads < Loads; loads += LoadsInLap)
+        {
+            last = RunLap(game);
+        }
+
+        using var process = Process.GetCurrentProcess();
+        return
+        [
+            new("resident at the peak", process.PeakWorkingSet64 / 1e6, "MB", 450),
+            new($"resident, growth over {Loads} scene loads", last.Megabytes - first.Megabytes, "MB", SlackMegabytes),
+            new($"textures, growth from {first.Textures}", last.Textures - first.Textures, "", 0),
+            new($"buffers, growth from {first.Buffers}", last.Buffers - first.Buffers, "", 0),
+        ];
+    }
+
+    /// <summary>Every fourth mission, each by way of the menus.</summary>
+    private static Census RunLap(WindowedGame game)
+    {
+        foreach (var missions in Campaign.Main.Missions.Chunk(Menus.Length + 1).Take(LoadsInLap / (Menus.Length + 1)))
+        {
+            foreach (var menu in Menus)
+            {
+                game.Open(menu);
+                game.Step(FramesInScene - 1);
+            }
+
+            game.Open(missions[^1]);
+            game.Step(FramesInScene - 1);
+        }
+
+        return TakeCensus();
+    }
+
+    /// <summary>Asks the driver itself, so that nothing escapes by being missing from the renderer's own books.</summary>
+    private static Census TakeCensus()
+    {
+        using var gl = GL.GetApi(name => SDL3.SDL_GL_GetProcAddress(name));
+        var names = Enumerable.Range(1, HighestGlName).Select(name => (uint)name);
+        return new Census(
+            Environment.WorkingSet / 1e6,
+            names.Count(gl.IsTexture) + names.Count(gl.IsRenderbuffer),
+            names.Count(gl.IsBuffer));
+    }
+
+    private readonly record struct Census(double Megabytes, int Textures, int Buffers);
+}
