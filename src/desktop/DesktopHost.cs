@@ -66,8 +66,15 @@ public sealed unsafe class DesktopHost : Host
             Keyboard.Handle(notice);
         }
 
+        var scene = SceneLoader.ActiveScene;
         RunFrame(realSeconds);
         gamepads.RunMotors();
+
+        // A new scene is still dark, so nobody sees this pause; play makes too little garbage to need another.
+        if (SceneLoader.ActiveScene != scene && Time.FrameCount > 1)
+        {
+            GC.Collect();
+        }
     }
 
     public override void OpenLink(Uri link)

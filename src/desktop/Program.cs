@@ -1,8 +1,4 @@
 using Apsis.Content;
 using Apsis.Desktop;
 
-return Launcher.Run(args, options =>
-{
-    Sounds.Preload();
-    ApsisGame.Start(options.Mission);
-});
+return Launcher.Run(args, options => ApsisGame.Start(options.Mission));

@@ -8,6 +8,9 @@ internal sealed class WindowedGame : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>For which a player in a hurry sees each screen on the way to a mission.</summary>
+    private const int FramesInPassing = 120;
+
     private readonly ScratchFolder folder = new();
     private readonly DesktopHost host;
 
@@ -17,7 +20,7 @@ internal sealed class WindowedGame : IDisposable
         host = new DesktopHost(new LaunchOptions { DataFolder = folder.Path, Window = Size });
         Log.MessageLogged += static entry => Trace.Assert(entry.Exception is null, entry.Text);
         ApsisGame.Start();
-        Step();
+        Step(FramesInPassing);
     }
 
     public static Resolution Size => new(1280, 720);
@@ -35,10 +38,19 @@ internal sealed class WindowedGame : IDisposable
     /// <summary>Loads a scene and shows its first frame.</summary>
     public void Open(string scene)
     {
-        if (scene != Scenes.Level) scene = Scenes.Hub; // TEMP
         SceneLoader.Load(scene);
         Step();
         Trace.Assert(SceneLoader.ActiveScene.Name == scene, $"{scene} did not open.");
+    }
+
+    /// <summary>Goes the way of every player from the title to the choice of a mission.</summary>
+    public void PassThroughMenus()
+    {
+        foreach (var menu in (string[])[Scenes.Hub, Scenes.LevelSelect])
+        {
+            Open(menu);
+            Step(FramesInPassing);
+        }
     }
 
     /// <inheritdoc cref="Open(string)"/>

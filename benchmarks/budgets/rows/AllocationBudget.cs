@@ -9,6 +9,7 @@ internal static class AllocationBudget
     {
         var (win, cruise) = (Tape.OfWin(), Tape.OfCruise());
         using var game = new WindowedGame();
+        game.PassThroughMenus();
         var working = Fly(game, win, level => level.BusyProbeCount > 0);
         var cruising = Fly(game, cruise, Tape.IsCruising);
         return

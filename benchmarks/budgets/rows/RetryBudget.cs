@@ -10,6 +10,7 @@ internal static class RetryBudget
     {
         var flight = Tape.OfCruise();
         using var game = new WindowedGame();
+        game.PassThroughMenus();
         game.Open(Tape.Mission);
         flight.Play(_ => game.Step());
 

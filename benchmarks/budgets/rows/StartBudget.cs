@@ -45,7 +45,7 @@ internal static class StartBudget
     {
         while (game.StandardOutput.ReadLine() is { } line)
         {
-            if (line.Contains(DesktopHost.FirstFrameNotice))
+            if (line.EndsWith(ending, StringComparison.Ordinal))
             {
                 return;
             }

@@ -71,6 +71,13 @@ public sealed class Mesh
         }
     }
 
+    /// <summary>Makes room in one go, for a mesh whose size is known.</summary>
+    public void Reserve(int vertexCount, int indexCount)
+    {
+        vertices.EnsureCapacity(vertexCount);
+        indices.EnsureCapacity(indexCount);
+    }
+
     /// <summary>Empties the mesh but keeps its storage.</summary>
     public void Clear()
     {

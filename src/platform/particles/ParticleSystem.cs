@@ -3,6 +3,8 @@ namespace Apsis.Platform;
 /// <summary>Emits, moves and draws particles, on scaled time.</summary>
 public sealed partial class ParticleSystem() : Renderer(DefaultMaterial)
 {
+    private const float StreamHeadroom = 1.1f;
+
     private static readonly Material DefaultMaterial = Material.Particles();
 
     private readonly Mesh mesh = new();
@@ -58,6 +60,7 @@ public sealed partial class ParticleSystem() : Renderer(DefaultMaterial)
     protected internal override void Draw(DrawList list)
     {
         mesh.Clear();
+        Sprites.Reserve(mesh, particles.Length);
         foreach (ref var particle in Particles)
         {
             if (particle.RemainingLifetime > 0f)
@@ -105,7 +108,9 @@ public sealed partial class ParticleSystem() : Renderer(DefaultMaterial)
     {
         if (count > particles.Length)
         {
-            Array.Resize(ref particles, Math.Min(Math.Max(count * 2, 32), MaxParticles));
+            // Room for a whole steady stream at once, so that a lengthening trail leaves no garbage.
+            var stream = (int)(RateOverTime * StartLifetime.Max * StreamHeadroom);
+            Array.Resize(ref particles, Math.Min(Math.Max(count * 2, Math.Max(stream, 32)), MaxParticles));
         }
 
         ParticleCount = count;

@@ -3,6 +3,8 @@ namespace Apsis.Platform;
 /// <summary>Writes the quads that the particle shader spreads out to face the camera.</summary>
 internal static class Sprites
 {
+    public static void Reserve(Mesh mesh, int sprites) => mesh.Reserve(4 * sprites, 6 * sprites);
+
     /// <param name="streak">The sprite is drawn out along this vector.</param>
     /// <param name="variation">From 0 to 1, for a shader to tell sprites apart by.</param>
     public static void Add(

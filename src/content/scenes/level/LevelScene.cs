@@ -36,6 +36,7 @@ public sealed class LevelScene
         sky,
         sunlight,
         .. view.Roots,
+        Rehearsal.Of(LaterArrivals()),
         .. Application.IsDeveloper ? [DeveloperConsole.Build()] : Array.Empty<SceneObject>(),
     ];
 
@@ -97,6 +98,17 @@ public sealed class LevelScene
         objects.bodyTemplates[BodyType.Probe] = objects.probeTemplate;
         return objects;
     }
+
+    /// <summary>What may come into view in mid-flight.</summary>
+    private IEnumerable<Template> LaterArrivals() =>
+    [
+        rig.Objects.rocketTemplate,
+        rig.Objects.probeTemplate,
+        view.ScanBeam,
+        view.TelescopeBeam,
+        view.TransmissionRing,
+        .. view.Effects.effectTemplates.Values,
+    ];
 
     private IEnumerable<SceneObject> Stars() =>
         State.ShowReplay ? [] : Mission?.Stars.Select(position => StarTemplate.Build(rig).At(position)) ?? [];

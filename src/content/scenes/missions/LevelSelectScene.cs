@@ -21,6 +21,8 @@ internal sealed class LevelSelectScene(LevelDataset levels)
     public IEnumerable<SceneObject> Build()
     {
         Music.Quote.Preload();
+        Music.LevelStart.Preload();
+        Music.Play.Preload();
         var music = MenuMusic(Music.Menus, out menu.musicManager);
         var door = DoorToHub(out var toHub);
         var lineup = new BodyLineup(menu);

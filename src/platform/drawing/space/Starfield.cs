@@ -41,6 +41,7 @@ public sealed class Starfield() : Renderer(StarMaterial)
     {
         var random = new Random(7);
         var mesh = new Mesh();
+        mesh.Reserve(DriftingStars + BeltStars, indexCount: 0);
         for (var i = 0; i < DriftingStars; i++)
         {
             var position = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle());
