@@ -12,7 +12,7 @@ internal static class MemoryBudget
     private const int Loads = 200;
     private const int LoadsInLap = 40;
 
-    /// <summary>This makes a lap as long as the renderer's slowest sweep, so that all laps end at the same point of it.</summary>
+    /// <summary>A lap is then a whole number of the renderer's sweeps, so all end at the same point of one.</summary>
     private const int FramesInScene = 15;
 
     /// <summary>What the allocators may hold back and still count as flat: a leak of 100 KB a load exceeds it.</summary>

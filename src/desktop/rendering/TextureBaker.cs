@@ -4,30 +4,35 @@ namespace Apsis.Desktop;
 
 /// <summary>
 /// Paints baked textures without stalling a frame: a large one shows its draft while it is painted a few rows at a
-/// time. Drafts are kept for good; large images only while they are in use.
+/// time. Drafts are kept for good; of the large images, those shown last.
 /// </summary>
 internal sealed class TextureBaker(GL gl, MeshDrawer drawer)
 {
-    private const int IdleFrames = 600;
+    /// <summary>Of up to 11 MB each: enough for the sky, home with its clouds, and two more worlds.</summary>
+    private const int ImagesKept = 5;
 
     /// <summary>A few milliseconds' worth, without or with a graphics card.</summary>
     private readonly int pixelsPerFrame = gl.GetStringS(StringName.Renderer).Contains("llvmpipe") ? 1 << 15 : 1 << 19;
 
     private readonly Dictionary<BakedTexture, GpuTexture> drafts = [];
-    private readonly IdleCache<BakedTexture, Canvas> canvases = new(texture => new Canvas(gl, texture), IdleFrames);
-    private Canvas? next;
+    private readonly Dictionary<BakedTexture, Canvas> canvases = [];
+    private BakedTexture? next;
+    private long frame;
 
     public GpuTexture ImageOf(BakedTexture texture)
     {
+        if (canvases.TryGetValue(texture, out var large))
+        {
+            large.WantedIn = frame;
+            if (large.IsFinished)
+            {
+                return large.Image;
+            }
+        }
+
         if (texture != texture.Draft)
         {
-            var canvas = canvases[texture];
-            if (canvas.IsFinished)
-            {
-                return canvas.Image;
-            }
-
-            next ??= canvas;
+            next ??= texture;
         }
 
         if (!drafts.TryGetValue(texture.Draft, out var draft))
@@ -43,9 +48,30 @@ internal sealed class TextureBaker(GL gl, MeshDrawer drawer)
     /// <summary>Paints some more of the first unfinished texture that the frame asked for.</summary>
     public void EndFrame()
     {
-        next?.Paint(drawer, pixelsPerFrame / next.Image.Size.Width);
+        if (next is not null)
+        {
+            if (!canvases.TryGetValue(next, out var canvas))
+            {
+                MakeRoom();
+                canvases[next] = canvas = new Canvas(gl, next) { WantedIn = frame };
+            }
+
+            canvas.Paint(drawer, pixelsPerFrame / next.Width);
+        }
+
         next = null;
-        canvases.EndFrame();
+        frame++;
+    }
+
+    /// <summary>Drops the images that have gone unseen the longest, but none that is on screen.</summary>
+    private void MakeRoom()
+    {
+        var unseen = canvases.Where(entry => entry.Value.WantedIn < frame).OrderBy(entry => entry.Value.WantedIn);
+        foreach (var (texture, canvas) in unseen.Take(canvases.Count + 1 - ImagesKept).ToList())
+        {
+            canvas.Dispose();
+            canvases.Remove(texture);
+        }
     }
 
     private sealed class Canvas(GL gl, BakedTexture texture) : IDisposable
@@ -54,6 +80,8 @@ internal sealed class TextureBaker(GL gl, MeshDrawer drawer)
 
         public GpuTexture Image { get; } =
             new(gl, new(texture.Width, texture.Height), texture.IsSmooth, texture.Repeats);
+
+        public long WantedIn { get; set; }
 
         public bool IsFinished => rowsDone >= texture.Height;
 

@@ -3,7 +3,8 @@ namespace Apsis.Platform;
 /// <summary>Emits, moves and draws particles, on scaled time.</summary>
 public sealed partial class ParticleSystem() : Renderer(DefaultMaterial)
 {
-    private const float StreamHeadroom = 1.1f;
+    /// <summary>A stream that follows the simulation grows this much at fast-forward, and a little more.</summary>
+    private const float StreamHeadroom = 4.1f;
 
     private static readonly Material DefaultMaterial = Material.Particles();
 
@@ -108,7 +109,7 @@ public sealed partial class ParticleSystem() : Renderer(DefaultMaterial)
     {
         if (count > particles.Length)
         {
-            // Room for a whole steady stream at once, so that a lengthening trail leaves no garbage.
+            // Room for a whole stream at once, even if it quickens, so that a lengthening trail leaves no garbage.
             var stream = (int)(RateOverTime * StartLifetime.Max * StreamHeadroom);
             Array.Resize(ref particles, Math.Min(Math.Max(count * 2, Math.Max(stream, 32)), MaxParticles));
         }

@@ -36,7 +36,7 @@ public sealed class LevelScene
         sky,
         sunlight,
         .. view.Roots,
-        Rehearsal.Of(LaterArrivals()),
+        new SceneObject("Rehearsal", new ShaderRehearsal(LaterArrivals())),
         .. Application.IsDeveloper ? [DeveloperConsole.Build()] : Array.Empty<SceneObject>(),
     ];
 
