@@ -10,6 +10,7 @@ public sealed class InterfacePainter : IDisposable
     private const uint GlTexture2D = 0x0DE1;
     private const uint GlRgba8 = 0x8058;
     private const long CacheBudget = 48 << 20;
+    private const int GlyphPageBytes = 1 << 20;
 
     private readonly Func<Texture, uint> glTextureOf;
     private readonly GRGlInterface gl;
@@ -29,6 +30,7 @@ public sealed class InterfacePainter : IDisposable
         // Without a stencil, paths become finely smoothed masks that are kept; with one, coarse ones made in every
         // frame.
         var options = new GRContextOptions { AvoidStencilBuffers = true, AllowPathMaskCaching = true };
+        options.GlyphCacheTextureMaximumBytes = GlyphPageBytes;
         context = GRContext.CreateGl(gl, options)
             ?? throw new InvalidOperationException("Skia cannot use this OpenGL driver.");
         context.SetResourceCacheLimit(CacheBudget);

@@ -22,9 +22,13 @@ internal sealed unsafe class ShaderProgram
     {
         this.gl = gl;
         handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, vertexSource, shader.Vertex);
-        Attach(ShaderType.FragmentShader, fragmentSource, shader.Fragment);
+        var vertex = Attach(ShaderType.VertexShader, vertexSource, shader.Vertex);
+        var fragment = Attach(ShaderType.FragmentShader, fragmentSource, shader.Fragment);
         gl.LinkProgram(handle);
+
+        // The driver keeps a stage's source and syntax tree for as long as it is attached.
+        gl.DetachShader(handle, vertex);
+        gl.DetachShader(handle, fragment);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
         {
             throw new InvalidOperationException($"{shader} does not link: {gl.GetProgramInfoLog(handle)}");
@@ -79,7 +83,7 @@ internal sealed unsafe class ShaderProgram
         }
     }
 
-    private void Attach(ShaderType type, string source, string name)
+    private uint Attach(ShaderType type, string source, string name)
     {
         var stage = gl.CreateShader(type);
         gl.ShaderSource(stage, source);
@@ -91,6 +95,7 @@ internal sealed unsafe class ShaderProgram
 
         gl.AttachShader(handle, stage);
         gl.DeleteShader(stage);
+        return stage;
     }
 
     private void FindProperties()

@@ -8,8 +8,8 @@ namespace Apsis.Desktop;
 /// </summary>
 internal sealed class TextureBaker(GL gl, MeshDrawer drawer)
 {
-    /// <summary>Of up to 11 MB each: enough for the sky, home with its clouds, and two more worlds.</summary>
-    private const int ImagesKept = 5;
+    /// <summary>Of up to 11 MB each: enough for the sky, home with its clouds, and one more world.</summary>
+    private const int ImagesKept = 4;
 
     /// <summary>A few milliseconds' worth, without or with a graphics card.</summary>
     private readonly int pixelsPerFrame = gl.GetStringS(StringName.Renderer).Contains("llvmpipe") ? 1 << 15 : 1 << 19;

@@ -6,6 +6,10 @@ namespace Apsis.Platform;
 /// </summary>
 public sealed class AudioClip(string name, float length, Func<AudioSamples> synthesize)
 {
+    /// <summary>Two at a time leave the other cores to the game, and hold little scratch memory at once.</summary>
+    private static readonly TaskFactory Workers =
+        new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2).ConcurrentScheduler);
+
     private Task<AudioSamples>? samples;
 
     public string Name => name;
@@ -26,7 +30,10 @@ public sealed class AudioClip(string name, float length, Func<AudioSamples> synt
     }
 
     /// <summary>The samples, made once. Call it from the main thread.</summary>
-    public Task<AudioSamples> LoadAsync() => samples ??= Task.Run(synthesize);
+    public Task<AudioSamples> LoadAsync() => samples ??= Workers.StartNew(synthesize);
+
+    /// <summary>Lets go of the samples, to be made again if wanted. Whatever is playing them plays on.</summary>
+    public void Unload() => samples = null;
 
     public override string ToString() => name;
 }

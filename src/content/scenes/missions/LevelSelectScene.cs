@@ -20,9 +20,7 @@ internal sealed class LevelSelectScene(LevelDataset levels)
 
     public IEnumerable<SceneObject> Build()
     {
-        Music.Quote.Preload();
-        Music.LevelStart.Preload();
-        Music.Play.Preload();
+        Music.PrepareForMissions();
         var music = MenuMusic(Music.Menus, out menu.musicManager);
         var door = DoorToHub(out var toHub);
         var lineup = new BodyLineup(menu);

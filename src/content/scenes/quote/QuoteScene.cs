@@ -9,8 +9,6 @@ internal static class QuoteScene
     {
         var music = Music.Source(Music.Quote);
         music.PlayOnEnable = false;
-        Music.LevelStart.Preload();
-        Music.Play.Preload();
 
         var prompt = Overline().With(new Typewriter { TypeOnEnable = true }.As(out var typewriter));
         var screen = ScreenCanvas("Quote", sortOrder: 0, Card(out var card));

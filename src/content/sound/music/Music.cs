@@ -38,6 +38,13 @@ public static class Music
         return new() { Clip = piece, Loop = loops, PlayOnEnable = true, Attack = loops ? 0.6f : 0, Release = 1 };
     }
 
+    /// <summary>Has a mission's pieces ready in time, and frees those of the cutscenes: each takes megabytes.</summary>
+    public static void PrepareForMissions()
+    {
+        Array.ForEach([Intro, Finale, Credits, Epilogue], piece => piece.Unload());
+        Array.ForEach([Menus, Quote, LevelStart, Play], piece => piece.Preload());
+    }
+
     private static AudioClip Looped(Score score, [CallerMemberName] string name = "") => Clip(score, loops: true, name);
 
     private static AudioClip Clip(Score score, bool loops, [CallerMemberName] string name = "") =>
