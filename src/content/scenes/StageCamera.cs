@@ -13,7 +13,7 @@ public sealed class StageCamera : Component
 
     /// <summary>The camera under the stars, with sunlight from the left. The sky turns very slowly.</summary>
     /// <param name="skyBrightness">Below 1 where there is text to read.</param>
-    /// <param name="sunDepth">Behind the viewer it shows the day sides; level with the bodies, half their nights.</param>
+    /// <param name="sunDepth">Behind the viewer it shows the day sides; beside the bodies, half phases.</param>
     public static SceneObject Stage(float skyBrightness = 1f, float sunDepth = -3000f)
     {
         var rig = new StageCamera();

@@ -13,7 +13,7 @@ internal struct SceneUniforms
     public Vector4 UpAndPixelScale;
     public Vector4 ForwardAndFogDensity;
     public Vector4 AmbientSkyAndFill;
-    public Vector4 AmbientGround;
+    public Vector4 AmbientGroundAndStarlight;
     public Vector4 FogColor;
     public LightArray Lights;
 
@@ -34,7 +34,8 @@ internal struct SceneUniforms
         UpAndPixelScale = new Vector4(eye.Up, pixelHeight / ReferenceHeight);
         ForwardAndFogDensity = new Vector4(eye.Forward, 1f / ambience.FogDistance);
         AmbientSkyAndFill = Linear(ambience.Sky) with { W = ambience.Fill };
-        (AmbientGround, FogColor) = (Linear(ambience.Ground), Linear(ambience.Fog));
+        AmbientGroundAndStarlight = Linear(ambience.Ground) with { W = ambience.Starlight };
+        FogColor = Linear(ambience.Fog);
 
         Lights[0] = new PackedLight(Vector4.UnitY, Vector4.Zero, PackedLight.NoCone);
         for (var i = 0; i < list.Lights.Length; i++)

@@ -45,7 +45,7 @@ float shadowAt(vec3 position, vec3 normal) {
 }
 
 vec3 ambientOn(vec3 normal) {
-    return mix(AmbientGround.rgb, AmbientSky, normal.y * 0.5 + 0.5)
+    return mix(AmbientGround, AmbientSky, normal.y * 0.5 + 0.5)
         + Fill * saturate(dot(normal, ViewUp * 0.5 - ViewForward * 0.87));
 }
 

@@ -21,7 +21,8 @@ layout(std140) uniform Scene {
     float FogDensity;
     vec3 AmbientSky;
     float Fill;
-    vec4 AmbientGround;
+    vec3 AmbientGround;
+    float Starlight;
     vec4 FogColor;
     Light Lights[4];
 };

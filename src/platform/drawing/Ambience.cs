@@ -19,6 +19,9 @@ public sealed class Ambience : Component
     /// <summary>The intensity of a white light from the camera, which keeps a craft readable against the sun.</summary>
     public float Fill { get; set; }
 
+    /// <summary>The factor on the faint light in which the night sides of worlds are seen.</summary>
+    public float Starlight { get; set; } = 1f;
+
     public Color Fog { get; set; }
 
     /// <summary>The distance at which the fog hides half of a surface.</summary>

@@ -1,6 +1,6 @@
 namespace Apsis.Content;
 
-/// <summary>Everything around the island: sky, sea, stars, clouds and moon.</summary>
+/// <summary>Everything around the island: sky, sea, stars, meteors, clouds and moon.</summary>
 internal static class EveningSky
 {
     /// <summary>From the eye to the horizon.</summary>
@@ -44,12 +44,37 @@ internal static class EveningSky
             Unshadowed(Dome, Painted(new Shader("evening-sky", "evening-sky"), evening, Queue + 1)),
             Unshadowed(Stars, StarMaterial(evening, toMoon)),
             Unshadowed(Clouds, CloudMaterial(evening)),
+            ShootingStars(),
             new SceneObject("Moon", moon).At(toMoon * SkyDistance));
     }
 
     /// <summary>A direction, from degrees to the right of +z and above eye level.</summary>
     public static Vector3 Towards(float bearing, float elevation) =>
         Quaternion.Euler(-elevation, bearing, 0f) * Vector3.Forward;
+
+    /// <summary>Now and then one slants down through the band of sky that is seen above the campus.</summary>
+    private static SceneObject ShootingStars() => new SceneObject("Shooting stars", new MeteorEffectSpawner
+    {
+        meteorEffectTemplate = new Template(ShootingStar),
+        randomSpawnRange = new Range(5f, 14f),
+        randomizeSpawnHeight = true,
+        randomSpawnHeightModifier = 0.3f,
+        spawnRadius = 1100f,
+    }).At(200f, 480f, SkyDistance);
+
+    private static SceneObject ShootingStar()
+    {
+        var streak = EffectArt.Meteor();
+        return streak.With(new MeteorEffect
+        {
+            trailRenderer = streak.Require<TrailRenderer>(),
+            direction = new Vector3(-1f, -0.55f, 0f),
+            randomizeDirection = true,
+            randomizeDirectionAngle = 15f,
+            speed = 800f,
+            cutoffHeight = 110f,
+        }).Inactive();
+    }
 
     private static MeshRenderer Unshadowed(Mesh mesh, Material material) =>
         new(mesh, material) { CastsShadows = false };

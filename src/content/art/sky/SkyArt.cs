@@ -21,6 +21,9 @@ public static class SkyArt
         "Sunlight",
         new Light { Type = LightType.Point, Color = Color.Hex(0xFFF9F0), Intensity = 1.1f }).At(-7200f, 4300f, -1400f);
 
+    /// <summary>Brighter nights for close-ups, in which a world's dark side may fill the picture.</summary>
+    public static SceneObject CloseUpLight() => new("Close-up light", new Ambience { Fill = 0.5f, Starlight = 2.8f });
+
     private static Material CreateGalaxy()
     {
         var material = Backdrop.CreateMaterial("space");

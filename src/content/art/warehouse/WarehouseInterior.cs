@@ -35,7 +35,8 @@ public sealed class WarehouseInterior
     public static CameraPose RocketView(Rocket.Type type) =>
         Framing(WarehouseModel.StandOf(type) + Vector3.Up * (RocketHeight / 2f - 0.6f), distance: 33f, rise: -1f);
 
-    public static CameraPose ProbeView(Probe.Type type) => Framing(PlaceOf(type) - Vector3.Up * 0.8f, 12.5f, rise: 1.2f);
+    public static CameraPose ProbeView(Probe.Type type) =>
+        Framing(PlaceOf(type) - Vector3.Up * 0.8f, 12.5f, rise: 1.2f);
 
     /// <summary>A locked rocket stands in the dark.</summary>
     public void ShowLocked(Rocket.Type type, bool isLocked)

@@ -15,7 +15,8 @@ internal static class IntroStaging
     {
         var play = new Screenplay(End, Music.Intro);
         var campus = new Campus(Rocket.Type.A, Evening.Dusk with { Moon = (22f, 17f) }, Season.Summer);
-        var fireflies = EffectArt.Drift(Color.Hex(0xD8C04A), rate: 7f, size: 0.11f, Vector3.Up / 12f, new(24f, 1f, 16f));
+        var fireflies =
+            EffectArt.Drift(Color.Hex(0xD8C04A), rate: 7f, size: 0.11f, Vector3.Up / 12f, new(24f, 1f, 16f));
         play.Add(campus.Root, fireflies.At(Hill.At(-4f, 0.4f, 0f)));
 
         HillSet.Opening(play, campus, Outfit.Girl, firstFlash: 12f, end: 15f)

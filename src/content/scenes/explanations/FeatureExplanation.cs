@@ -13,7 +13,8 @@ internal sealed class FeatureExplanation
         snap.driveValuesAutomatically = true;
         view = new ExplainableFeatureView
         {
-            contentTemplate = new Template(() => Element("Page", Paragraph().Filling(Theme.LargeGap, Theme.LargeGap, 0f, 0f))),
+            contentTemplate = new Template(
+                () => Element("Page", Paragraph().Filling(Theme.LargeGap, Theme.LargeGap, 0f, 0f))),
             tutorialDataset = Tutorials.Main,
             inputGraphicDictionary = new InputGraphicDictionary(),
             scrollSnap = snap,

@@ -35,6 +35,7 @@ public sealed class LevelScene
         new SceneObject("Stars", [.. Stars()]),
         sky,
         sunlight,
+        .. State.ShowReplay ? [SkyArt.CloseUpLight()] : Array.Empty<SceneObject>(),
         .. view.Roots,
         new SceneObject("Rehearsal", new ShaderRehearsal(LaterArrivals())),
         .. Application.IsDeveloper ? [DeveloperConsole.Build()] : Array.Empty<SceneObject>(),

@@ -9,7 +9,8 @@ internal static class MedalButton
     public static SceneObject Build(MenuStateManager menu, ScoreSummaryView results, Activable skipExplanation)
     {
         var press = new PressButton();
-        var button = IconButton(Icons.NoMedal, press).Named("Medal").Silent().WorkedBy(Shortcut, GamepadControl.Action3);
+        var button = IconButton(Icons.NoMedal, press).Named("Medal").Silent()
+            .WorkedBy(Shortcut, GamepadControl.Action3);
         button.GetAllInChildren<Image>(includeInactive: true)[^1].Enabled = false;
         button.With(FootCaption.Hint(Anchor.MiddleLeft, Shortcut, "X").As(out var hint)).WithStates(out var states);
         button.Require<ControlStyle>().Tint(hint, Theme.QuietInk);
@@ -52,7 +53,8 @@ internal static class MedalButton
         menu.index.OnValueChanged += _ => ShowStatus();
         menu.maxValue.OnValueChanged += _ => ShowStatus();
 
-        return Element("Medal button", summary, summary.spriteDictionary, summary.playSoundEffect, summary.skipAudioSource)
+        return Element(
+            "Medal button", summary, summary.spriteDictionary, summary.playSoundEffect, summary.skipAudioSource)
             .Sized(Size).With(button, medal, gauge, padlock, caption, skips, offer);
 
         void ShowStatus()

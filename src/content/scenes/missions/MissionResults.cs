@@ -16,7 +16,12 @@ internal sealed class MissionResults
             spriteDictionary = IconTable.Sprites(),
         };
         var fade = PageFade();
-        View = new ScoreSummaryView { menuStateManager = menu, tweenBackground = fade, scoreSummaryContentView = content };
+        View = new ScoreSummaryView
+        {
+            menuStateManager = menu,
+            tweenBackground = fade,
+            scoreSummaryContentView = content,
+        };
 
         var panel = Panel(
             "Panel",
@@ -24,7 +29,8 @@ internal sealed class MissionResults
             Flourish(),
             Row(
                 Best("Menu/Results/BestMedal", content.bestMedalImage.SceneObject, content.bestMedalDateLabel),
-                Best("Menu/Results/BestScore", Fitted(content.bestScoreLabel), content.bestScoreDateLabel)).Padded(0, 16),
+                Best("Menu/Results/BestScore", Fitted(content.bestScoreLabel), content.bestScoreDateLabel))
+                .Padded(0, 16),
             Rule(),
             Fact("Menu/Results/FirstFinish", content.firstFinishDateLabel),
             Fact("Menu/Results/Wins", content.winLabel),

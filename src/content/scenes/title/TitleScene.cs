@@ -33,7 +33,8 @@ internal static class TitleScene
             StageCamera.Stage(sunDepth: 900f),
             TitleBackdrop.Build(),
             music,
-            ScreenCanvas("Screen", sortOrder: 0, Masthead(dot), SafePage("Edges", Prompt(), Version()), Anywhere(Begin)),
+            ScreenCanvas(
+                "Screen", sortOrder: 0, Masthead(dot), SafePage("Edges", Prompt(), Version()), Anywhere(Begin)),
             new Curtain().Root,
             ping.Root,
         ];
@@ -61,7 +62,8 @@ internal static class TitleScene
             devices,
             breath,
             new TimelinePlayer { Timeline = breathing, Loop = true },
-            devices.When(present => !present.HasFlag(InputType.Gamepad), Label(Theme.Action, "Menu/Title/Begin/Pointer")),
+            devices.When(
+                present => !present.HasFlag(InputType.Gamepad), Label(Theme.Action, "Menu/Title/Begin/Pointer")),
             devices.For(InputType.Gamepad, Label(Theme.Action, "Menu/Title/Begin/Gamepad")));
         return Element("Prompt", words).Sized(0f).Anchored(Anchor.LowerCenter, 0f, 96f).Appearing(after: 2f);
     }

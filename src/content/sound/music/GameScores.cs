@@ -7,7 +7,8 @@ namespace Apsis.Content;
 internal static class GameScores
 {
     /// <summary>The theme, plainly stated.</summary>
-    public static Score Title => new Score(tempo: 56, beatsPerBar: 4, [.. Leitmotif.OutwardChords, .. Leitmotif.HomewardChords])
+    public static Score Title => new Score(
+        tempo: 56, beatsPerBar: 4, [.. Leitmotif.OutwardChords, .. Leitmotif.HomewardChords])
         .Sustain(Pad, 0.2f)
         .Bassline(0.24f)
         .Figure(Harp, 0.16f, "1.3.4.3.", during: 4..8)

@@ -1,6 +1,6 @@
 namespace Apsis.Game;
 
-/// <summary>Brings the scroll view on its object to rest on whole cells. <see cref="ScrollSnap"/> succeeds it.</summary>
+/// <summary>Brings its scroll view to rest on whole cells. <see cref="ScrollSnap"/> succeeds it.</summary>
 public sealed class LegacyScrollSnap : Component, IBeginDragHandler, IEndDragHandler
 {
     /// <summary>Takes the count and size of the cells from <see cref="grid"/> at start.</summary>

@@ -140,7 +140,7 @@ public sealed class MenuStateManager : BindableExtendedBehaviour
 
     private bool IsValid(int candidate) => candidate >= 0 && candidate < UnlockedCount;
 
-    /// <summary>The level that the player comes from or the one after it; else the newest, unless it is the last.</summary>
+    /// <summary>The level just played or the one after it; else the newest, unless it is the last.</summary>
     private int TakeOpeningIndex()
     {
         var played = indexToLevelMap.IndexOf(State.LevelId);

@@ -137,7 +137,8 @@ public sealed class ScoreSummaryButton : Component
     private void ShowSkipping(Guid level, bool isWon)
     {
         var isSkippable = !isWon && CanSkip(level);
-        multiStateButton.buttonState.Value = isWon || isSkippable ? PressButtonState.Enabled : PressButtonState.Disabled;
+        multiStateButton.buttonState.Value =
+            isWon || isSkippable ? PressButtonState.Enabled : PressButtonState.Disabled;
         skipLock.Enabled = !isWon && (BlockedOnTutorial(level) || Helpers.IsFinalLevel(level));
         explainableFeatureButton.SetActive(isSkippable && !State.HasExplainedFeature(ExplainableFeature.Skip));
         if (State.IsSkipped(level))

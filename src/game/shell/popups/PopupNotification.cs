@@ -17,7 +17,8 @@ public sealed class PopupNotification : Component
         var (lines, items) = (messages.ToList(), popup.TextItems);
         foreach (var (place, item) in items.Index())
         {
-            item.Text = string.Join('\n', lines.Skip(place).Take(item == items[^1] ? lines.Count : 1)).ToUpperInvariant();
+            var share = lines.Skip(place).Take(item == items[^1] ? lines.Count : 1);
+            item.Text = string.Join('\n', share).ToUpperInvariant();
         }
 
         button.SetActive(interactable);

@@ -8,7 +8,7 @@ uniform vec4 Air;  // the haze towards the limb, and its strength
 flat in vec3 vEye;
 
 // Enough blue on the night side to tell a body from the sky.
-const vec3 Starshine = vec3(0.022, 0.032, 0.062);
+#define Starshine (vec3(0.022, 0.032, 0.062) * Starlight)
 const float GrainDiameter = 900.0;
 
 float diameter() {

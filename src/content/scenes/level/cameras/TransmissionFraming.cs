@@ -2,7 +2,7 @@ namespace Apsis.Content;
 
 /// <summary>
 /// Lets the camera pull back from a transmission only as far as shows its way home. The rules ask for a height at which
-/// worlds would be dots, but the camera keeps within its depth bounds, which the locked player has no use for meanwhile.
+/// worlds would be dots, but the camera keeps within its depth bounds, which are drawn in meanwhile.
 /// </summary>
 public sealed class TransmissionFraming : Component
 {

@@ -1,6 +1,6 @@
 namespace Apsis.Content;
 
-/// <summary>Nudges apart the markers of bodies that lie in one direction, so that each can be seen and clicked.</summary>
+/// <summary>Nudges apart the markers of bodies in one direction, so that each can be seen and clicked.</summary>
 public sealed class IndicatorSpacing : Component
 {
     /// <summary>Enough for a row of several markers to spread out.</summary>
