@@ -41,6 +41,17 @@ public sealed class HudTests
         Assert.Equal(0, overlays.instanceParent.ChildCount);
     }
 
+    [Theory]
+    [InlineData("English", "1.25kb")]
+    [InlineData("German", "1,25kb")]
+    public void A_score_is_written_as_the_chosen_language_writes_numbers(string language, string expected)
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        Localization.CurrentLanguage = language;
+        pilot.Level.score.Value = 1.25f;
+        Assert.Equal(expected, Pilot.Find<ScoreLabel>().text.Value);
+    }
+
     [Fact]
     public void Medals_fill_with_the_score_and_leave_with_it()
     {

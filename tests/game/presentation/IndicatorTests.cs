@@ -24,6 +24,23 @@ public sealed class IndicatorTests
     }
 
     [Fact]
+    public void Bodies_in_one_direction_each_get_a_marker_that_can_be_clicked()
+    {
+        using var pilot = Fixture.Play("""
+            { "type": "Mars", "position": [40, 0], "objective": "Scan" },
+            { "type": "Venus", "position": [60, 0] },
+            { "type": "Jupiter", "position": [90, 1] }
+            """);
+        foreach (var body in new[] { BodyType.Mars, BodyType.Venus, BodyType.Jupiter }.Select(Pilot.FindBody))
+        {
+            pilot.Level.gameCamera.Track(pilot.Level.home);
+            pilot.Host.Run(4);
+            pilot.Click(MarkerOf(body));
+            Assert.True(pilot.Level.gameCamera.IsTracking(body), body.Name);
+        }
+    }
+
+    [Fact]
     public void The_progress_ring_is_whole_again_when_a_glowing_probe_goes_back_to_work()
     {
         using var pilot = Fixture.Play(

@@ -22,6 +22,22 @@ public sealed class TransmissionTests
     }
 
     [Fact]
+    public void The_camera_pulls_back_from_a_signal_until_home_is_in_view_and_no_farther()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan, extra: Fixture.Transmitting);
+        var (camera, bounds) = (pilot.Level.gameCamera, pilot.Level.gameCamera.depthBounds);
+        pilot.FlyBy();
+        pilot.Transmit();
+        pilot.Host.Run(1.5);
+
+        var home = camera.camera.WorldToViewportPoint(pilot.Level.home.Transform.Position);
+        Assert.InRange(home.Y, 0.05f, 0.25f);
+
+        Assert.True(pilot.Host.TryRunUntil(() => camera.IsTracking(pilot.Level.home), timeout: 20));
+        Assert.Equal(bounds, camera.depthBounds);
+    }
+
+    [Fact]
     public void A_signal_from_too_far_away_is_lost()
     {
         using var pilot = Fixture.Play(FarMoon, extra: Fixture.Transmitting);
