@@ -35,4 +35,34 @@ public sealed class BindingTests
         binders.Union(World.FindAll<Binder>(includeInactive: true)).Do(binder => binder.Validate());
         Assert.Empty(pilot.Host.Problems);
     }
+
+    [Theory]
+    [InlineData(Scenes.Title)]
+    [InlineData(Scenes.Cutscene)]
+    [InlineData(Scenes.Hub)]
+    [InlineData(Scenes.Hub, "Menu/Hub/Settings")]
+    [InlineData(Scenes.Hub, "Menu/Hub/Warehouse")]
+    [InlineData(Scenes.Hub, "Menu/Hub/Replays")]
+    [InlineData(Scenes.LevelSelect)]
+    [InlineData(Scenes.Quote)]
+    public void Every_link_of_a_menu_fits_its_ends(string scene, string? page = null)
+    {
+        using var player = HubVisit.Begin(() =>
+        {
+            HubVisit.WinMedals(10, Medal.Gold);
+            HubVisit.StoreReplay();
+        });
+        State.Cutscene = CutsceneType.Intro;
+        SceneLoader.Load(scene);
+        player.WaitForScene(scene);
+        if (page is not null)
+        {
+            player.Click(page);
+            player.Host.Run(2);
+        }
+
+        World.FindAll<Binder>(includeInactive: true).Do(binder => binder.Validate());
+        Assert.Equal(scene, Player.Scene);
+        Assert.Empty(player.Host.Problems);
+    }
 }

@@ -22,6 +22,9 @@ public sealed partial class HeadlessHost : Host
         Log.MessageLogged += Record;
     }
 
+    /// <summary>Raised after every frame, whoever runs it.</summary>
+    public event Action? Stepped;
+
     public override HeadlessDisplay Display { get; } = new();
 
     public override string DataFolder { get; }
@@ -55,6 +58,7 @@ public sealed partial class HeadlessHost : Host
         {
             RunFrame(FrameTime);
             ThrowUnreported();
+            Stepped?.Invoke();
         }
     }
 

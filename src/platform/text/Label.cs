@@ -86,6 +86,9 @@ public partial class Label : Graphic
     /// <summary>Of characters and inline sprites, without the tags.</summary>
     public int CharacterCount => Shaped().Cells.Length;
 
+    /// <summary>What the player reads: the tags are gone, and each inline sprite is a U+FFFC.</summary>
+    public string ShownText => string.Concat(Shaped().Cells.ToArray().Select(static cell => cell.character));
+
     public int LineCount
     {
         get

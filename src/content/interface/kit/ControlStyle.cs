@@ -51,7 +51,12 @@ public sealed class ControlStyle : Component
 
     protected override void HandleDisable() => IsHeld = false;
 
-    protected override void HandleLateFrame() => Approach(1f - MathF.Exp(-3f * Time.RealDelta / Theme.ControlEase));
+    protected override void HandleLateFrame()
+    {
+        // A button that is switched off under the finger never reports its release.
+        IsHeld = IsHeld && control.IsInteractable;
+        Approach(1f - MathF.Exp(-3f * Time.RealDelta / Theme.ControlEase));
+    }
 
     private void Approach(float share)
     {

@@ -31,7 +31,7 @@ public sealed class LevelScene
     [
         new SceneObject("Engine", Engine(), rig.Simulation),
         new SceneObject("Level", Replay(), Spawner(), Referee(), Intro(), Coach(), GameOver()),
-        new SceneObject("Input", PointerInput(), GamepadInput(), rig.Glyphs),
+        FlightInput(),
         new SceneObject("Stars", [.. Stars()]),
         sky,
         sunlight,
@@ -162,6 +162,13 @@ public sealed class LevelScene
         rig.GameOver.gameStateManager = rig.Game;
         rig.GameOver.delay = 2f;
         return rig.GameOver;
+    }
+
+    /// <summary>It works the HUD's buttons and looks for home, and a replay has neither.</summary>
+    private SceneObject FlightInput()
+    {
+        var input = new SceneObject("Input", PointerInput(), GamepadInput(), rig.Glyphs);
+        return State.ShowReplay ? input.Inactive() : input;
     }
 
     private TouchInputManager PointerInput() => new()

@@ -69,6 +69,8 @@ public sealed class Rocket : ExtendedBehaviour
         isDismissed = true;
         if (camera.IsTracking(Transform))
         {
+            // The camera has to follow something while it lingers, or it could be neither panned nor zoomed.
+            camera.StopTracking(preserveCameraPosition: true);
             camera.Track(gameStateManager.home, delay: explode ? 1f : 0f);
         }
 

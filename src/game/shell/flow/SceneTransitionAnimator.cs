@@ -89,8 +89,13 @@ public sealed class SceneTransitionAnimator : Component
             yield break;
         }
 
+        // A stall is not held against the load, which can only get on between frames.
         var patience = 2f * Cover.duration;
-        yield return Wait.RealSeconds(patience);
+        for (var waited = 0f; waited < patience; waited += Math.Min(Time.RealDelta, Time.LongestFrame))
+        {
+            yield return Wait.NextFrame;
+        }
+
         Log.Error($"Scene load did not complete in expected time {patience}s, forcing recovery");
         SceneLoader.Load(sceneName);
     }

@@ -32,9 +32,19 @@ public sealed partial class GamepadInputManager : Component
 
     private bool IsSteering => joystickControl.joystickAssembly.ActiveSelf;
 
-    protected override void HandleEnable() => InputHelper.Watch(OnInputTypeChanged);
+    protected override void HandleEnable()
+    {
+        InputHelper.Watch(OnInputTypeChanged);
+        Input.ActiveGamepadChanged += OnGamepadReplaced;
+        Input.GamepadDetached += OnGamepadReplaced;
+    }
 
-    protected override void HandleDisable() => InputHelper.Unwatch(OnInputTypeChanged);
+    protected override void HandleDisable()
+    {
+        InputHelper.Unwatch(OnInputTypeChanged);
+        Input.ActiveGamepadChanged -= OnGamepadReplaced;
+        Input.GamepadDetached -= OnGamepadReplaced;
+    }
 
     protected override void HandleFrame()
     {
@@ -46,6 +56,7 @@ public sealed partial class GamepadInputManager : Component
         ReadPause(pad[GamepadControl.Menu]);
         if (timeScaler.isPaused.Value || gameStateManager.gameEnd.Value != GameEnd.None)
         {
+            LetGoOfStick();
             LetGoOfHeldButtons();
             return;
         }
@@ -99,6 +110,12 @@ public sealed partial class GamepadInputManager : Component
 
     private void ReadPause(ControlState menu)
     {
+        if (menu.WasReleased)
+        {
+            // Another device may have paused or resumed since the press.
+            (timeScaler.isPaused.Value ? pauseButton : unpauseButton).Release();
+        }
+
         if (timeScaler.isPaused.Value)
         {
             // A panel in front of the pause menu keeps the game paused.
@@ -266,13 +283,23 @@ public sealed partial class GamepadInputManager : Component
         }
     }
 
-    /// <summary>A gamepad that is pulled out never reports the release of what was held on it.</summary>
+    /// <summary>A gamepad that is pulled out or put down never reports the release of what was held on it.</summary>
+    private void OnGamepadReplaced(Gamepad gamepad)
+    {
+        LetGoOfHeldButtons();
+        pauseButton.Release();
+        unpauseButton.Release();
+        aimLeftButton.Release();
+        aimRightButton.Release();
+        powerDownButton.Release();
+        powerUpButton.Release();
+    }
+
     private void OnInputTypeChanged(InputType inputTypes)
     {
         if (!inputTypes.HasFlag(InputType.Gamepad))
         {
             LetGoOfStick();
-            LetGoOfHeldButtons();
         }
     }
 }

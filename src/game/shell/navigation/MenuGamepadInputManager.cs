@@ -19,6 +19,7 @@ public sealed class MenuGamepadInputManager : BindableExtendedBehaviour
 
     private List<SelectionState> selectionStates = [];
     private double? lastPressTime;
+    private bool isDefaultPressed;
 
     protected override void HandleCreate() =>
         selectionStates = [.. selectRanges.Keys.Select(button => new SelectionState(button))];
@@ -94,6 +95,13 @@ public sealed class MenuGamepadInputManager : BindableExtendedBehaviour
                 Release(target.pressButton);
             }
         }
+
+        // The default button was never selected, so a move away from it while accept was held has not let go of it.
+        if (!pressed && isDefaultPressed)
+        {
+            isDefaultPressed = false;
+            defaultPressButton?.Release();
+        }
     }
 
     private void Press(PressButton button)
@@ -101,6 +109,7 @@ public sealed class MenuGamepadInputManager : BindableExtendedBehaviour
         if (button.Interactable && IsReachable(button))
         {
             button.Press();
+            isDefaultPressed |= button == defaultPressButton;
             lastPressTime = Time.RealNow;
         }
     }
@@ -112,6 +121,7 @@ public sealed class MenuGamepadInputManager : BindableExtendedBehaviour
             button.Click();
         }
 
+        isDefaultPressed &= button != defaultPressButton;
         button.Release();
     }
 

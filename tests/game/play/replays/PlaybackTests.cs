@@ -50,6 +50,21 @@ public sealed class PlaybackTests
         Assert.True(probe.Position.Y < held.Y - 0.2f);
     }
 
+    [Fact]
+    public void The_gamepad_flies_nothing_in_a_replay()
+    {
+        using var pilot = Win("Scan");
+        OpenReplay(pilot);
+        InputFeed.SetLeftStick(pilot.Host.AttachGamepad(), Vector2.UnitY);
+        foreach (var control in (GamepadControl[])[GamepadControl.Action3, GamepadControl.Menu])
+        {
+            pilot.Host.Press(control, seconds: 0.2);
+        }
+
+        Assert.False(TimeHelper.Paused);
+        Assert.Empty(pilot.Host.Problems);
+    }
+
     [Theory]
     [InlineData("not a replay")]
     [InlineData("<Album><replays /></Album>")]

@@ -105,4 +105,17 @@ public sealed class SceneFlowTests
         Assert.False(door.IsAlive);
         Assert.Equal(isStuck ? ["Scene load did not complete in expected time 1s, forcing recovery"] : [], host.Problems);
     }
+
+    [Fact]
+    public void A_stall_during_a_transition_is_not_taken_for_a_failed_load()
+    {
+        using var player = HubVisit.Begin();
+        player.Click("Menu/Hub/Missions");
+        player.Click("Play");
+        player.Host.FrameTime = 5f;
+        player.Host.Step(3);
+
+        Assert.NotEqual(Scenes.LevelSelect, Player.Scene);
+        Assert.Empty(player.Host.Problems);
+    }
 }

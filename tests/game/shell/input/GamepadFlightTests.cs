@@ -75,6 +75,20 @@ public sealed class GamepadFlightTests : IDisposable
     }
 
     [Fact]
+    public void Fast_forward_ends_when_another_gamepad_is_taken_up()
+    {
+        var other = pilot.Host.AttachGamepad();
+        Set(GamepadControl.RightBumper, true);
+        pilot.Host.Run(1);
+        Assert.NotEqual(1f, Helpers.SimulationRate);
+
+        InputFeed.SetLeftStick(other, Vector2.Up);
+        Set(GamepadControl.RightBumper, false);
+        pilot.Host.Run(1);
+        Assert.Equal(1f, Helpers.SimulationRate);
+    }
+
+    [Fact]
     public void The_d_pad_picks_the_body_that_lies_that_way()
     {
         LaunchAway();

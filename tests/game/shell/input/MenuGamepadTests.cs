@@ -22,4 +22,28 @@ public sealed class MenuGamepadTests
         host.Press(GamepadControl.Action1, held);
         Assert.Equal(isClicked ? 1 : 0, clicks);
     }
+
+    [Fact]
+    public void The_default_button_is_let_go_even_if_another_is_selected_during_the_press()
+    {
+        using var host = new HeadlessHost();
+        var (preferred, other) = (new PressButton(), new PressButton());
+        var menu = new MenuGamepadInputManager
+        {
+            defaultPressButton = preferred,
+            selectRanges = { [preferred] = new Range(1f, 179f), [other] = new Range(-179f, -1f) },
+        };
+        var row = Kit.Row(menu, Kit.Button(null, preferred).Exposing(out ControlStyle look), Kit.Button(null, other));
+        host.Load(new SceneObject("Input", new InputHelper()), Kit.ScreenCanvas("Menu", 0, row));
+
+        var gamepad = host.AttachGamepad();
+        InputFeed.SetControl(gamepad, GamepadControl.Action1, 1f);
+        host.Step();
+        Assert.True(look.IsHeld);
+
+        host.Press(GamepadControl.DPadLeft);
+        InputFeed.SetControl(gamepad, GamepadControl.Action1, 0f);
+        host.Step();
+        Assert.False(look.IsHeld);
+    }
 }

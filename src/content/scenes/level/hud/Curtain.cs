@@ -32,8 +32,7 @@ internal sealed class Curtain
             return;
         }
 
-        whenClosed = () => TimeHelper.Paused = false;
-        whenClosed += load;
+        whenClosed = load;
         group.BlocksRaycasts = true;
         fade.duration = Theme.PanelEase;
         fade.Play(resetToBeginning: false, TweenBase.Direction.Reverse);

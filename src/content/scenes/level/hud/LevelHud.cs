@@ -32,6 +32,7 @@ internal sealed class LevelHud
             sortOrder: 0,
             sprites,
             timeScaler,
+            new TriggerEventOnEnable { onDisable = static () => TimeHelper.Paused = false },
             Overlays,
             new Binder(new Binding(timeScaler.isPaused, rig.Coach.isPaused)),
             PlaySurface(rig.InputHandler, camera),
