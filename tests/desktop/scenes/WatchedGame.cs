@@ -37,7 +37,8 @@ public static class WatchedGame
                 yield return label.Text.ReplaceLineEndings(" ").Replace('\u00A0', ' ');
             }
 
-            foreach (var control in World.FindAll<Selectable>().Where(each => each.IsInteractable && each.ValidateSortOrder()))
+            var controls = World.FindAll<Selectable>();
+            foreach (var control in controls.Where(each => each.IsInteractable && each.ValidateSortOrder()))
             {
                 var point = Pilot.CenterOf(control);
                 yield return $"{control.Name}@{Scalar.RoundToInt(point.X)},{Scalar.RoundToInt(point.Y)}";

@@ -43,8 +43,7 @@ public sealed class FirstStepsTests
         Assert.Contains(Quotes.Translated().quotes, quote => Player.Sees(quote.content!));
 
         player.WaitForLevel();
-        var firstHint = Localization.Translate("Tutorial/Aiming/IdleReady/Pointer")[..10];
-        player.Host.RunUntil(() => Fixture.Popups().Any(text => text.Contains(firstHint, StringComparison.OrdinalIgnoreCase)));
+        player.Host.RunUntil(() => Player.Sees("pull back"));
         var medal = player.WinAndContinue().Medal;
         player.WaitForScene(Scenes.LevelSelect);
         player.Click("Play");

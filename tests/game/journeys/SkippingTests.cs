@@ -62,7 +62,7 @@ public sealed class SkippingTests
     [InlineData(1, false, false)]
     [InlineData(1, true, true)]
     [InlineData(40, true, false)]
-    public void Neither_an_unheard_lesson_nor_the_final_mission_can_be_skipped(int mission, bool isTaught, bool isSkipped)
+    public void An_unheard_lesson_and_the_final_mission_are_not_skipped(int mission, bool isTaught, bool isSkipped)
     {
         var level = Campaign.Main.Missions[mission - 1];
         using var player = Player.AtMissions(new Campaign(level, HubVisit.EasyCampaign.Missions[0]), () =>

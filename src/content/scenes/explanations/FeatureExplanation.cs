@@ -13,8 +13,7 @@ internal sealed class FeatureExplanation
         snap.driveValuesAutomatically = true;
         view = new ExplainableFeatureView
         {
-            contentTemplate = new Template(
-                () => Element("Page", Paragraph().Filling(Theme.LargeGap, Theme.LargeGap, 0f, 0f))),
+            contentTemplate = new Template(() => Element("Page", Paragraph().Filling(80f, 80f, 0f, 0f))),
             tutorialDataset = Tutorials.Main,
             inputGraphicDictionary = new InputGraphicDictionary(),
             scrollSnap = snap,

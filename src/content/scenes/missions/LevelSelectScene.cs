@@ -136,12 +136,7 @@ internal sealed class LevelSelectScene(LevelDataset levels)
     private SceneObject DoorToHub(out SceneTransitionAnimator door)
     {
         var (fade, group) = (PageFade(), new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });
-        door = new SceneTransitionAnimator
-        {
-            musicManager = menu.musicManager,
-            tweens = [fade],
-            sceneName = Scenes.Hub,
-        };
+        door = new() { musicManager = menu.musicManager, tweens = [fade], sceneName = Scenes.Hub };
         door.progress.OnValueChanged += _ => group.BlocksRaycasts = true;
         fade.duration = 0.45f;
         return ScreenCanvas("Door", sortOrder: 110, door, group, fade, Scrim(opacity: 1f));

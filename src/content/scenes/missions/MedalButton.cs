@@ -11,7 +11,9 @@ internal static class MedalButton
         var press = new PressButton();
         var button = IconButton(Icons.NoMedal, press).Named("Medal").Silent()
             .WorkedBy(Shortcut, GamepadControl.Action3);
-        button.GetAllInChildren<Image>(includeInactive: true)[^1].Enabled = false;
+
+        // The button would tint its own icon, and a medal must keep its colours.
+        button.GetAllInChildren<Image>(includeInactive: true).Single(image => image.Name == "Icon").Enabled = false;
         button.With(FootCaption.Hint(Anchor.MiddleLeft, Shortcut, "X").As(out var hint)).WithStates(out var states);
         button.Require<ControlStyle>().Tint(hint, Theme.QuietInk);
 
@@ -53,9 +55,8 @@ internal static class MedalButton
         menu.index.OnValueChanged += _ => ShowStatus();
         menu.maxValue.OnValueChanged += _ => ShowStatus();
 
-        return Element(
-            "Medal button", summary, summary.spriteDictionary, summary.playSoundEffect, summary.skipAudioSource)
-            .Sized(Size).With(button, medal, gauge, padlock, caption, skips, offer);
+        return Element("Medal button", button, medal, gauge, padlock, caption, skips, offer).Sized(Size)
+            .With(summary, summary.spriteDictionary, summary.playSoundEffect, summary.skipAudioSource);
 
         void ShowStatus()
         {

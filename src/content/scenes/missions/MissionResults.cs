@@ -16,12 +16,7 @@ internal sealed class MissionResults
             spriteDictionary = IconTable.Sprites(),
         };
         var fade = PageFade();
-        View = new ScoreSummaryView
-        {
-            menuStateManager = menu,
-            tweenBackground = fade,
-            scoreSummaryContentView = content,
-        };
+        View = new() { menuStateManager = menu, tweenBackground = fade, scoreSummaryContentView = content };
 
         var panel = Panel(
             "Panel",

@@ -45,7 +45,7 @@ internal sealed class MissionStrip : Component
             Label(Theme.Overline with { Size = 24f, Color = Theme.Accent }).Exposing(out Label number),
             Title().Shrinking().Set<Label>(label => label.Wrap = false).Sized(1100f, 84f).Exposing(out Label name));
         heading.With(new CanvasGroup(), new FadeOffCenter()).Spaced(10f).Anchored(Anchor.UpperCenter, 0f, 84f);
-        var panel = Box(Color.Clear).Named("Mission").With(heading);
+        var panel = Box(Color.Clear).Named("Mission").With(SafePage("Screen", heading));
         return panel.With(new TriggerEventOnEnable { onEnable = Fill }).Inactive();
 
         void Fill()

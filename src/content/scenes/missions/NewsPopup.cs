@@ -29,8 +29,12 @@ internal static class NewsPopup
             panel.Anchored(Anchor.MiddleCenter, 0f, 50f));
 
         var notification = new PopupNotification { popup = card, button = closing };
-        var news =
-            new PopupNotificationManager { menuStateManager = menu, notification = notification, startDelay = 0.9f };
+        var news = new PopupNotificationManager
+        {
+            menuStateManager = menu,
+            notification = notification,
+            startDelay = 0.9f,
+        };
         return Element("News", notification, news, popup.Inactive()).Filling();
 
         void Close() => card.Hold = false;

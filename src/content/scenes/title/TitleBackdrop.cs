@@ -37,7 +37,7 @@ internal static class TitleBackdrop
     private static SceneObject Turning(BodyType type, float degreesPerSecond) =>
         new("Spin", new AutoRotate { angularVelocity = Vector3.Up * degreesPerSecond }, BodyArt.Build(type));
 
-    /// <summary>Flies its object round an orbit seen at a slant: slowly far out, and quickly close in.</summary>
+    /// <summary>Flies its object round an orbit that is seen at a slant: slowly far out, quickly close in.</summary>
     private sealed class Ellipse : Component
     {
         private const float Period = 46f;

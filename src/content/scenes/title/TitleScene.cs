@@ -34,7 +34,11 @@ internal static class TitleScene
             TitleBackdrop.Build(),
             music,
             ScreenCanvas(
-                "Screen", sortOrder: 0, Masthead(dot), SafePage("Edges", Prompt(), Version()), Anywhere(Begin)),
+                "Screen",
+                sortOrder: 0,
+                StageCamera.Overlay("Name", Masthead(dot)),
+                SafePage("Edges", Prompt(), Version()),
+                Anywhere(Begin)),
             new Curtain().Root,
             ping.Root,
         ];
@@ -62,8 +66,7 @@ internal static class TitleScene
             devices,
             breath,
             new TimelinePlayer { Timeline = breathing, Loop = true },
-            devices.When(
-                present => !present.HasFlag(InputType.Gamepad), Label(Theme.Action, "Menu/Title/Begin/Pointer")),
+            devices.When(kinds => !kinds.HasFlag(InputType.Gamepad), Label(Theme.Action, "Menu/Title/Begin/Pointer")),
             devices.For(InputType.Gamepad, Label(Theme.Action, "Menu/Title/Begin/Gamepad")));
         return Element("Prompt", words).Sized(0f).Anchored(Anchor.LowerCenter, 0f, 96f).Appearing(after: 2f);
     }

@@ -1,6 +1,6 @@
 namespace Apsis.Game;
 
-/// <summary>Between a level's index and its page. A page holds ten levels, but the first has its own.</summary>
+/// <summary>Between a level's index and its page. Pages hold ten levels; the first level has its own.</summary>
 [ValueConverter(typeof(int), typeof(float), supportsTwoWay: true)]
 public sealed class IndexToSliderValueConverter : TwoWayConverter<int, float>
 {

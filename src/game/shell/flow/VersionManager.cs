@@ -1,6 +1,6 @@
 namespace Apsis.Game;
 
-/// <summary>Brings the save file up to this version of the game. A failed migration is retried next time.</summary>
+/// <summary>Brings the save file up to this version of the game. A failed migration is tried again.</summary>
 public sealed class VersionManager : Component
 {
     /// <summary>The last version that filed replays by their dates.</summary>

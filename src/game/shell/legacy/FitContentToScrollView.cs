@@ -1,6 +1,6 @@
 namespace Apsis.Game;
 
-/// <summary>Makes each cell of its scroll view as large as the view, and the content hold them all.</summary>
+/// <summary>Makes each cell of its scroll view's grid as large as the view, and the content hold them all.</summary>
 public sealed class FitContentToScrollView : Component
 {
     public bool overrideCellWidth;

@@ -1,6 +1,6 @@
 namespace Apsis.Game;
 
-/// <summary>Brings the news as the level-select menu opens: a returned skip, then a new rocket.</summary>
+/// <summary>Brings the news as the level-select menu opens: a returned skip, then a rocket to be had.</summary>
 public sealed class PopupNotificationManager : Component
 {
     public required MenuStateManager menuStateManager;

@@ -26,7 +26,8 @@ public sealed class SceneFlowTests
     [InlineData(true, Scenes.Quote)]
     public void The_quote_waits_for_a_press_only_if_the_player_wants_that(bool waits, string sceneAfterAWhile)
     {
-        using var player = new Player(HubVisit.EasyCampaign, () => State.SetSetting(ToggleSetting.WaitForUserInput, waits));
+        using var player =
+            new Player(HubVisit.EasyCampaign, () => State.SetSetting(ToggleSetting.WaitForUserInput, waits));
         SceneLoader.Load(Scenes.Quote);
         player.Host.Run(7);
         Assert.Equal(sceneAfterAWhile, Player.Scene);
@@ -55,7 +56,8 @@ public sealed class SceneFlowTests
     [Fact]
     public void The_skip_prompt_runs_out_and_a_cutscene_watched_again_starts_no_chain()
     {
-        using var player = new Player(HubVisit.EasyCampaign, () => State.MarkFeatureExplained(ExplainableFeature.Credits));
+        using var player =
+            new Player(HubVisit.EasyCampaign, () => State.MarkFeatureExplained(ExplainableFeature.Credits));
         State.Cutscene = CutsceneType.Credits;
         SceneLoader.Load(Scenes.Cutscene);
         player.Host.Run(3);
@@ -103,7 +105,8 @@ public sealed class SceneFlowTests
         host.Run(1);
         Assert.Equal("Next", Player.Scene);
         Assert.False(door.IsAlive);
-        Assert.Equal(isStuck ? ["Scene load did not complete in expected time 1s, forcing recovery"] : [], host.Problems);
+        Assert.Equal(
+            isStuck ? ["Scene load did not complete in expected time 1s, forcing recovery"] : [], host.Problems);
     }
 
     [Fact]

@@ -16,7 +16,9 @@ public sealed class MenuGamepadTests
         var clicks = 0;
         var button = new PressButton { onClick = () => clicks++ };
         var menu = new MenuGamepadInputManager { selectRanges = { [button] = new Range(min, max) } };
-        host.Load(new SceneObject("Input", new InputHelper()), Kit.ScreenCanvas("Menu", 0, menu, Kit.Button(null, button)));
+        host.Load(
+            new SceneObject("Input", new InputHelper()),
+            Kit.ScreenCanvas("Menu", 0, menu, Kit.Button(null, button)));
 
         host.Press(direction);
         host.Press(GamepadControl.Action1, held);

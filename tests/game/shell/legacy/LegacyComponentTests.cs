@@ -35,8 +35,8 @@ public sealed class LegacyComponentTests
         var content = Kit.Element("Content", grid).With([.. Enumerable.Range(0, 5).Select(_ => Kit.Element("Cell"))]);
         var view = new ScrollView { Content = content.RectTransform, Horizontal = true, Inertia = false };
         var snap = new LegacyScrollSnap { driveValuesWithGrid = true, grid = grid };
-        var list = Kit.Element("List", Kit.HitArea(), view, new FitContentToScrollView(), snap, content).Sized(300f, 200f);
-        host.Load(Kit.ScreenCanvas("Canvas", sortOrder: 0, list));
+        var list = Kit.Element("List", Kit.HitArea(), view, new FitContentToScrollView(), snap, content);
+        host.Load(Kit.ScreenCanvas("Canvas", sortOrder: 0, list.Sized(300f, 200f)));
         Assert.Equal(new Vector2(1500f, 200f), content.RectTransform.Size);
 
         host.Drag(Screen.Size / 2f, Screen.Size / 2f - new Vector2(560f, 0f), frames: 30);

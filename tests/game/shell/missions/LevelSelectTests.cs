@@ -79,7 +79,8 @@ public sealed class LevelSelectTests
     [Fact]
     public void A_finished_lesson_can_be_asked_for_again_without_a_save()
     {
-        using var player = Player.AtMissions(Campaign.Main, () => State.MarkFeatureExplained(ExplainableFeature.Aiming));
+        using var player =
+            Player.AtMissions(Campaign.Main, () => State.MarkFeatureExplained(ExplainableFeature.Aiming));
         Assert.True(Player.Sees("tutorial complete"));
         player.Click("Tutorial");
         Assert.True(Player.Sees("show tutorial"));
@@ -105,7 +106,7 @@ public sealed class LevelSelectTests
         {
             player.Host.Run(0.9);
             Assert.Equal(mission.Level.id, State.LevelId);
-            var shown = Menu.bodies.Where(body => body.Value.GetInChildren<Globe>() is not null).Select(body => body.Key);
+            var shown = Menu.bodies.Keys.Where(type => Menu.bodies[type].GetInChildren<Globe>() is not null);
             Assert.Equal(mission.Level.bodies.Select(body => body.bodyType).Distinct().Order(), shown.Order());
             Assert.All(World.FindAll<Label>(), label => Assert.True(label.Fits, $"\"{label.Text}\" sticks out"));
             player.Host.Press(Key.Right);

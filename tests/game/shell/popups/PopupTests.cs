@@ -34,7 +34,7 @@ public sealed class PopupTests
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 0)]
-    public void An_explanation_is_paged_through_and_closed_with_the_gamepad_even_if_it_has_no_pages(bool hasPages, int turns)
+    public void The_gamepad_pages_through_an_explanation_and_closes_even_an_empty_one(bool hasPages, int turns)
     {
         using var player = Player.AtMissions(HubVisit.EasyCampaign);
         if (!hasPages)

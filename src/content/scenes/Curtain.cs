@@ -1,6 +1,6 @@
 namespace Apsis.Content;
 
-/// <summary>Opens on the level as it starts, and closes again before the player leaves it.</summary>
+/// <summary>Opens on a scene as it starts, and closes again before the player leaves it.</summary>
 internal sealed class Curtain
 {
     private readonly TweenCanvasGroupAlpha fade = new()
@@ -9,7 +9,6 @@ internal sealed class Curtain
         to = 0f,
         duration = 0.6f,
         animationCurve = Curve.EaseInOut,
-        state = TweenBase.State.Waiting,
     };
 
     private readonly CanvasGroup group = new() { BlocksRaycasts = false };
@@ -17,7 +16,7 @@ internal sealed class Curtain
 
     public Curtain()
     {
-        Root = ScreenCanvas("Curtain", sortOrder: 100, group, fade, Scrim(opacity: 1f));
+        Root = ScreenCanvas("Curtain", sortOrder: 100, group, fade, new Opener(Open), Scrim(opacity: 1f));
         fade.OnFinished += () => whenClosed?.Invoke();
     }
 
@@ -36,5 +35,28 @@ internal sealed class Curtain
         group.BlocksRaycasts = true;
         fade.duration = Theme.PanelEase;
         fade.Play(resetToBeginning: false, TweenBase.Direction.Reverse);
+    }
+
+    private void Open()
+    {
+        if (whenClosed is null)
+        {
+            fade.Play(resetToBeginning: true, TweenBase.Direction.Forward);
+        }
+    }
+
+    /// <summary>Sits out a scene's first frames, which bake its textures and would swallow the whole fade.</summary>
+    private sealed class Opener(Action open) : Component
+    {
+        private int framesLeft = 4;
+
+        protected override void HandleFrame()
+        {
+            if (--framesLeft == 0)
+            {
+                Enabled = false;
+                open();
+            }
+        }
     }
 }
