@@ -34,7 +34,7 @@ public sealed class StageCamera : Component
         var rig = new StageCamera();
         var sky = SkyArt.Build().With(new AutoRotate { angularVelocity = new Vector3(0f, 0.25f, 0f) })
             .Set<Backdrop>(backdrop => backdrop.Brightness = skyBrightness)
-            .Set<Starfield>(stars => stars.Brightness = skyBrightness);
+            .Set<Starfield>(stars => (stars.Brightness, stars.MaxStarRadius) = (skyBrightness, 1.3f));
         return new SceneObject(
             "Stage",
             new SceneObject("Camera", rig.camera, new AudioListener(), rig),

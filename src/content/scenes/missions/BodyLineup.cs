@@ -46,7 +46,7 @@ internal sealed class BodyLineup
         }
 
         var cast = bodies.FindAll(body => level.bodies.Exists(definition => definition.bodyType == body.Type));
-        var scale = LargestBody / MathF.Max(cast.Max(body => MathF.Max(body.Diameter, 0.56f * body.Breadth)), 1.15f);
+        var scale = LargestBody / MathF.Max(cast.Max(body => body.Height), 1.15f);
         while (cast.Sum(Slot) > Width && scale > 0.5f)
         {
             scale *= 0.97f;

@@ -57,6 +57,14 @@ internal sealed class LineupBody : Component
         _ => 1f,
     };
 
+    /// <inheritdoc cref="Breadth"/>
+    public float Height => Diameter * Type switch
+    {
+        BodyType.Uranus => 1.7f,
+        BodyType.Saturn or BodyType.Sun => 1.12f,
+        _ => 1f,
+    };
+
     /// <summary>The object that the menu swings along the orbit.</summary>
     public SceneObject Swing { get; }
 
