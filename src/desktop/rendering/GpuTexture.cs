@@ -6,12 +6,16 @@ namespace Apsis.Desktop;
 internal sealed unsafe class GpuTexture : IDisposable
 {
     private readonly GL gl;
+    private readonly InternalFormat format;
     private uint framebuffer;
     private int? version;
 
-    public GpuTexture(GL gl, Resolution size, bool isSmooth = true, bool repeats = false)
+    /// <summary>An empty image of a texture's size and kind.</summary>
+    public GpuTexture(GL gl, Texture texture)
     {
-        (this.gl, Size, Handle) = (gl, size, gl.GenTexture());
+        var (isSmooth, repeats) = (texture.IsSmooth, texture.Repeats);
+        (this.gl, Size, Handle) = (gl, new Resolution(texture.Width, texture.Height), gl.GenTexture());
+        format = texture is BakedTexture { IsGrey: true } ? InternalFormat.R8 : InternalFormat.Rgba8;
         Store(null);
         Set(TextureParameterName.TextureMinFilter, isSmooth ? GLEnum.Linear : GLEnum.Nearest);
         Set(TextureParameterName.TextureMagFilter, isSmooth ? GLEnum.Linear : GLEnum.Nearest);
@@ -73,7 +77,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         Bind();
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)Size.Width, (uint)Size.Height, 0,
+        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)Size.Width, (uint)Size.Height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 

@@ -14,6 +14,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         new(key => new RenderTarget(gl, key.Samples));
 
     private ShadowMap? shadowMap;
+    private bool wasShadowMapUsed;
 
     /// <param name="size">At which the scene is drawn before it is stretched over the output.</param>
     public void Draw(Camera camera, Resolution size, Surface output)
@@ -39,7 +40,17 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         canvas.CopyTo(gl, output);
     }
 
-    public void EndFrame() => targets.EndFrame();
+    public void EndFrame()
+    {
+        targets.EndFrame();
+        if (!wasShadowMapUsed)
+        {
+            shadowMap?.Dispose();
+            shadowMap = null;
+        }
+
+        wasShadowMapUsed = false;
+    }
 
     private void PrepareLighting(LightingVariant lighting, Resolution size)
     {
@@ -57,6 +68,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
 
         if (lighting.Shadows)
         {
+            wasShadowMapUsed = true;
             shadowMap ??= new ShadowMap(gl);
             shadowMap.Update(list.ShadowCasters, uniforms.ShadowProjection, drawer);
         }

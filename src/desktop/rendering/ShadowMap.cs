@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Apsis.Desktop;
 
 /// <summary>The depth of the scene as the key light sees it.</summary>
-internal sealed unsafe class ShadowMap
+internal sealed unsafe class ShadowMap : IDisposable
 {
     private const int Size = 2048;
 
@@ -51,6 +51,12 @@ internal sealed unsafe class ShadowMap
         }
 
         Bind();
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(surface.Framebuffer);
+        gl.DeleteTexture(texture);
     }
 
     private void Bind()

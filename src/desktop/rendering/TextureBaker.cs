@@ -78,8 +78,7 @@ internal sealed class TextureBaker(GL gl, MeshDrawer drawer)
     {
         private int rowsDone;
 
-        public GpuTexture Image { get; } =
-            new(gl, new(texture.Width, texture.Height), texture.IsSmooth, texture.Repeats);
+        public GpuTexture Image { get; } = new(gl, texture);
 
         public long WantedIn { get; set; }
 

@@ -40,7 +40,7 @@ internal sealed class TextureCache(GL gl, MeshDrawer drawer)
 
     private static GpuTexture CreateImage(GL gl, Texture texture)
     {
-        var image = new GpuTexture(gl, new(texture.Width, texture.Height), texture.IsSmooth, texture.Repeats);
+        var image = new GpuTexture(gl, texture);
 
         // A render texture is shown for a frame before its camera draws it, so it must start out clear.
         image.Refresh(texture as PixelTexture ?? new PixelTexture(texture.Width, texture.Height));

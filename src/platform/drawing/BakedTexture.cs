@@ -11,8 +11,16 @@ public sealed class BakedTexture(int width, int height, Material painter) : Text
     /// <summary>A material with a shader from <see cref="Shader.Bake"/>.</summary>
     public Material Painter { get; } = painter;
 
+    /// <summary>Keeps only the red channel, in a quarter of the memory.</summary>
+    public bool IsGrey { get; init; }
+
     /// <summary>The same picture, small enough to paint at once. It stands in while a large one is painted.</summary>
     public BakedTexture Draft => field ??= Width * Height <= DraftPixels
         ? this
-        : new BakedTexture(Width / 2, Height / 2, Painter) { IsSmooth = IsSmooth, Repeats = Repeats }.Draft;
+        : new BakedTexture(Width / 2, Height / 2, Painter)
+        {
+            IsSmooth = IsSmooth,
+            Repeats = Repeats,
+            IsGrey = IsGrey,
+        }.Draft;
 }

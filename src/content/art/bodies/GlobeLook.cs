@@ -32,5 +32,6 @@ public sealed class GlobeLook
     public GlobeShape Shape { get; init; } = GlobeShape.Round;
 
     /// <summary>A map of the whole surface, laid out as on <see cref="Primitives.Sphere"/>.</summary>
-    public static BakedTexture Map(Material painter) => new(2048, 1024, painter) { Repeats = true };
+    public static BakedTexture Map(Material painter, bool isGrey = false) =>
+        new(2048, 1024, painter) { Repeats = true, IsGrey = isGrey };
 }

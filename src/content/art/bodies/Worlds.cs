@@ -8,12 +8,13 @@ internal static class Worlds
     public static readonly BakedTexture UranusRings = new(1024, 4, new Material(Shader.Bake("thin-ring-map")));
 
     public static readonly GlobeLook Sun = new(
-        new Material(Shader.Globe("sun")), ("Map", GlobeLook.Map(new Material(Shader.Bake("sun-map")))));
+        new Material(Shader.Globe("sun")),
+        ("Map", GlobeLook.Map(new Material(Shader.Bake("sun-map")), isGrey: true)));
 
     public static readonly GlobeLook Earth = new(
         new Material(Shader.Globe("earth")) { ["Air"] = Color.Hex(0x5FA4FF, 0.8f) },
         ("Map", GlobeLook.Map(new Material(Shader.Bake("earth-map")) { ["Land"] = Continents.DistanceMap() })),
-        ("Clouds", GlobeLook.Map(new Material(Shader.Bake("cloud-map")))));
+        ("Clouds", GlobeLook.Map(new Material(Shader.Bake("cloud-map")), isGrey: true)));
 
     public static readonly GlobeLook Moon = Rock(
         new Terrain(Seed: 3f, Craters: 0.8f, Seas: 0.9f), [0x72767F, 0xB0AFAE, 0xD8D6D1, 0xFAF9F5]);
