@@ -11,6 +11,7 @@ public static class ApsisGame
             return;
         }
 
+        (mission is null ? Music.Title : Music.Play).Preload();
         Sounds.Preload();
         Install(Campaign.Main, mission ?? 1);
         if (mission is null)

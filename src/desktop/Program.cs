@@ -1,4 +1,9 @@
 using Apsis.Content;
 using Apsis.Desktop;
 
-return Launcher.Run(args, options => ApsisGame.Start(options.Mission));
+var reading = ReadAhead.Start();
+return Launcher.Run(args, options =>
+{
+    reading.GetAwaiter().GetResult();
+    ApsisGame.Start(options.Mission);
+});

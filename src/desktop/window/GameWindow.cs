@@ -7,6 +7,8 @@ namespace Apsis.Desktop;
 /// <summary>The one window and its OpenGL context. SDL measures it in points; the game sees only pixels.</summary>
 internal sealed unsafe partial class GameWindow : IDisposable
 {
+    private const int IconSide = 128;
+
     private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
@@ -16,6 +18,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
     /// <param name="size">Of a plain window, in place of the remembered mode.</param>
     public GameWindow(Resolution? size)
     {
+        // Loading the painter takes as long as loading the graphics driver.
+        var icon = Task.Run(() => SkiaPainter.Rasterize(Brand.WindowIcon, IconSide));
         StartVideo();
         RequestOpenGl();
         window = SDL_CreateWindow(Application.ProductName, SmallestSize.Width, SmallestSize.Height, Flags);
@@ -26,7 +30,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
         }
 
         SDL_GL_SetSwapInterval(1);
-        SetIcon();
+        SetIcon(icon.Result);
         Open(size);
         SDL_StartTextInput(window);
     }
@@ -113,13 +117,12 @@ internal sealed unsafe partial class GameWindow : IDisposable
 
     private int ToPoints(int pixels) => Scalar.RoundToInt(pixels / PixelDensity);
 
-    private void SetIcon()
+    private void SetIcon(byte[] picture)
     {
-        const int Side = 128;
-        fixed (byte* pixels = SkiaPainter.Rasterize(Brand.WindowIcon, Side))
+        fixed (byte* pixels = picture)
         {
             var icon = SDL_CreateSurfaceFrom(
-                Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, 4 * Side);
+                IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, 4 * IconSide);
             SDL_SetWindowIcon(window, icon);
             SDL_DestroySurface(icon);
         }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Apsis.Platform;
 
 /// <summary>
@@ -6,22 +8,16 @@ namespace Apsis.Platform;
 /// </summary>
 public static class Statics
 {
-    private static readonly List<Action> Resets = [];
+    /// <summary>A class may be touched for the first time on another thread, or by a reset in progress.</summary>
+    private static readonly ConcurrentQueue<Action> Resets = [];
 
-    public static void OnReset(Action reset)
-    {
-        lock (Resets)
-        {
-            Resets.Add(reset);
-        }
-    }
+    public static void OnReset(Action reset) => Resets.Enqueue(reset);
 
     internal static void Reset()
     {
-        // By index, since a reset may touch a class for the first time and so add to the list.
-        for (var i = 0; i < Resets.Count; i++)
+        foreach (var reset in Resets)
         {
-            Resets[i]();
+            reset();
         }
     }
 }
