@@ -45,7 +45,13 @@ public sealed class Aerobrake : Component, OXExternalAcceleration
         }
 
         var drag = airspeed * (-magnitude * accelSItoOX / airspeed.magnitude);
-        Log.Info($"Aerobrake: {drag.x}, {drag.y}, {drag.z}");
+
+        // Only a developer is shown such lines, and a dive would write hundreds a second.
+        if (Application.IsDeveloper)
+        {
+            Log.Info($"Aerobrake: {drag.x}, {drag.y}, {drag.z}");
+        }
+
         return drag;
     }
 
