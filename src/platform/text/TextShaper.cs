@@ -122,32 +122,34 @@ internal sealed class TextShaper
         }
     }
 
+    /// <summary>Not HasFlag, which allocates until the runtime has got round to optimising its caller.</summary>
+    private bool Is(FontStyle flag) => (style & flag) != 0;
+
     private TextInk CurrentInk()
     {
-        var weight = style.HasFlag(FontStyle.Bold)
+        var weight = Is(FontStyle.Bold)
             ? (FontWeight)Math.Min((int)format.Weight + 2, (int)FontWeight.Bold)
             : format.Weight;
-        var font =
-            new Font(Typeface.Of(weight), sizes.TryPeek(out var size) ? size : 1f, style.HasFlag(FontStyle.Italic));
+        var font = new Font(Typeface.Of(weight), sizes.TryPeek(out var size) ? size : 1f, Is(FontStyle.Italic));
         marks.TryPeek(out var mark);
-        return new TextInk(font, color.Color, color.Alpha, mark, style.HasFlag(FontStyle.Underline));
+        return new TextInk(font, color.Color, color.Alpha, mark, Is(FontStyle.Underline));
     }
 
     private void Add(char character)
     {
-        if (style.HasFlag(FontStyle.UpperCase) && character == 'ß')
+        if (Is(FontStyle.UpperCase) && character == 'ß')
         {
             AddGlyph(character = 'S');
         }
 
-        AddGlyph(style.HasFlag(FontStyle.UpperCase) ? char.ToUpperInvariant(character) : character);
+        AddGlyph(Is(FontStyle.UpperCase) ? char.ToUpperInvariant(character) : character);
     }
 
     private void AddGlyph(char character)
     {
         var ink = CurrentInk();
         var (face, size, _) = ink.Font;
-        var glyph = face.Glyph(char.IsWhiteSpace(character) ? ' ' : character, style.HasFlag(FontStyle.TabularDigits));
+        var glyph = face.Glyph(char.IsWhiteSpace(character) ? ' ' : character, Is(FontStyle.TabularDigits));
         if (CollectionsMarshal.AsSpan(cells) is [.., { sprite: null }] earlier && earlier[^1].ink.Font == ink.Font)
         {
             earlier[^1].advance += face.Kerning(earlier[^1].glyph, glyph) * size;

@@ -50,6 +50,7 @@ public abstract class RibbonRenderer() : Renderer(DefaultMaterial)
         mesh.Clear();
         var travelled = 0f;
         var count = points.Length;
+        mesh.Reserve(2 * (count + 1), 6 * count);
         for (var i = 0; i < (closed ? count + 1 : count); i++)
         {
             var point = points[i % count];
