@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
@@ -8,7 +7,7 @@ namespace Apsis.Desktop;
 /// <summary>Runs the game in a window, with the machine's real devices and clock.</summary>
 public sealed unsafe class DesktopHost : Host
 {
-    /// <summary>Logged with the name of the scene once there is something to see, by which a start can be timed.</summary>
+    /// <summary>Logged with the scene's name once there is something to see, so that a start can be timed.</summary>
     public const string FirstFrameNotice = "First frame shown:";
 
     private readonly GameWindow window;
@@ -17,7 +16,7 @@ public sealed unsafe class DesktopHost : Host
     private readonly AudioDevice? audio;
     private readonly Gamepads gamepads = new();
 
-    /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
+    /// <exception cref="UnfitMachineException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(LaunchOptions options)
     {
         DataFolder = options.DataFolder;
@@ -37,7 +36,7 @@ public sealed unsafe class DesktopHost : Host
 
     public override DateTime WallClock => DateTime.Now;
 
-    public override string SystemLanguage => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+    public override string SystemLanguage => field ??= Locales.PreferredLanguage();
 
     /// <summary>Plays until the game quits, the window is closed or the process is asked to end.</summary>
     public void Run()

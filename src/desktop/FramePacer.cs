@@ -14,8 +14,7 @@ internal sealed class FramePacer
     /// <returns>The seconds since the previous frame began.</returns>
     public float WaitForFrame(IDisplay display)
     {
-        var period = display.TargetFrameRate > 0 ? 1.0 / display.TargetFrameRate : ShareOfRefresh / display.RefreshRate;
-        var spare = period - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        var spare = PeriodOf(display) - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
         if (spare > 0.0)
         {
             SDL_DelayNS((ulong)(spare * SDL_NS_PER_SECOND));
@@ -25,4 +24,10 @@ internal sealed class FramePacer
         frameStart = Stopwatch.GetTimestamp();
         return (float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds;
     }
+
+    /// <summary>A cap at the monitor's rate follows the monitor, since sleeps run over and would miss beats.</summary>
+    private static double PeriodOf(IDisplay display) =>
+        display.TargetFrameRate > 0 && display.TargetFrameRate != display.RefreshRate
+            ? 1.0 / display.TargetFrameRate
+            : ShareOfRefresh / display.RefreshRate;
 }

@@ -16,7 +16,7 @@ public static class Launcher
             host.Run();
             return 0;
         }
-        catch (StartupException exception)
+        catch (UnfitMachineException exception)
         {
             Console.Error.WriteLine($"apsis: {exception.Message}");
             return 1;

@@ -32,6 +32,33 @@ public sealed class DesktopHostTests
         Assert.StartsWith("size 1000x560", game.Output);
     }
 
+    [Theory]
+    [InlineData(2880, 1800, "2", "2448x1377")]
+    [InlineData(2560, 1440, "1.5", "1920x1080")]
+    [InlineData(1366, 768, "1.25", "1280x720")]
+    public void The_first_window_grows_with_the_display_scale_but_leaves_a_margin(
+        int width, int height, string scale, string expected)
+    {
+        using var game = new GameProcess(typeof(DevicesScene), new()
+        {
+            Screen = new(width, height),
+            Arguments = [],
+            Environment = [("SDL_VIDEO_X11_SCALING_FACTOR", scale)],
+        });
+
+        game.WaitForOutput("size");
+
+        Assert.StartsWith($"size {expected}", game.Output);
+    }
+
+    [Fact]
+    public void The_language_is_the_systems()
+    {
+        using var game = new GameProcess(typeof(DevicesScene), new() { Environment = [("LANG", "es_MX.UTF-8")] });
+
+        game.WaitForOutput("language es\n");
+    }
+
     [Fact]
     public void Losing_focus_lets_go_of_held_keys_and_buttons()
     {

@@ -16,7 +16,7 @@ public sealed class InterfacePainter : IDisposable
     private readonly GRGlInterface gl;
     private readonly GRContext context;
     private readonly SkiaPainter painter;
-    private readonly FrameCache<(Texture, uint), SKImage> images = new();
+    private readonly IdleCache<(Texture, uint), SKImage> images = new();
     private (uint Framebuffer, int Width, int Height) target;
     private SKSurface? surface;
 
@@ -32,7 +32,7 @@ public sealed class InterfacePainter : IDisposable
         var options = new GRContextOptions { AvoidStencilBuffers = true, AllowPathMaskCaching = true };
         options.GlyphCacheTextureMaximumBytes = GlyphPageBytes;
         context = GRContext.CreateGl(gl, options)
-            ?? throw new InvalidOperationException("Skia cannot use this OpenGL driver.");
+            ?? throw new UnfitMachineException("The graphics driver cannot draw the interface.");
         context.SetResourceCacheLimit(CacheBudget);
         painter = new SkiaPainter(ImageOf);
     }

@@ -8,7 +8,7 @@ public sealed partial class SkiaPainter
     private const float ItalicSkew = -0.17f;
 
     private readonly Dictionary<Typeface, SKTypeface> typefaces = [];
-    private readonly FrameCache<(Font Font, ulong Hash), SKTextBlob> runs = new();
+    private readonly IdleCache<(Font Font, ulong Hash), SKTextBlob> runs = new(IdleFrames);
     private readonly SKTextBlobBuilder runBuilder = new();
 
     private readonly SKFont runFont = new()

@@ -6,11 +6,13 @@ namespace Apsis.Desktop;
 /// <param name="imageOf">A texture as an image whose first row is the texture's bottom one.</param>
 public sealed partial class SkiaPainter(Func<Texture, SKImage> imageOf) : IPainter, IDisposable
 {
+    private const int IdleFrames = 120;
+
     private readonly SKPaint paint =
         new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKRoundRect roundClip = new();
-    private readonly FrameCache<VectorPath, SKPath> paths = new();
-    private readonly FrameCache<int, SKPath> sectors = new();
+    private readonly IdleCache<VectorPath, SKPath> paths = new(IdleFrames);
+    private readonly IdleCache<int, SKPath> sectors = new(IdleFrames);
     private SKSurface surface = null!;
     private SKCanvas canvas = null!;
     private Matrix3x2 screenToPixels = Matrix3x2.Identity;

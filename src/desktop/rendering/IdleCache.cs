@@ -1,44 +1,55 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Apsis.Desktop;
 
 /// <summary>
-/// Holds the graphics card's copies of things and frees those that have not been drawn for a while, so that the game
-/// never has to dispose of a mesh or a texture.
+/// Holds the native copies of things and frees those that have not been drawn for a while, so that the game never has
+/// to dispose of a mesh, a texture or a path.
 /// </summary>
-internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create, int idleFrames = 60)
+internal sealed class IdleCache<TKey, TValue>(int idleFrames = 60) : IDisposable
     where TKey : notnull
-    where TValue : IDisposable
+    where TValue : class, IDisposable
 {
-    private readonly Dictionary<TKey, (TValue Value, bool WasUsed)> entries = [];
-    private int frames;
+    private readonly Dictionary<TKey, (TValue Value, long UsedIn)> entries = [];
+    private long frame;
 
-    public TValue this[TKey key]
+    /// <summary>Counts as a use.</summary>
+    public TValue? Find(TKey key)
     {
-        get
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(entries, key);
+        if (Unsafe.IsNullRef(ref entry))
         {
-            ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var exists);
-            entry = (exists ? entry.Value : create(key), true);
-            return entry.Value;
+            return null;
         }
+
+        entry.UsedIn = frame;
+        return entry.Value;
+    }
+
+    public TValue Add(TKey key, TValue value)
+    {
+        entries.Add(key, (value, frame));
+        return value;
     }
 
     public void EndFrame()
     {
-        if (++frames % idleFrames != 0)
+        if (++frame % idleFrames == 0)
         {
-            return;
+            Evict(usedBefore: frame - idleFrames);
         }
+    }
 
-        foreach (var (key, entry) in entries)
+    public void Dispose() => Evict(usedBefore: long.MaxValue);
+
+    private void Evict(long usedBefore)
+    {
+        foreach (var (key, (value, usedIn)) in entries)
         {
-            if (entry.WasUsed)
+            if (usedIn < usedBefore)
             {
-                CollectionsMarshal.GetValueRefOrNullRef(entries, key).WasUsed = false;
-            }
-            else
-            {
-                entry.Value.Dispose();
+                value.Dispose();
                 entries.Remove(key);
             }
         }

@@ -7,13 +7,12 @@ internal sealed class MeshDrawer
 {
     private readonly GL gl;
     private readonly ShaderCache shaders;
-    private readonly IdleCache<Mesh, GpuMesh> meshes;
+    private readonly IdleCache<Mesh, GpuMesh> meshes = new();
 
     public MeshDrawer(GL gl, ShaderFiles files)
     {
         this.gl = gl;
         shaders = new ShaderCache(gl, files);
-        meshes = new IdleCache<Mesh, GpuMesh>(mesh => new GpuMesh(gl, mesh));
         Textures = new TextureCache(gl, this);
     }
 
@@ -26,6 +25,7 @@ internal sealed class MeshDrawer
         gl.Disable(EnableCap.StencilTest);
         gl.Disable(EnableCap.Dither);
         gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.Multisample);
         gl.Enable(EnableCap.ProgramPointSize);
         gl.ColorMask(true, true, true, true);
         gl.StencilMask(0xFF);
@@ -51,7 +51,8 @@ internal sealed class MeshDrawer
         SetBlending(call.Material);
         SetCulling(call.Material.Faces, isMirrored: call.Model.GetDeterminant() < 0f);
         program.Use(call, textures);
-        meshes[call.Mesh].Draw();
+        var mesh = meshes.Find(call.Mesh) ?? meshes.Add(call.Mesh, new GpuMesh(gl, call.Mesh));
+        mesh.Draw();
     }
 
     public void EndFrame()

@@ -9,10 +9,8 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
 
     private readonly DrawList list = new();
     private readonly uint uniformBuffer = gl.GenBuffer();
-
-    private readonly IdleCache<(RenderTexture? Owner, int Samples), RenderTarget> targets =
-        new(key => new RenderTarget(gl, key.Samples));
-
+    private readonly bool resolvesIntoWindow = Driver.ResolvesIntoWindow(gl);
+    private readonly IdleCache<(RenderTexture? Owner, int Samples), RenderTarget> targets = new();
     private ShadowMap? shadowMap;
     private bool wasShadowMapUsed;
 
@@ -23,16 +21,16 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         var lighting = LightingVariant.Of(list);
         PrepareLighting(lighting, size);
 
-        var canvas = targets[(camera.TargetTexture, Samples)].At(size);
+        var canvas = TargetFor(camera, Samples).At(size);
         canvas.Clear(gl, camera.Background);
         for (var i = 0; i < list.Count; i++)
         {
             drawer.Draw(list[i], lighting, canvas);
         }
 
-        if (size != output.Size)
+        if (size != output.Size || (output.IsWindow && !resolvesIntoWindow))
         {
-            var resolved = targets[(camera.TargetTexture, 0)].At(size);
+            var resolved = TargetFor(camera, samples: 0).At(size);
             canvas.CopyTo(gl, resolved);
             canvas = resolved;
         }
@@ -50,6 +48,12 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         }
 
         wasShadowMapUsed = false;
+    }
+
+    private RenderTarget TargetFor(Camera camera, int samples)
+    {
+        var key = (camera.TargetTexture, samples);
+        return targets.Find(key) ?? targets.Add(key, new RenderTarget(gl, samples));
     }
 
     private void PrepareLighting(LightingVariant lighting, Resolution size)

@@ -31,7 +31,7 @@ internal sealed unsafe class ShaderProgram
         gl.DetachShader(handle, fragment);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
         {
-            throw new InvalidOperationException($"{shader} does not link: {gl.GetProgramInfoLog(handle)}");
+            throw Refusal($"link {shader}", gl.GetProgramInfoLog(handle));
         }
 
         model = gl.GetUniformLocation(handle, "Model");
@@ -64,6 +64,9 @@ internal sealed unsafe class ShaderProgram
         }
     }
 
+    private static UnfitMachineException Refusal(string task, string log) =>
+        new($"The graphics driver cannot {task} ({log.ReplaceLineEndings(" ").Trim()}).");
+
     private void Set(int location, UniformType type, Vector4 value)
     {
         switch (type)
@@ -90,7 +93,7 @@ internal sealed unsafe class ShaderProgram
         gl.CompileShader(stage);
         if (gl.GetShader(stage, ShaderParameterName.CompileStatus) == 0)
         {
-            throw new InvalidOperationException($"{type} {name} does not compile: {gl.GetShaderInfoLog(stage)}");
+            throw Refusal($"compile {type} {name}", gl.GetShaderInfoLog(stage));
         }
 
         gl.AttachShader(handle, stage);

@@ -5,6 +5,8 @@ namespace Apsis.Desktop;
 /// <summary>Something to draw into: a framebuffer, where 0 is the window, and its size.</summary>
 internal readonly record struct Surface(uint Framebuffer, Resolution Size)
 {
+    public bool IsWindow => Framebuffer == 0;
+
     public void Bind(GL gl)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);

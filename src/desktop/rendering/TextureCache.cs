@@ -9,7 +9,7 @@ internal sealed class TextureCache(GL gl, MeshDrawer drawer)
 
     private readonly TextureBaker baker = new(gl, drawer);
 
-    private readonly IdleCache<Texture, GpuTexture> images = new(texture => CreateImage(gl, texture));
+    private readonly IdleCache<Texture, GpuTexture> images = new();
     private readonly HashSet<RenderTexture> shown = [];
 
     public uint HandleOf(Texture? texture)
@@ -19,15 +19,15 @@ internal sealed class TextureCache(GL gl, MeshDrawer drawer)
             case BakedTexture baked:
                 return baker.ImageOf(baked).Handle;
             case PixelTexture pixels:
-                images[pixels].Refresh(pixels);
-                return images[pixels].Handle;
+                ImageOf(pixels).Refresh(pixels);
+                return ImageOf(pixels).Handle;
             default:
                 shown.Add((RenderTexture)texture!);
-                return images[texture!].Handle;
+                return ImageOf(texture!).Handle;
         }
     }
 
-    public Surface SurfaceOf(RenderTexture texture) => images[texture].Surface;
+    public Surface SurfaceOf(RenderTexture texture) => ImageOf(texture).Surface;
 
     /// <summary>Whether anything has drawn with the texture since the last time that this was asked.</summary>
     public bool WasShown(RenderTexture texture) => shown.Remove(texture);
@@ -38,7 +38,9 @@ internal sealed class TextureCache(GL gl, MeshDrawer drawer)
         images.EndFrame();
     }
 
-    private static GpuTexture CreateImage(GL gl, Texture texture)
+    private GpuTexture ImageOf(Texture texture) => images.Find(texture) ?? images.Add(texture, CreateImage(texture));
+
+    private GpuTexture CreateImage(Texture texture)
     {
         var image = new GpuTexture(gl, texture);
 

@@ -8,11 +8,22 @@ internal sealed unsafe partial class GameWindow : IDisplay
     private const float StandardDpi = 96f;
     private const int StandardRefreshRate = 60;
 
+    /// <summary>Kept as a share, so that the view does not blur when the window moves to a larger monitor.</summary>
+    private Vector2? renderingShare;
+
     public Resolution Size { get; private set; }
 
     public Resolution SystemSize { get; private set; }
 
-    public Resolution? RenderingSize { get; set; }
+    public Resolution? RenderingSize
+    {
+        get => renderingShare is { } share
+            ? new(Scalar.RoundToInt(SystemSize.Width * share.X), Scalar.RoundToInt(SystemSize.Height * share.Y))
+            : null;
+        set => renderingShare = value is var (width, height)
+            ? new Vector2((float)width / SystemSize.Width, (float)height / SystemSize.Height)
+            : null;
+    }
 
     public bool IsFullscreen { get; private set; }
 

@@ -26,7 +26,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
         context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is null)
         {
-            throw new StartupException($"OpenGL 3.3 is needed, but the graphics driver lacks it ({SDL_GetError()}).");
+            throw new UnfitMachineException(
+                $"OpenGL 3.3 is needed, but the graphics driver lacks it ({SDL_GetError()}).");
         }
 
         SDL_GL_SetSwapInterval(1);
@@ -76,6 +77,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
 
+        // Otherwise macOS answers a held letter key with its menu of accents.
+        SDL_SetHint("SDL_MAC_PRESS_AND_HOLD", "0");
+
         // Merely trying Wayland where there is none makes its library print errors.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
         {
@@ -85,7 +89,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
         // With no display at all, SDL falls back on a driver whose windows nobody can see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {
-            throw new StartupException("There is no display to open a window on.");
+            throw new UnfitMachineException("There is no display to open a window on.");
         }
     }
 
@@ -103,7 +107,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private void Open(Resolution? size)
     {
         Measure();
-        var mode = size is null ? WindowMode.Load() : new WindowMode(size.Value, IsFullscreen: false);
+        var mode = size is null
+            ? WindowMode.Load() ?? WindowMode.First(SystemSize, Dpi / StandardDpi)
+            : new WindowMode(size.Value, IsFullscreen: false);
         var fitted = new Resolution(
             Math.Min(mode.Size.Width, SystemSize.Width), Math.Min(mode.Size.Height, SystemSize.Height));
 

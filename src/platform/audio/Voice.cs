@@ -37,7 +37,9 @@ internal sealed class Voice
     {
         set
         {
-            (targetLeft, targetRight) = value.IsHeld ? (0, 0) : (value.Gains.X, value.Gains.Y);
+            // A single NaN, from a source that has lost its place, would silence the limiter for good.
+            var isSilent = value.IsHeld || !float.IsFinite(value.Gains.X + value.Gains.Y);
+            (targetLeft, targetRight) = isSilent ? (0, 0) : (value.Gains.X, value.Gains.Y);
             (targetPitch, loops, isHeld) = (value.Pitch, value.Loops, value.IsHeld);
         }
     }

@@ -31,7 +31,7 @@ public static class Application
         if (hasFocus != HasFocus)
         {
             HasFocus = hasFocus;
-            FocusChanged?.Invoke(hasFocus);
+            Guard.Raise(FocusChanged, hasFocus);
         }
     }
 }

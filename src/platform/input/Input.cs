@@ -80,26 +80,14 @@ public static class Input
         while (devices.plugChanges.TryDequeue(out var change))
         {
             devices.Plug(change.Gamepad, change.IsAttached);
-            Announce(change.IsAttached ? GamepadAttached : GamepadDetached, change.Gamepad);
+            Guard.Raise(change.IsAttached ? GamepadAttached : GamepadDetached, change.Gamepad);
         }
 
         var former = Gamepad;
         devices.BeginFrame();
         if (Gamepad is { } active && active != former)
         {
-            Announce(ActiveGamepadChanged, active);
-        }
-    }
-
-    private static void Announce(Action<Gamepad>? handlers, Gamepad gamepad)
-    {
-        try
-        {
-            handlers?.Invoke(gamepad);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
+            Guard.Raise(ActiveGamepadChanged, active);
         }
     }
 }

@@ -42,7 +42,14 @@ public sealed partial class SceneObject
         Rehome(World.Persistent);
     }
 
-    public override void DestroyNow() => DestroyAll([this]);
+    public override void DestroyNow()
+    {
+        // Asked again by one of its own parting hooks, it must stay whole for the rest of them.
+        if (!isBeingDestroyed)
+        {
+            DestroyAll([this]);
+        }
+    }
 
     /// <summary>Wakes objects together: every create precedes any enable.</summary>
     internal static void SpawnAll(ReadOnlySpan<SceneObject> roots, Scene scene)

@@ -15,6 +15,7 @@ internal sealed unsafe class DeviceReporter : Component
     protected override void HandleFrame()
     {
         Report("size", $"{Screen.Display.Size} at {Screen.Dpi} dpi");
+        Report("language", Application.SystemLanguage);
         Report("space", Input.IsPressed(Key.Space));
         Report("mouse", Input.Mouse().IsPressed);
         Report("gamepads", Input.Gamepads.Count);

@@ -185,6 +185,33 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal("scaled", TakeCalls());
     }
 
+    [Fact]
+    public void An_object_that_destroys_itself_again_while_going_stays_whole_for_its_last_hooks()
+    {
+        var holder = SceneObject.Create("Holder");
+        var wasWhole = false;
+        holder.Add(Spy("a", "disable", holder.DestroyNow));
+        holder.Add(Spy("b", "destroy", () => wasWhole = holder.IsAlive && holder.Get<HookSpy>() is not null));
+
+        holder.DestroyNow();
+
+        Assert.True(wasWhole);
+        Assert.False(holder.IsAlive);
+    }
+
+    [Fact]
+    public void A_listener_that_throws_on_losing_focus_stops_neither_the_game_nor_the_others()
+    {
+        host.ExpectsExceptions = true;
+        Application.FocusChanged += _ => throw new InvalidOperationException("Broken");
+        Application.FocusChanged += _ => calls.Add("told");
+
+        InputFeed.SetFocus(false);
+
+        Assert.Equal("told", TakeCalls());
+        Assert.Contains("Broken", Assert.Single(host.Problems));
+    }
+
     private HookSpy Spy(string name, string? trigger = null, Action? action = null) => new(hook =>
     {
         calls.Add($"{name}.{hook}");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Apsis.Framework;
@@ -34,7 +33,7 @@ public class SendEmailOnClick : Component
         "",
         debugInformation,
         $"{RuntimeInformation.OSArchitecture} computer, {Environment.ProcessorCount} processors",
-        $"{RuntimeInformation.OSDescription} ({CultureInfo.CurrentCulture.Name})",
+        $"{RuntimeInformation.OSDescription} ({Application.SystemLanguage})",
         $"{Application.ProductName} v{Application.Version}",
         "",
         "");

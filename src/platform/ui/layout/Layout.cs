@@ -61,7 +61,14 @@ public static class Layout
         Pass++;
         for (var i = 0; i < running.Count; i++)
         {
-            running[i].Controller.Apply(axis);
+            try
+            {
+                running[i].Controller.Apply(axis);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
         }
     }
 

@@ -2,7 +2,7 @@
 #include "ribbon.glsl"
 
 void main() {
-    float across = vAcross / vHalfWidth / (sqrt(vAlong) * 0.95 + 0.02);
+    float across = vAcross / vHalfWidth / (sqrt(saturate(vAlong)) * 0.95 + 0.02);
     float body = saturate(1.0 - across * across);
     float streaks = 0.85 + 0.15 * sin(across * 9.0 + Seconds * 0.4) * sin(across * 5.3 + vAlong * 5.0 - Seconds * 0.9);
     float fade = (1.0 - vAlong) * (1.0 - vAlong) * ramp(0.0, 0.08, vAlong);

@@ -1,0 +1,18 @@
+using Silk.NET.OpenGL;
+
+namespace Apsis.Desktop;
+
+/// <summary>What the renderer needs to know of the OpenGL driver.</summary>
+internal static class Driver
+{
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
+
+    /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
+    public static bool IsSoftware(GL gl) => SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains);
+
+    /// <summary>
+    /// OpenGL 3.3 resolves samples only between buffers of the very same format, and the window's is the system's
+    /// choice. Mesa's software renderer is lenient, and only there is a further copy worth saving.
+    /// </summary>
+    public static bool ResolvesIntoWindow(GL gl) => gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
+}
