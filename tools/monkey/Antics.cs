@@ -33,6 +33,7 @@ internal sealed class Antics
             (20, UseControl), (20, MeddleWithMission), (4, ClickAnywhere), (4, DragAnywhere), (2, Pinch), (3, Hover),
             (3, Scroll), (10, PressKey), (12, PressGamepad), (7, TiltStick), (2, Mash), (8, hands.LetGoOfOne),
             (2, SwapPointer), (1.5f, hands.PlugOrPull), (1.5f, Resize), (1.5f, LoseFocus), (2, Stall), (4, Idle),
+            (2, Explore),
         ];
     }
 
@@ -58,7 +59,20 @@ internal sealed class Antics
         }
     }
 
-    private void UseControl()
+    private void UseControl() => UseControl(curiosity: 0.5f);
+
+    /// <summary>Follows new controls for a while, down to the pages that are several clicks deep.</summary>
+    private void Explore()
+    {
+        for (var i = 0; i < 6 && Sight.Level is null && !host.IsQuitting; i++)
+        {
+            UseControl(curiosity: 3f);
+            host.Run(0.5);
+        }
+    }
+
+    /// <param name="curiosity">How sharply a control loses its appeal with use.</param>
+    private void UseControl(float curiosity)
     {
         if (Sight.Controls is not { Count: > 0 } controls)
         {
@@ -66,7 +80,7 @@ internal sealed class Antics
             return;
         }
 
-        var control = dice.Pick(controls, control => 1f / MathF.Sqrt(1 + uses.GetValueOrDefault(control.Name)));
+        var control = dice.Pick(controls, control => MathF.Pow(1 + uses.GetValueOrDefault(control.Name), -curiosity));
         uses[control.Name] = uses.GetValueOrDefault(control.Name) + 1;
         coverage.NoteUse(control);
         if (dice.OneIn(6))

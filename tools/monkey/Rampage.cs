@@ -104,9 +104,13 @@ internal sealed class Rampage
         hands = new Hands(host, dice);
         antics = new Antics(host, dice, hands, coverage);
         coverage.Count("starts");
-        ApsisGame.Start(missionsWon > 0 && dice.OneIn(2) ? 1 + dice.Below(missionsWon) : null);
+        ApsisGame.Start(missionsWon > 0 && dice.OneIn(2) ? OpenMission() : null);
         host.Step();
     }
+
+    /// <summary>As often the next one to be won, which leads on to the popups and cutscenes, as any other.</summary>
+    private int OpenMission() =>
+        dice.OneIn(2) ? Math.Min(missionsWon + 1, Campaign.Main.Missions.Count) : 1 + dice.Below(missionsWon);
 
     private void Close()
     {

@@ -23,6 +23,7 @@ public sealed partial class GamepadInputManager : Component
     /// <summary>The stick stands for a drag in the same direction; off, for one in the opposite direction.</summary>
     public bool invert = true;
 
+    private Gamepad? lastGamepad;
     private bool isStickHeld;
     private Vector2 smoothedStickValue;
 
@@ -32,22 +33,18 @@ public sealed partial class GamepadInputManager : Component
 
     private bool IsSteering => joystickControl.joystickAssembly.ActiveSelf;
 
-    protected override void HandleEnable()
-    {
-        InputHelper.Watch(OnInputTypeChanged);
-        Input.ActiveGamepadChanged += OnGamepadReplaced;
-        Input.GamepadDetached += OnGamepadReplaced;
-    }
+    protected override void HandleEnable() => InputHelper.Watch(OnInputTypeChanged);
 
-    protected override void HandleDisable()
-    {
-        InputHelper.Unwatch(OnInputTypeChanged);
-        Input.ActiveGamepadChanged -= OnGamepadReplaced;
-        Input.GamepadDetached -= OnGamepadReplaced;
-    }
+    protected override void HandleDisable() => InputHelper.Unwatch(OnInputTypeChanged);
 
     protected override void HandleFrame()
     {
+        if (Input.Gamepad != lastGamepad)
+        {
+            LetGoOfLastGamepad();
+            lastGamepad = Input.Gamepad;
+        }
+
         if (!InputHelper.HasGamepadAttached || Input.Gamepad is not { } pad)
         {
             return;
@@ -284,8 +281,13 @@ public sealed partial class GamepadInputManager : Component
     }
 
     /// <summary>A gamepad that is pulled out or put down never reports the release of what was held on it.</summary>
-    private void OnGamepadReplaced(Gamepad gamepad)
+    private void LetGoOfLastGamepad()
     {
+        if (lastGamepad is null)
+        {
+            return;
+        }
+
         LetGoOfHeldButtons();
         pauseButton.Release();
         unpauseButton.Release();

@@ -75,14 +75,13 @@ public sealed class GamepadFlightTests : IDisposable
     }
 
     [Fact]
-    public void Fast_forward_ends_when_another_gamepad_is_taken_up()
+    public void Fast_forward_ends_when_another_gamepad_takes_over()
     {
-        var other = pilot.Host.AttachGamepad();
         Set(GamepadControl.RightBumper, true);
         pilot.Host.Run(1);
         Assert.NotEqual(1f, Helpers.SimulationRate);
 
-        InputFeed.SetLeftStick(other, Vector2.Up);
+        pilot.Host.AttachGamepad();
         Set(GamepadControl.RightBumper, false);
         pilot.Host.Run(1);
         Assert.Equal(1f, Helpers.SimulationRate);
