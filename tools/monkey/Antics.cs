@@ -33,7 +33,7 @@ internal sealed class Antics
             (20, UseControl), (20, MeddleWithMission), (4, ClickAnywhere), (4, DragAnywhere), (2, Pinch), (3, Hover),
             (3, Scroll), (10, PressKey), (12, PressGamepad), (7, TiltStick), (2, Mash), (8, hands.LetGoOfOne),
             (2, SwapPointer), (1.5f, hands.PlugOrPull), (1.5f, Resize), (1.5f, LoseFocus), (2, Stall), (4, Idle),
-            (2, Explore),
+            (2, Explore), (2, HoldTwoControls),
         ];
     }
 
@@ -68,7 +68,23 @@ internal sealed class Antics
         {
             UseControl(curiosity: 3f);
             host.Run(0.5);
+            if (dice.OneIn(4))
+            {
+                HoldTwoControls();
+            }
         }
+    }
+
+    /// <summary>Which is how progress is erased.</summary>
+    private void HoldTwoControls()
+    {
+        var (controls, wasTouching) = (Sight.Controls, hands.IsTouching);
+        hands.IsTouching = true;
+        var lifts = controls.OrderBy(_ => dice.Below(1000)).Take(2)
+            .Select(control => hands.PutDown(Pilot.CenterOf(control)).Lift).ToList();
+        hands.IsTouching = wasTouching;
+        host.Run(dice.Between(1f, 3.5f));
+        lifts.ForEach(Finish);
     }
 
     /// <param name="curiosity">How sharply a control loses its appeal with use.</param>

@@ -91,6 +91,12 @@ internal sealed class WayOut(HeadlessHost host)
     {
         switch (means)
         {
+            case Means.MouseAndKeys when controls.Exists(control => control is InputField):
+                // The developer's console hides the pause button.
+                host.Press(Key.Escape);
+                host.Run(0.2);
+                host.Press(Key.BackQuote);
+                break;
             case Means.MouseAndKeys:
                 host.Press(Scene == Scenes.Title ? Key.Enter : Key.Escape);
                 break;
