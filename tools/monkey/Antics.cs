@@ -235,8 +235,7 @@ internal sealed class Antics
 
     private void Idle() => host.Run(dice.Spread(0.1f, 8f));
 
-    /// <summary>All but the developer's pause, which is meant to stop any screen dead.</summary>
-    private Key AnyKey() => dice.OneIn(4) && dice.Pick<Key>() is not Key.P and var key ? key : dice.Pick(KeysInUse);
+    private Key AnyKey() => dice.OneIn(4) ? dice.Pick<Key>() : dice.Pick(KeysInUse);
 
     private GamepadControl AnyGamepadControl() => dice.OneIn(4) ? GamepadControl.Action1 : dice.Pick<GamepadControl>();
 

@@ -98,7 +98,6 @@ internal sealed class Rampage
         {
             FrameTime = 1f / dice.Pick(20, 30, 60, 60, 60, 144),
             Language = dice.Pick("en", "de", "es", "fi"),
-            IsDeveloper = dice.OneIn(10),
         };
         host.Stepped += Watch;
         hands = new Hands(host, dice);
@@ -126,8 +125,7 @@ internal sealed class Rampage
         Inspector.InspectAtRest();
         if (!host.IsQuitting)
         {
-            // The developer's panels take a keyboard for granted.
-            new WayOut(host).Take(host.IsDeveloper ? WayOut.Means.MouseAndKeys : dice.Pick<WayOut.Means>());
+            new WayOut(host).Take(dice.Pick<WayOut.Means>());
             coverage.Count("escapes");
         }
     }

@@ -51,8 +51,7 @@ internal sealed class WayOut(HeadlessHost host)
             host.Run(1);
         }
 
-        // A developer has a way to hurry time anywhere.
-        if (Time.Scale != 1f && !host.IsDeveloper)
+        if (Time.Scale != 1f)
         {
             throw new FaultException($"The campus was reached with time running at {Time.Scale}.");
         }
@@ -91,12 +90,6 @@ internal sealed class WayOut(HeadlessHost host)
     {
         switch (means)
         {
-            case Means.MouseAndKeys when controls.Exists(control => control is InputField):
-                // The developer's console hides the pause button.
-                host.Press(Key.Escape);
-                host.Run(0.2);
-                host.Press(Key.BackQuote);
-                break;
             case Means.MouseAndKeys:
                 host.Press(Scene == Scenes.Title ? Key.Enter : Key.Escape);
                 break;

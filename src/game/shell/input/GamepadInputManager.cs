@@ -62,7 +62,7 @@ public sealed partial class GamepadInputManager : Component
         ReadCameraControls(pad);
         ReadCancel(Merge(pad[GamepadControl.LeftBumper], pad[GamepadControl.Action3], pad[GamepadControl.Action4]));
 
-        var accept = Merge(pad[GamepadControl.Action1], pad[GamepadControl.Action2]);
+        var accept = AcceptOf(pad);
         ReadAccept(accept);
         if (accept.IsPressed && AimState == Slingshot.AimState.Tweaking)
         {
@@ -75,6 +75,9 @@ public sealed partial class GamepadInputManager : Component
         ReadZoom(pad);
         ReadFastForward(pad[GamepadControl.RightBumper]);
     }
+
+    private static ControlState AcceptOf(Gamepad pad) =>
+        Merge(pad[GamepadControl.Action1], pad[GamepadControl.Action2]);
 
     /// <summary>Several buttons that do the same job, as one.</summary>
     private static ControlState Merge(params ReadOnlySpan<ControlState> controls)
@@ -286,6 +289,11 @@ public sealed partial class GamepadInputManager : Component
         if (lastGamepad is null)
         {
             return;
+        }
+
+        if (AimState == Slingshot.AimState.Tweaking && AcceptOf(lastGamepad).IsPressed)
+        {
+            ReleaseSlingshot();
         }
 
         LetGoOfHeldButtons();

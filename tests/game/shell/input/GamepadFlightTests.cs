@@ -88,6 +88,19 @@ public sealed class GamepadFlightTests : IDisposable
     }
 
     [Fact]
+    public void A_locked_aim_is_dropped_without_a_launch_when_the_gamepad_is_unplugged()
+    {
+        Tilt(Vector2.Down);
+        Set(GamepadControl.Action1, true);
+        Assert.Equal(Slingshot.AimState.Tweaking, Slingshot.aimState.Value);
+
+        InputFeed.DetachGamepad(pad);
+        pilot.Host.Run(2);
+        Assert.Equal(Slingshot.AimState.Idle, Slingshot.aimState.Value);
+        Assert.Empty(pilot.Level.activeProbes);
+    }
+
+    [Fact]
     public void The_d_pad_picks_the_body_that_lies_that_way()
     {
         LaunchAway();
