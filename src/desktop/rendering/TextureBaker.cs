@@ -3,8 +3,8 @@ using Silk.NET.OpenGL;
 namespace Apsis.Desktop;
 
 /// <summary>
-/// Paints baked textures without stalling a frame: a large one shows its draft while it is painted a few rows at a
-/// time. Drafts are kept for good; of the large images, those shown last.
+/// Paints baked textures without stalling a frame: a large one begins as its draft, enlarged, and sharpens a few rows at
+/// a time. Drafts are kept for good; of the large images, those shown last.
 /// </summary>
 internal sealed class TextureBaker(GL gl, MeshDrawer drawer)
 {
@@ -21,18 +21,16 @@ internal sealed class TextureBaker(GL gl, MeshDrawer drawer)
 
     public GpuTexture ImageOf(BakedTexture texture)
     {
-        if (canvases.TryGetValue(texture, out var large))
-        {
-            large.WantedIn = frame;
-            if (large.IsFinished)
-            {
-                return large.Image;
-            }
-        }
-
-        if (texture != texture.Draft)
+        canvases.TryGetValue(texture, out var large);
+        if (texture != texture.Draft && large is not { IsFinished: true })
         {
             next ??= texture;
+        }
+
+        if (large is not null)
+        {
+            large.WantedIn = frame;
+            return large.Image;
         }
 
         if (!drafts.TryGetValue(texture.Draft, out var draft))
@@ -54,6 +52,7 @@ internal sealed class TextureBaker(GL gl, MeshDrawer drawer)
             {
                 MakeRoom();
                 canvases[next] = canvas = new Canvas(gl, next) { WantedIn = frame };
+                canvas.Prime(drafts[next.Draft]);
             }
 
             canvas.Paint(drawer, pixelsPerFrame / next.Width);
@@ -83,6 +82,12 @@ internal sealed class TextureBaker(GL gl, MeshDrawer drawer)
         public long WantedIn { get; set; }
 
         public bool IsFinished => rowsDone >= texture.Height;
+
+        public void Prime(GpuTexture draft)
+        {
+            draft.Surface.CopyTo(gl, Image.Surface);
+            Image.GenerateMipmaps();
+        }
 
         public void Paint(MeshDrawer drawer, int rows)
         {

@@ -7,7 +7,7 @@ public static class BodyArt
     private const float CoronaSize = 3f;
 
     private static readonly Material Coma = BehindBodies(Shader.Particle);
-    private static readonly Material Tail = BehindBodies(Shader.Line with { Fragment = "comet-tail" });
+    private static readonly Material Tail = BehindBodies(new Shader("comet-tail", "comet-tail"));
 
     private static readonly Material Corona =
         new(Shader.Globe("corona")) { Blend = Blend.Additive, Faces = Faces.Back, ["Height"] = CoronaSize - 1f };

@@ -12,7 +12,7 @@ internal sealed class Screenplay
     private readonly AudioSource effects = new();
     private readonly SceneObject stage;
     private readonly SceneObject overlay = ScreenCanvas("Captions", sortOrder: 0);
-    private readonly SceneObject blackout = Box(Color.Black).Filling();
+    private readonly SceneObject blackout = Box(Theme.Space).Filling();
 
     public Screenplay(float seconds, AudioClip music)
     {
@@ -93,7 +93,7 @@ internal sealed class Screenplay
     private void Blackout(float start, float end, float from, float to)
     {
         var image = blackout.Require<Image>();
-        Timeline.Tween(start, end, from, to, alpha => image.Color = Color.Black.WithAlpha(alpha));
+        Timeline.Tween(start, end, from, to, alpha => image.Color = Theme.Space.WithAlpha(alpha));
     }
 
     /// <summary>A narrow screen sees more above and below, so that nothing is lost at the sides.</summary>

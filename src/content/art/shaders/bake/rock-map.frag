@@ -31,9 +31,9 @@ void main() {
     vec3 slope = (hills.xyz * 0.022 * Roughness + pits.xyz * 0.68) * (1.0 - 0.6 * sea);
     float tone = 0.52 + hills.w * 0.13 + pits.w * 0.2 - sea * 0.46;
 
-    float cap = Caps * ramp(0.885, 0.915, abs(direction.y) + hills.w * 0.035);
+    float cap = Caps * ramp(0.87, 0.955, abs(direction.y) + hills.w * 0.05 + pits.w * 0.04);
     float ice = max(cap, Heart * heartAt(direction, hills.w));
-    slope *= 1.0 - 0.8 * ice;
+    slope *= 1.0 - 0.4 * ice;
     tone = mix(tone, 0.97 + hills.w * 0.06, ice);
 
     vec3 east = normalize(vec3(-direction.z, 0.0, direction.x));

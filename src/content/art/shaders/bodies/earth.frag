@@ -25,7 +25,7 @@ void main() {
     float glint = lobe(dot(normal, normalize(toSun + toEye)), 40.0) * water * (1.0 - cloud);
     float towns = saturate(ground.a * 2.0 - 1.02) * ramp(0.08, -0.14, facing) * (1.0 - 0.8 * cloud);
 
-    vec3 color = albedo * (sunlight + Starshine * 1.3 + lampsOn(vPosition, normal));
+    vec3 color = albedo * (sunlight + starshineOn(normal) * 1.3 + lampsOn(vPosition, normal));
     color += sunlight * SeaSheen * glint + TownLight * towns;
     fragment = finish(color, normal, toEye, toSun);
 }

@@ -17,7 +17,8 @@ void main() {
     vec3 slope;
     vec4 fine = grain(slope);
     vec3 albedo = toLinear(texture(Map, vUv + fine.a * vec2(0.001, 0.004)).rgb * (1.0 + fine.a * 0.06));
-    float limbDarkening = 0.72 + 0.28 * saturate(dot(normal, toEye) * 1.5);
+    float limbDarkening = 0.55 + 0.45 * saturate(dot(normal, toEye) * 1.2);
     vec3 sunlight = Lights[0].color.rgb * daylight(dot(normal, toSun), 0.16) * ringShadow(toSun) * limbDarkening;
-    fragment = finish(albedo * (sunlight * 0.92 + Starshine + lampsOn(vPosition, normal)), normal, toEye, toSun);
+    vec3 night = starshineOn(normal) + lampsOn(vPosition, normal);
+    fragment = finish(albedo * (sunlight * 0.88 + night), normal, toEye, toSun);
 }

@@ -46,6 +46,12 @@ float daylight(float facing, float softness) {
     return rounded * (1.35 - 0.35 * rounded);
 }
 
+// A night that is brightened for a close-up gets its extra light from the upper left, so that it still looks round.
+vec3 starshineOn(vec3 normal) {
+    float facing = saturate(dot(normal, ViewUp * 0.62 - ViewRight * 0.5 - ViewForward * 0.6));
+    return Starshine * mix(1.0, 0.14 + 1.15 * facing * facing, saturate(Starlight - 1.0));
+}
+
 // Veils a linear colour with air towards the limb and encodes it.
 vec4 finish(vec3 color, vec3 normal, vec3 toEye, vec3 toSun) {
     float limb = 1.0 - saturate(dot(normal, toEye));

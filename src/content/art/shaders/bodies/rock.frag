@@ -19,7 +19,8 @@ void main() {
 
     // Light from straight above would flatten the ground, so it is shaded as if it came from the upper left.
     float relief = max(1.0 + dot(bumped - normal, ViewUp - ViewRight) * 2.0, 0.15);
-    vec3 night = (Starshine * 1.25 + lampsOn(vPosition, normal) * LampTint) * relief;
+    vec3 night = (starshineOn(normal) * 1.25 + lampsOn(vPosition, normal) * LampTint) * relief;
+    sunlight *= mix(1.0, relief * 0.86, 0.7 * saturate(dot(normal, toSun) * 2.0 - 1.0));
     vec3 albedo = toLinear(palette(ground.b + fine.b * 0.22));
     fragment = finish(albedo * (sunlight + night), normal, normalize(vEye - vPosition), toSun);
 }
