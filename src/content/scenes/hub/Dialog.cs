@@ -4,10 +4,12 @@ namespace Apsis.Content;
 internal sealed class Dialog
 {
     private readonly SceneObject panel = Panel("Panel");
+    private readonly AudioSource sound = new();
     private readonly ActivableTransition transition;
 
     public Dialog(string name, float scrimOpacity) =>
-        Root = Page(name, Scrim(scrimOpacity), SafePage("Screen", BackButton(Close), panel)).Fading(out transition);
+        Root = Page(name, sound, Scrim(scrimOpacity), SafePage("Screen", BackButton(Close), panel))
+            .Fading(out transition);
 
     public Action? OnOpen { get; init; }
 
@@ -24,11 +26,13 @@ internal sealed class Dialog
     public void Open()
     {
         transition.Activate();
+        sound.PlayOneShot(Sounds.PanelOpen);
         OnOpen?.Invoke();
     }
 
     public void Close()
     {
+        sound.PlayOneShot(Sounds.PanelClose);
         transition.Deactivate();
         OnClose?.Invoke();
     }

@@ -60,7 +60,7 @@ internal static class TitleScene
     {
         var (devices, breath) = (new DeviceFilter(), new CanvasGroup());
         var breathing = new Timeline(3.2f)
-            .Track(Curve.Through((0f, 1f), (1.6f, 0.45f), (3.2f, 1f)), alpha => breath.Alpha = alpha);
+            .Track(Curve.Through((0f, 1f), (1.6f, 0.65f), (3.2f, 1f)), alpha => breath.Alpha = alpha);
         var words = Element(
             "Words",
             devices,

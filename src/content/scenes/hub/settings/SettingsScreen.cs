@@ -19,6 +19,7 @@ internal sealed partial class SettingsScreen
     private readonly DeviceFilter devices = new();
     private readonly Binder links = new();
     private readonly SettingHint hint = new();
+    private readonly AudioSource sound = new();
     private readonly ActivableTransition transition;
     private readonly Dialog languagePage;
     private readonly Dialog resetPage;
@@ -55,6 +56,7 @@ internal sealed partial class SettingsScreen
         Root = Page(
             "Settings",
             links,
+            sound,
             audio,
             options,
             overscan,
@@ -70,7 +72,11 @@ internal sealed partial class SettingsScreen
 
     public SceneObject Root { get; }
 
-    public void Open() => transition.Activate();
+    public void Open()
+    {
+        transition.Activate();
+        sound.PlayOneShot(Sounds.PanelOpen);
+    }
 
     private static Dialog DialogInPlaceOf(TweenBase panelFade, string name) => new(name, scrimOpacity: 0f)
     {
@@ -83,6 +89,7 @@ internal sealed partial class SettingsScreen
 
     private void Close(Action onClose)
     {
+        sound.PlayOneShot(Sounds.PanelClose);
         transition.Deactivate();
         onClose();
     }

@@ -21,8 +21,9 @@ internal static class HudKit
     /// <summary>A flight control, named below and with its key or gamepad button shown above.</summary>
     public static SceneObject ActionButton(Sprite icon, string? term, PressButton press, Key key, string gamepadGlyph)
     {
-        var button = SmallButton(icon, press, Theme.IconButtonSize).Captioned(term, SlotWidth).OnKey(key);
         var hint = Label(Theme.Caption).With(new InputHint { key = key, gamepadGlyph = gamepadGlyph });
+        var shield = GlareShield.Build(Image.Round, hint.Require<Label>()).AsCaption(SlotWidth + 6f);
+        var button = SmallButton(icon, press, Theme.IconButtonSize).With(shield).Captioned(term, SlotWidth).OnKey(key);
         button.Require<ControlStyle>().Tint(hint, Theme.QuietInk);
         return button.With(hint.Anchored(Anchor.UpperCenter, 0f, -42f));
     }
@@ -61,7 +62,9 @@ internal static class HudKit
     private static SceneObject Captioned(this SceneObject button, string? term, float width)
     {
         var caption = Label(CaptionStyle, term).Named("Caption").Shrinking().Set<Label>(label => label.Wrap = false);
-        return button.With(button.Require<ControlStyle>().Tint(caption, Theme.QuietInk)
-            .Sized(width - 8f, CaptionHeight - 8f).Anchored(Anchor.LowerCenter, 0f, -CaptionHeight));
+        return button.With(button.Require<ControlStyle>().Tint(caption, Theme.QuietInk).AsCaption(width));
     }
+
+    private static SceneObject AsCaption(this SceneObject part, float width) =>
+        part.Sized(width - 8f, CaptionHeight - 8f).Anchored(Anchor.LowerCenter, 0f, -CaptionHeight);
 }

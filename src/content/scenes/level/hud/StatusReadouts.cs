@@ -5,6 +5,7 @@ internal static class StatusReadouts
 {
     private const float IconSize = 44f;
     private const float MedalSize = 52f;
+    private const float ShieldMargin = 16f;
 
     private static readonly LookColors TargetLooks = Lit(Theme.Accent, otherwise: Theme.Muted);
     private static readonly LookColors ProbeLooks = Lit(Color.White, otherwise: Color.White.WithAlpha(0.22f));
@@ -43,6 +44,7 @@ internal static class StatusReadouts
         };
 
         return Column(
+            GlareShield.Build().Filling(-ShieldMargin),
             Overline().Exposing(out Label number),
             Label(Theme.Body with { Size = 36f, Weight = FontWeight.Light }).Exposing(out Label title),
             Gap(6f),
@@ -80,7 +82,9 @@ internal static class StatusReadouts
             new Binding(game.medal, view.medal),
             new Binding(game.collectableCount, view.collectableCount));
 
-        var medals = Row(slots).Spaced(14f).Tall(76f).Anchored(Anchor.UpperRight);
+        var readout = Readout().Showing(words.text).Aligned(Anchor.UpperRight);
+        var medals = Row(GlareShield.Build(Image.Round).Filling(-12f, -12f, 0f, 0f)).With(slots)
+            .Spaced(14f).Tall(76f).Anchored(Anchor.UpperRight);
         return Element(
             "Score",
             words,
@@ -88,7 +92,7 @@ internal static class StatusReadouts
             view.audioSource,
             links,
             medals.With(new ShownIf(() => game.scoreTarget > 0f)),
-            Readout().Showing(words.text).Aligned(Anchor.UpperRight).Anchored(Anchor.UpperRight, 212f, 10f),
+            Column(GlareShield.Build().Filling(-10f), readout).Anchored(Anchor.UpperRight, 212f, 10f),
             Row(stars).Spaced(8f).Anchored(Anchor.UpperRight, 0f, 84f));
     }
 

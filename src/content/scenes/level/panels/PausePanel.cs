@@ -34,6 +34,14 @@ internal static class PausePanel
             duration = Theme.PanelEase,
             animationCurve = Curve.EaseInOut,
         });
-        return Element("Pause", new PauseMenu { timeScaler = timeScaler, tween = fade }, page.Inactive()).Filling();
+        var menu = new PauseMenu { timeScaler = timeScaler, tween = fade };
+        return Element("Pause", menu, Sound(timeScaler), page.Inactive()).Filling();
+    }
+
+    private static AudioSource Sound(BindableTimeScaler timeScaler)
+    {
+        var source = new AudioSource();
+        timeScaler.isPaused.OnValueChanged += isOn => source.PlayOneShot(isOn ? Sounds.PanelOpen : Sounds.PanelClose);
+        return source;
     }
 }
