@@ -114,11 +114,25 @@ public sealed class SceneFlowTests
     {
         using var player = HubVisit.Begin();
         player.Click("Menu/Hub/Missions");
-        player.Click("Play");
+        player.Click("Back");
         player.Host.FrameTime = 5f;
         player.Host.Step(3);
 
-        Assert.NotEqual(Scenes.LevelSelect, Player.Scene);
+        Assert.Equal(Scenes.Hub, Player.Scene);
         Assert.Empty(player.Host.Problems);
+    }
+
+    [Fact]
+    public void Going_back_a_second_time_does_not_restart_the_transition()
+    {
+        using var player = HubVisit.Begin();
+        player.Click("Menu/Hub/Missions");
+        player.Host.PressMouse(Pilot.CenterOf(player.WaitFor("Back")));
+        player.Host.Press(Key.Escape);
+        player.Host.Run(0.3);
+        player.Host.ReleaseMouse();
+        player.Host.Run(0.3);
+
+        Assert.Equal(Scenes.Hub, Player.Scene);
     }
 }
