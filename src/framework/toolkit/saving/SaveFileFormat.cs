@@ -35,7 +35,9 @@ internal static class SaveFileFormat
         try
         {
             var mark = Encoding.UTF8.Preamble;
-            using var document = JsonDocument.Parse(bytes.Span.StartsWith(mark) ? bytes[mark.Length..] : bytes);
+
+            // Disposing of it would leave a buffer twice the size of the file in the shared pool.
+            var document = JsonDocument.Parse(bytes.Span.StartsWith(mark) ? bytes[mark.Length..] : bytes);
             var (root, store) = (document.RootElement, new DataCache());
             store.strings.HandleAfterLoad(ReadTable(root, "strings", value => value.GetString()));
             store.floats.HandleAfterLoad(ReadTable(root, "floats", value => value.GetSingle()));
