@@ -8,28 +8,35 @@ internal static class StartBudget
 
     public static IEnumerable<Figure> Measure()
     {
-        var (first, later) = (new Timings(), new Timings());
+        var (uncached, newcomers, veterans) = (new Timings(), new Timings(), new Timings());
         using var veteran = new ScratchFolder();
         Veteran.WriteSave(veteran.Path);
         for (var i = 0; i < Starts; i++)
         {
-            using var newcomer = new ScratchFolder();
-            Start(newcomer.Path, first);
-            Start(veteran.Path, later);
+            using ScratchFolder shaders = new(), first = new(), second = new();
+            Start(first.Path, shaders.Path, uncached);
+            Start(second.Path, shaders.Path, newcomers);
+            Start(veteran.Path, shaders.Path, veterans);
         }
 
-        yield return new Figure($"first start, no shader cached (median of {Starts})", first.Median, "ms", Milliseconds);
-        yield return new Figure($"with 100 replays stored (median of {Starts})", later.Median, "ms", Milliseconds);
+        return
+        [
+            new($"with no save file (median of {Starts})", newcomers.Median, "ms", Milliseconds),
+            new($"with 100 replays stored (median of {Starts})", veterans.Median, "ms", Milliseconds),
+
+            // Once on each machine, software OpenGL spends about a second compiling what it then keeps on the disk.
+            new($"with the driver's shader cache empty (median of {Starts})", uncached.Median, "ms"),
+        ];
     }
 
-    private static void Start(string dataFolder, Timings timings)
+    private static void Start(string dataFolder, string shaderCache, Timings timings)
     {
         string[] arguments = ["--data-dir", dataFolder, "--window", $"{WindowedGame.Size}", "--developer"];
         using var game = new Process();
         game.StartInfo = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, .. arguments])
         {
             RedirectStandardOutput = true,
-            Environment = { ["MESA_SHADER_CACHE_DIR"] = Path.Combine(dataFolder, "shaders") },
+            Environment = { ["MESA_SHADER_CACHE_DIR"] = shaderCache },
         };
 
         timings.Take(() =>
