@@ -72,6 +72,7 @@ public sealed unsafe class DesktopHost : Host
         // A new scene is still dark, so nobody sees this pause; play makes too little garbage to need another.
         if (SceneLoader.ActiveScene != scene && Time.FrameCount > 1)
         {
+            renderer.DropIdleShaders();
             Heaps.Tidy();
         }
     }

@@ -43,6 +43,17 @@ internal sealed class WindowedGame : IDisposable
         Trace.Assert(SceneLoader.ActiveScene.Name == scene, $"{scene} did not open.");
     }
 
+    /// <summary>Opens a scene that ends by itself, and hurries through it in the longest frames that count in full.</summary>
+    public void SitThrough(string scene, double atMostSeconds)
+    {
+        Open(scene);
+        var (opened, deadline) = (SceneLoader.ActiveScene, Time.RealNow + atMostSeconds);
+        while (SceneLoader.ActiveScene == opened && Time.RealNow < deadline)
+        {
+            host.Step(Time.LongestFrame);
+        }
+    }
+
     /// <summary>Goes the way of every player from the title to the choice of a mission.</summary>
     public void PassThroughMenus()
     {

@@ -5,7 +5,8 @@ namespace Apsis.Benchmarks;
 
 /// <summary>
 /// The memory of the process over laps of the game's scenes. One lap fills the caches; the same lap then runs until two
-/// hundred more scenes have been loaded, and must end as it did the first time.
+/// hundred more scenes have been loaded, and must end as it did the first time. The peak also covers a
+/// replay and the cutscenes.
 /// </summary>
 internal static class MemoryBudget
 {
@@ -32,6 +33,7 @@ internal static class MemoryBudget
             last = RunLap(game);
         }
 
+        WatchEverything(game);
         using var process = Process.GetCurrentProcess();
         return
         [
@@ -58,6 +60,18 @@ internal static class MemoryBudget
         }
 
         return TakeCensus();
+    }
+
+    private static void WatchEverything(WindowedGame game)
+    {
+        State.ReplayId = State.Replays[0];
+        game.SitThrough(Scenes.Level, atMostSeconds: 20);
+        State.ReplayId = null;
+        for (var cutscene = CutsceneType.Intro; cutscene <= CutsceneType.Epilogue; cutscene++)
+        {
+            State.Cutscene = cutscene;
+            game.SitThrough(Scenes.Cutscene, atMostSeconds: 60);
+        }
     }
 
     /// <summary>Asks the driver itself, so that nothing escapes by being missing from the renderer's own books.</summary>

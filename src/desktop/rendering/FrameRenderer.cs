@@ -42,6 +42,9 @@ internal sealed class FrameRenderer : IDisposable
         return surface.Read(gl);
     }
 
+    /// <inheritdoc cref="ShaderCache.DropIdle"/>
+    public void DropIdleShaders() => drawer.DropIdleShaders();
+
     public void Dispose()
     {
         painter.Dispose();

@@ -61,6 +61,9 @@ internal sealed class MeshDrawer
         Textures.EndFrame();
     }
 
+    /// <inheritdoc cref="ShaderCache.DropIdle"/>
+    public void DropIdleShaders() => shaders.DropIdle();
+
     private void SetBlending(Material material)
     {
         gl.DepthFunc(material.ShinesThrough ? DepthFunction.Always : DepthFunction.Lequal);

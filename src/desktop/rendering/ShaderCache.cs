@@ -5,6 +5,8 @@ namespace Apsis.Desktop;
 /// <summary>Compiles each shader on first use, and a lit one anew for each arrangement of lights.</summary>
 internal sealed class ShaderCache(GL gl, ShaderFiles files)
 {
+    private const double IdleSeconds = 30;
+
     private readonly Dictionary<(Shader, LightingVariant), ShaderProgram> programs = [];
 
     public ShaderProgram Get(Shader shader, LightingVariant lighting)
@@ -14,7 +16,19 @@ internal sealed class ShaderCache(GL gl, ShaderFiles files)
             programs[(shader, lighting)] = program = Compile(shader, lighting);
         }
 
+        program.UsedAt = Time.RealNow;
         return program;
+    }
+
+    /// <summary>Frees what has not been drawn with lately: a driver may hold megabytes for one program.</summary>
+    public void DropIdle()
+    {
+        var idle = programs.Where(entry => entry.Value.UsedAt < Time.RealNow - IdleSeconds).ToList();
+        idle.ForEach(entry => programs.Remove(entry.Key));
+        foreach (var program in idle.Select(entry => entry.Value).Distinct())
+        {
+            program.Dispose();
+        }
     }
 
     private ShaderProgram Compile(Shader shader, LightingVariant lighting)

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Apsis.Desktop;
 
 /// <summary>A linked pair of shaders, which takes each uniform from the material property of that name.</summary>
-internal sealed unsafe class ShaderProgram
+internal sealed unsafe class ShaderProgram : IDisposable
 {
     public const int ShadowUnit = 0;
     public const int CookieUnit = 1;
@@ -43,6 +43,9 @@ internal sealed unsafe class ShaderProgram
     /// <summary>The names of the material's textures that the shader reads.</summary>
     public List<string> Samplers => samplers;
 
+    /// <summary>The real time at which it was last asked for.</summary>
+    public double UsedAt { get; set; }
+
     /// <param name="textures">One for each of <see cref="Samplers"/>.</param>
     public void Use(in DrawCall call, ReadOnlySpan<uint> textures)
     {
@@ -63,6 +66,8 @@ internal sealed unsafe class ShaderProgram
             gl.BindTexture(TextureTarget.Texture2D, textures[i]);
         }
     }
+
+    public void Dispose() => gl.DeleteProgram(handle);
 
     private static UnfitMachineException Refusal(string task, string log) =>
         new($"The graphics driver cannot {task} ({log.ReplaceLineEndings(" ").Trim()}).");

@@ -8,7 +8,19 @@ public static class Stagings
     /// captions, and plays it from black to black.
     /// </summary>
     public static SceneObject Build(CutsceneType type, Action onFinished) =>
-        new SceneObject(type.ToString(), new Premiere(() => Write(type).Build(onFinished))).Inactive();
+        new SceneObject(type.ToString(), new Premiere(() => Stage(type, onFinished))).Inactive();
+
+    private static SceneObject Stage(CutsceneType type, Action onFinished)
+    {
+        Music.KeepReady(type switch
+        {
+            CutsceneType.Intro => [Music.Intro, Music.Menus],
+            CutsceneType.Finale => [Music.Finale, Music.LevelStart, Music.Play],
+            CutsceneType.Credits => [Music.Credits, Music.Epilogue],
+            _ => [Music.Epilogue, Music.Menus],
+        });
+        return Write(type).Build(onFinished);
+    }
 
     private static Screenplay Write(CutsceneType type) => type switch
     {

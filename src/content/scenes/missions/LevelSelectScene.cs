@@ -20,7 +20,7 @@ internal sealed class LevelSelectScene(LevelDataset levels)
 
     public IEnumerable<SceneObject> Build()
     {
-        Music.PrepareForMissions();
+        Music.KeepReady(Music.Menus, Music.Quote, Music.LevelStart, Music.Play);
         var music = MenuMusic(Music.Menus, out menu.musicManager);
         var door = DoorToHub(out var toHub);
         var lineup = new BodyLineup(menu);

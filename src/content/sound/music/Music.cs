@@ -38,11 +38,17 @@ public static class Music
         return new() { Clip = piece, Loop = loops, PlayOnEnable = true, Attack = loops ? 0.6f : 0, Release = 1 };
     }
 
-    /// <summary>Has a mission's pieces ready in time, and frees those of the cutscenes: each takes megabytes.</summary>
-    public static void PrepareForMissions()
+    /// <summary>
+    /// Has the pieces of a scene and of those that follow it ready in time. The others, megabytes each, are let go.
+    /// </summary>
+    public static void KeepReady(params AudioClip[] pieces)
     {
-        Array.ForEach([Intro, Finale, Credits, Epilogue], piece => piece.Unload());
-        Array.ForEach([Menus, Quote, LevelStart, Play], piece => piece.Preload());
+        foreach (var piece in Songs.Except(pieces))
+        {
+            piece.Unload();
+        }
+
+        Array.ForEach(pieces, piece => piece.Preload());
     }
 
     private static AudioClip Looped(Score score, [CallerMemberName] string name = "") => Clip(score, loops: true, name);
