@@ -21,7 +21,7 @@ internal static class MemoryBudget
 
     private const int HighestGlName = 1 << 18;
 
-    private static readonly string[] Menus = [Scenes.Title, Scenes.Hub, Scenes.LevelSelect];
+    private static readonly string[] Menus = [Scenes.Hub, Scenes.LevelSelect, Scenes.Quote];
 
     public static IEnumerable<Figure> Measure()
     {

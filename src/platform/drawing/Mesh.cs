@@ -58,6 +58,7 @@ public sealed class Mesh
     /// <summary>Adds a sheet of quads that faces a viewer to whom u runs right and v up, both from 0 to 1.</summary>
     public void AddGrid(int columns, int rows, Func<Vector2, Vertex> vertexAt)
     {
+        Reserve(vertices.Count + (columns + 1) * (rows + 1), indices.Count + 6 * columns * rows);
         for (var row = 0; row <= rows; row++)
         {
             for (var column = 0; column <= columns; column++)

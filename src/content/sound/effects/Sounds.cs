@@ -26,12 +26,20 @@ public static partial class Sounds
 
     private static AudioClip Once(
         float seconds, float level, Func<Tape, Tape> draw, [CallerMemberName] string name = "") =>
-        Clip(name, seconds, () => draw(new Tape(seconds, SampleRate, loops: false)).MasterToPeak(level));
+        Clip(name, seconds, loops: false, level, draw);
 
     private static AudioClip Loop(
         float seconds, float level, Func<Tape, Tape> draw, [CallerMemberName] string name = "") =>
-        Clip(name, seconds, () => draw(new Tape(seconds, SampleRate, loops: true)).MasterToPeak(level));
+        Clip(name, seconds, loops: true, level, draw);
 
-    private static AudioClip Clip(string name, float seconds, Func<AudioSamples> synthesize) =>
-        new(name, seconds, synthesize) { Group = GameMixer.Effects };
+    private static AudioClip Clip(string name, float seconds, bool loops, float level, Func<Tape, Tape> draw)
+    {
+        return new AudioClip(name, seconds, Synthesize) { Group = GameMixer.Effects };
+
+        AudioSamples Synthesize()
+        {
+            using var tape = new Tape(seconds, SampleRate, loops);
+            return draw(tape).MasterToPeak(level);
+        }
+    }
 }

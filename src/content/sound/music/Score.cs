@@ -78,7 +78,7 @@ internal sealed class Score(float tempo, int beatsPerBar, params Chord[] bars)
     /// <summary>Synthesizes the piece. Every piece is equally loud, and well below the effects.</summary>
     public AudioSamples Record(bool loops)
     {
-        var tape = new Tape(Seconds, SampleRate, loops);
+        using var tape = new Tape(Seconds, SampleRate, loops);
         parts.ForEach(part => part(tape));
         tape.Reverberate(decayTime: 4, wetness: 0.55f);
         return tape.MasterToLoudness(Loudness);

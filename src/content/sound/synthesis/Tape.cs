@@ -1,19 +1,35 @@
+using System.Runtime.InteropServices;
+
 namespace Apsis.Content;
 
 /// <summary>
 /// A stereo recording in the making. On a looping tape whatever runs past the end is laid over the beginning, tails
 /// and reverberation included, so there is no seam to hide.
 /// </summary>
-internal sealed class Tape(float seconds, int sampleRate, bool loops)
+internal sealed unsafe class Tape : IDisposable
 {
-    private readonly Vector2[] frames = new Vector2[(int)MathF.Round(seconds * sampleRate)];
+    private readonly int sampleRate;
+    private readonly bool loops;
+    private readonly int length;
 
-    public float Seconds => seconds;
+    /// <summary>Off the managed heap, where a piece's many megabytes would lie until the next full collection.</summary>
+    private readonly Vector2* memory;
+
+    public Tape(float seconds, int sampleRate, bool loops)
+    {
+        (Seconds, this.sampleRate, this.loops) = (seconds, sampleRate, loops);
+        length = (int)MathF.Round(seconds * sampleRate);
+        memory = (Vector2*)NativeMemory.AllocZeroed((nuint)length, (nuint)sizeof(Vector2));
+    }
+
+    public float Seconds { get; }
 
     public int SampleRate => sampleRate;
 
     /// <summary>Chance for phases and noise, seeded so that a sound is the same in every run.</summary>
     public Random Chance { get; } = new(1);
+
+    private Span<Vector2> Frames => new(memory, length);
 
     /// <summary>Left and right gains of equal power, for a position from -1 (left) to 1.</summary>
     public static Vector2 Pan(float position)
@@ -28,25 +44,25 @@ internal sealed class Tape(float seconds, int sampleRate, bool loops)
     {
         foreach (var value in block)
         {
-            if (frame >= frames.Length)
+            if (frame >= length)
             {
                 if (!loops)
                 {
                     return;
                 }
 
-                frame %= frames.Length;
+                frame %= length;
             }
 
-            frames[frame++] += value;
+            Frames[frame++] += value;
         }
     }
 
     /// <summary>Adds a signal given as a function of the seconds since its start, called once for each frame.</summary>
-    public void Draw(float start, float length, float pan, Func<float, float> signal)
+    public void Draw(float start, float seconds, float pan, Func<float, float> signal)
     {
         var (first, gains) = (FrameAt(start), Pan(pan));
-        for (var i = 0; i < FrameAt(length); i++)
+        for (var i = 0; i < FrameAt(seconds); i++)
         {
             Mix(first + i, [gains * signal((float)i / sampleRate)]);
         }
@@ -61,31 +77,49 @@ internal sealed class Tape(float seconds, int sampleRate, bool loops)
             // Fill the room with the laps before, so that the first frame follows from the last.
             for (var i = -FrameAt(1.5f * decayTime); i < 0; i++)
             {
-                room.Next(frames[(i % frames.Length + frames.Length) % frames.Length]);
+                room.Next(Frames[(i % length + length) % length]);
             }
         }
 
-        foreach (ref var frame in frames.AsSpan())
+        foreach (ref var frame in Frames)
         {
             frame += wetness * room.Next(frame);
         }
     }
 
     /// <summary>Finishes the recording with its highest peak at a level, in decibels below full scale.</summary>
-    public AudioSamples MasterToPeak(float decibels) =>
-        Master(decibels, frames.Max(frame => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y))));
+    public AudioSamples MasterToPeak(float decibels)
+    {
+        var peak = Vector2.Zero;
+        foreach (var frame in Frames)
+        {
+            peak = Vector2.Max(peak, Vector2.Abs(frame));
+        }
+
+        return Master(decibels, MathF.Max(peak.X, peak.Y));
+    }
 
     /// <summary>Finishes the recording with its mean power at a level, in decibels below full scale.</summary>
-    public AudioSamples MasterToLoudness(float decibels) =>
-        Master(decibels, MathF.Sqrt(frames.Average(frame => frame.LengthSquared()) / 2));
+    public AudioSamples MasterToLoudness(float decibels)
+    {
+        var energy = 0.0;
+        foreach (var frame in Frames)
+        {
+            energy += frame.LengthSquared();
+        }
+
+        return Master(decibels, (float)Math.Sqrt(energy / length / 2));
+    }
+
+    public void Dispose() => NativeMemory.Free(memory);
 
     private AudioSamples Master(float decibels, float measured)
     {
         var gain = MathF.Pow(10, decibels / 20) / measured * short.MaxValue;
-        var data = new short[2 * frames.Length];
-        for (var i = 0; i < frames.Length; i++)
+        var data = new short[2 * length];
+        for (var i = 0; i < length; i++)
         {
-            var frame = Vector2.Round(frames[i] * gain * (loops ? 1 : EdgeFade(i)));
+            var frame = Vector2.Round(Frames[i] * gain * (loops ? 1 : EdgeFade(i)));
             (data[2 * i], data[2 * i + 1]) = (short.CreateSaturating(frame.X), short.CreateSaturating(frame.Y));
         }
 
@@ -95,5 +129,5 @@ internal sealed class Tape(float seconds, int sampleRate, bool loops)
     /// <summary>Takes a sound that ends into silence over its last quarter, and out of it in a millisecond.</summary>
     private float EdgeFade(int frame) =>
         Scalar.SmoothStep(frame / (0.001f * sampleRate))
-        * Scalar.SmoothStep((frames.Length - 1 - frame) / (0.25f * frames.Length));
+        * Scalar.SmoothStep((length - 1 - frame) / (0.25f * length));
 }
