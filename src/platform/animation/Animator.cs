@@ -65,9 +65,6 @@ public sealed class Animator(params AnimationLayer[] layers) : AnimationPlayer
 
     public AnimatorStateInfo GetState(int layer = 0) => LayerAt(layer)?.State ?? new AnimatorStateInfo("", 0, 0);
 
-    /// <summary>Jumps to the start of a state.</summary>
-    public void Play(string state, int layer = 0) => Play(LayerAt(layer)?.IndexOf(state) ?? -1, layer);
-
     /// <summary>Jumps to the start of the state with the given index in its layer.</summary>
     public void Play(int state, int layer = 0)
     {
@@ -75,7 +72,7 @@ public sealed class Animator(params AnimationLayer[] layers) : AnimationPlayer
         LayerAt(layer)?.Enter(state);
     }
 
-    /// <summary>Freezes the pose until the next <see cref="Play(string, int)"/>.</summary>
+    /// <summary>Freezes the pose until the next <see cref="Play"/>.</summary>
     public void StopPlayback() => isStopped = true;
 
     protected override void HandleEnable()

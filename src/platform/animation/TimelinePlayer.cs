@@ -22,7 +22,7 @@ public sealed class TimelinePlayer : AnimationPlayer
 
     public double Duration => Timeline.Duration;
 
-    /// <summary>Resumes after a pause or a seek; otherwise starts from the beginning.</summary>
+    /// <summary>Goes on after a seek; otherwise starts from the beginning.</summary>
     public void Play()
     {
         IsPlaying = true;
@@ -31,8 +31,6 @@ public sealed class TimelinePlayer : AnimationPlayer
             Rewind();
         }
     }
-
-    public void Pause() => IsPlaying = false;
 
     public void Stop() => IsPlaying = isUnderWay = false;
 

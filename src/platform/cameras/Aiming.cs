@@ -5,9 +5,6 @@ public sealed class Aiming : CameraExtension
 {
     public override CameraStage Stage => CameraStage.Aim;
 
-    /// <summary>A world vector added to the point looked at.</summary>
-    public Vector3 Offset { get; set; }
-
     /// <summary>Seconds that a turn takes to settle.</summary>
     public float Damping { get; set; }
 
@@ -18,7 +15,7 @@ public sealed class Aiming : CameraExtension
             return;
         }
 
-        var goal = state.Facing(target.Position + Offset - state.Position);
+        var goal = state.Facing(target.Position - state.Position);
         state.Rotation = Quaternion.Slerp(state.Rotation, goal, Approach(state, Damping, seconds));
     }
 }

@@ -19,14 +19,8 @@ public sealed class CameraDirector : Component
     /// <summary>Its up vector replaces the world's for cameras that aim.</summary>
     public Transform? WorldUpOverride { get; set; }
 
-    /// <summary>The layers whose virtual cameras it shows, for scenes with several directors.</summary>
-    public LayerMask CameraLayers { get; set; } = LayerMask.All;
-
     /// <summary>Leaves it to its owner to call <see cref="Refresh"/>, once a frame.</summary>
     public bool IsManual { get; set; }
-
-    /// <summary>Keeps easing and blending while the game is paused.</summary>
-    public bool UseRealTime { get; set; }
 
     public VirtualCamera? ActiveCamera { get; private set; }
 
@@ -35,7 +29,7 @@ public sealed class CameraDirector : Component
     /// <summary>Advances by a frame and poses the output camera. With no virtual camera, that stays as it is.</summary>
     public void Refresh()
     {
-        if (VirtualCamera.Foremost(CameraLayers) is not { } camera)
+        if (VirtualCamera.Foremost() is not { } camera)
         {
             return;
         }
@@ -47,7 +41,7 @@ public sealed class CameraDirector : Component
             SwitchTo(camera);
         }
 
-        var seconds = UseRealTime ? Time.RealDelta : Time.Delta;
+        var seconds = Time.Delta;
         Show(BlendedWithOutgoing(Shoot(camera, isFirst, seconds), seconds));
 
         if (camera != previous)
@@ -69,7 +63,7 @@ public sealed class CameraDirector : Component
         // An interrupted blend goes on from the picture it had reached.
         outgoing = IsBlending ? null : ActiveCamera;
         outgoingShot = shown;
-        blend = ActiveCamera is null ? CameraBlend.Cut : camera.BlendIn ?? DefaultBlend;
+        blend = ActiveCamera is null ? CameraBlend.Cut : DefaultBlend;
         blendTime = 0;
         ActiveCamera = camera;
     }

@@ -17,8 +17,6 @@ public sealed class TargetGroup : Component
         }
     }
 
-    public void Clear() => members.Clear();
-
     /// <summary>The index of a member, or -1.</summary>
     public int IndexOf(Transform target)
     {

@@ -22,17 +22,14 @@ public sealed class VirtualCamera : Component
     /// <summary>The highest is shown; among equals, the one enabled last.</summary>
     public int Priority { get; set; }
 
-    /// <summary>The blend into this camera, in place of the director's default.</summary>
-    public CameraBlend? BlendIn { get; set; }
-
     internal List<CameraExtension> Extensions { get; } = [];
 
-    internal static VirtualCamera? Foremost(LayerMask layers)
+    internal static VirtualCamera? Foremost()
     {
         VirtualCamera? best = null;
         foreach (var camera in StandingBy)
         {
-            if (layers.Contains(camera.SceneObject.Layer) && (best is null || camera.Priority >= best.Priority))
+            if (best is null || camera.Priority >= best.Priority)
             {
                 best = camera;
             }

@@ -52,18 +52,5 @@ public sealed class PixelTexture(int width, int height) : Texture(width, height)
         Version++;
     }
 
-    /// <summary>The bilinear colour at a point given from 0 to 1 on both axes.</summary>
-    public Color Sample(Vector2 uv)
-    {
-        var last = new Vector2(Width - 1, Height - 1);
-        var point = Vector2.Clamp(uv * new Vector2(Width, Height) - new Vector2(0.5f), Vector2.Zero, last);
-        var (left, bottom) = ((int)point.X, (int)point.Y);
-        var (right, top) = (Math.Min(left + 1, Width - 1), Math.Min(bottom + 1, Height - 1));
-        return Color.Lerp(
-            Color.Lerp(this[left, bottom], this[right, bottom], point.X - left),
-            Color.Lerp(this[left, top], this[right, top], point.X - left),
-            point.Y - bottom);
-    }
-
     private Span<byte> PixelAt(int x, int y) => bytes.AsSpan((y * Width + x) * 4, 4);
 }

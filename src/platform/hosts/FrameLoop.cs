@@ -15,7 +15,6 @@ internal static class FrameLoop
         {
             World.Run(Hook.PhysicsStep);
             Physics.ReportContacts();
-            Routine.ResumeAll(Routine.Phase.PhysicsStep);
         }
 
         World.Run(Hook.Frame);

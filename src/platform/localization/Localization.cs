@@ -52,8 +52,6 @@ public static class Localization
         LanguageChanged?.Invoke();
     }
 
-    public static bool HasLanguage(string name) => Find(name) is not null;
-
     /// <summary>An unknown term comes back as it is.</summary>
     public static string Translate(string term) => TryTranslate(term, out var text) ? text : term;
 

@@ -14,8 +14,6 @@ public sealed class Curve(params Curve.Key[] keys)
     /// <summary>Eases out past 1 by about a tenth and settles back.</summary>
     public static Curve Overshoot { get; } = new(new Key(0f, 0f, OutSlope: 4.7f), new Key(1f, 1f));
 
-    public ReadOnlySpan<Key> Keys => keys;
-
     public static Curve Constant(float value) => new(new Key(0f, value));
 
     public static Curve Line(float startTime, float startValue, float endTime, float endValue) =>

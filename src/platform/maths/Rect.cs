@@ -23,8 +23,6 @@ public record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The lower and left edges belong to the rectangle; the upper and right ones do not.</summary>
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < XMax && point.Y >= Y && point.Y < YMax;
 
-    public readonly bool Overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
-
     /// <summary>Grown on every side; a negative margin shrinks it.</summary>
     public readonly Rect Inflated(float margin) =>
         new(X - margin, Y - margin, Width + 2f * margin, Height + 2f * margin);

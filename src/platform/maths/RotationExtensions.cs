@@ -80,11 +80,6 @@ public static class RotationExtensions
             var turn = Quaternion.Conjugate(a.Normalized) * b.Normalized;
             return 2f * MathF.Atan2(new Vector3(turn.X, turn.Y, turn.Z).Length(), MathF.Abs(turn.W)) * Scalar.Rad2Deg;
         }
-
-        public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-            Angle(from, to) is > 0f and var angle && angle > maxDegrees
-                ? Quaternion.Slerp(from, to, maxDegrees / angle)
-                : to;
     }
 
     private static float PositiveDegrees(float radians) =>

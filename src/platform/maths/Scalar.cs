@@ -71,9 +71,4 @@ public static class Scalar
         velocity = (velocity - stiffness * drift) * decay;
         return target + (offset + drift) * decay;
     }
-
-    /// <summary><see cref="SmoothDamp"/> by the shortest way round the circle.</summary>
-    public static float SmoothDampAngle(
-        float current, float target, ref float velocity, float smoothTime, float deltaTime) =>
-        SmoothDamp(current, current + DeltaAngle(current, target), ref velocity, smoothTime, deltaTime);
 }

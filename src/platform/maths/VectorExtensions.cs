@@ -29,14 +29,6 @@ public static class VectorExtensions
         public static float SignedAngle(Vector2 from, Vector2 to) => from == Vector2.Zero || to == Vector2.Zero
             ? 0f
             : MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)) * Scalar.Rad2Deg;
-
-        public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxStep) =>
-            MoveTowards(current.WithZ(0f), target.WithZ(0f), maxStep).XY;
-
-        public static Vector2 SmoothDamp(
-            Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float deltaTime) => new(
-            Scalar.SmoothDamp(current.X, target.X, ref velocity.X, smoothTime, deltaTime),
-            Scalar.SmoothDamp(current.Y, target.Y, ref velocity.Y, smoothTime, deltaTime));
     }
 
     extension(Vector3 v)
@@ -55,10 +47,6 @@ public static class VectorExtensions
             ? 0f
             : MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to)) * Scalar.Rad2Deg;
 
-        /// <summary>The angle, negative when the turn runs against <paramref name="axis"/>.</summary>
-        public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
-            Angle(from, to) * Scalar.Sign(Vector3.Dot(axis, Vector3.Cross(from, to)));
-
         public static Vector3 Project(Vector3 vector, Vector3 onto) =>
             onto.LengthSquared() > 0f ? onto * (Vector3.Dot(vector, onto) / onto.LengthSquared()) : Vector3.Zero;
 
@@ -68,11 +56,5 @@ public static class VectorExtensions
             Vector3.Distance(current, target) is > 0f and var distance && distance > maxStep
                 ? current + (target - current) * (maxStep / distance)
                 : target;
-
-        public static Vector3 SmoothDamp(
-            Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime) => new(
-            Scalar.SmoothDamp(current.X, target.X, ref velocity.X, smoothTime, deltaTime),
-            Scalar.SmoothDamp(current.Y, target.Y, ref velocity.Y, smoothTime, deltaTime),
-            Scalar.SmoothDamp(current.Z, target.Z, ref velocity.Z, smoothTime, deltaTime));
     }
 }

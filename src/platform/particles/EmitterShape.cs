@@ -26,8 +26,4 @@ public static class EmitterShapes
         var scatter = Rng.InsideUnitSphere;
         return (scatter * radius, (axis + scatter * MathF.Sin(float.DegreesToRadians(angle))).Normalized);
     };
-
-    /// <summary>From within a box, along a direction.</summary>
-    public static EmitterShape Box(Vector3 size, Vector3 direction) => () =>
-        (size * new Vector3(Rng.Range(-0.5f, 0.5f), Rng.Range(-0.5f, 0.5f), Rng.Range(-0.5f, 0.5f)), direction);
 }

@@ -22,7 +22,6 @@ public sealed class Routine
     /// <summary>The points of a frame at which routines resume.</summary>
     internal enum Phase
     {
-        PhysicsStep,
         Frame,
         EndOfFrame,
     }
@@ -57,7 +56,6 @@ public sealed class Routine
 
     private bool IsDue(Phase phase) => IsRunning && waitPhase != phases && wait.Type switch
     {
-        Wait.Kind.PhysicsStep => phase == Phase.PhysicsStep,
         Wait.Kind.EndOfFrame => phase == Phase.EndOfFrame,
         _ => phase == Phase.Frame && waitFrame != Time.FrameCount,
     };

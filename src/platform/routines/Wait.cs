@@ -16,16 +16,12 @@ public readonly struct Wait
         Routine,
         Nested,
         EndOfFrame,
-        PhysicsStep,
     }
 
     public static Wait NextFrame => default;
 
     /// <summary>Until this frame has been drawn.</summary>
     public static Wait EndOfFrame => new(Kind.EndOfFrame);
-
-    /// <summary>Until the next fixed step has run.</summary>
-    public static Wait PhysicsStep => new(Kind.PhysicsStep);
 
     internal Kind Type { get; }
     internal double Due { get; }

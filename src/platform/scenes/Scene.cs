@@ -7,8 +7,6 @@ public sealed class Scene
 
     public string Name { get; }
 
-    public IReadOnlyList<SceneObject> RootObjects => Roots;
-
     internal List<SceneObject> Roots { get; } = [];
 
     public override string ToString() => Name;

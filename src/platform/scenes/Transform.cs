@@ -75,23 +75,11 @@ public partial class Transform : Component
     /// </summary>
     public Vector3 WorldScale => parent is null ? localScale : parent.WorldScale * localScale;
 
-    public Vector3 Right
-    {
-        get => Rotation * Vector3.Right;
-        set => Rotation = Quaternion.FromTo(Vector3.Right, value);
-    }
+    public Vector3 Right => Rotation * Vector3.Right;
 
-    public Vector3 Up
-    {
-        get => Rotation * Vector3.Up;
-        set => Rotation = Quaternion.FromTo(Vector3.Up, value);
-    }
+    public Vector3 Up => Rotation * Vector3.Up;
 
-    public Vector3 Forward
-    {
-        get => Rotation * Vector3.Forward;
-        set => Rotation = Quaternion.Look(value);
-    }
+    public Vector3 Forward => Rotation * Vector3.Forward;
 
     /// <summary>For row vectors, as <see cref="Vector3.Transform(Vector3, Matrix4x4)"/> takes it.</summary>
     public Matrix4x4 LocalToWorld
@@ -112,21 +100,12 @@ public partial class Transform : Component
         return Unscale(Quaternion.Conjugate(localRotation) * (inParent - LocalPosition), localScale);
     }
 
-    public Vector3 TransformDirection(Vector3 local) => Rotation * local;
-
     public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation) * world;
 
     public void SetPose(Vector3 position, Quaternion rotation) => (Position, Rotation) = (position, rotation);
 
     /// <summary>Turns about one of the object's own axes.</summary>
     public void Rotate(Vector3 localAxis, float degrees) => LocalRotation *= Quaternion.AngleAxis(degrees, localAxis);
-
-    /// <summary>Swings round a point about a world axis, turning as it goes.</summary>
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.AngleAxis(degrees, axis);
-        SetPose(point + turn * (Position - point), turn * Rotation);
-    }
 
     public void LookAt(Vector3 point) => LookAt(point, Vector3.Up);
 

@@ -55,9 +55,6 @@ public static class World
     public static SceneObject? FindNamed(string name, bool includeInactive = false) =>
         FindAll<Transform>(includeInactive).Find(transform => transform.Name == name)?.SceneObject;
 
-    public static SceneObject? FindTagged(string tag) =>
-        FindAll<Transform>().Find(transform => transform.SceneObject.Tag == tag)?.SceneObject;
-
     internal static long NextCreationOrder() => ++creations;
 
     internal static void Enlist(Component component)

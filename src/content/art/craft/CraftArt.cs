@@ -29,9 +29,6 @@ public static class CraftArt
     /// <summary>The lower stage alone, where it sits in the whole rocket.</summary>
     public static Mesh BoosterMesh(RocketType type) => Rockets[type].Booster;
 
-    /// <summary>The upper stage alone, where it sits in the whole rocket.</summary>
-    public static Mesh UpperStageMesh(RocketType type) => Rockets[type].UpperStage;
-
     /// <summary>A body of unit diameter with wings or booms beyond it, nose along +z and broadside to y.</summary>
     public static Mesh ProbeMesh(ProbeType type) => Probes[type];
 

@@ -17,9 +17,6 @@ public sealed class TrailRenderer : RibbonRenderer
     /// <summary>While this is off the trail stays behind and runs out.</summary>
     public bool Emitting { get; set; } = true;
 
-    /// <summary>The number of points recorded.</summary>
-    public int PositionCount => marks.Count;
-
     public void Clear() => marks.Clear();
 
     protected internal override void Draw(DrawList list)

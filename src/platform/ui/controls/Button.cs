@@ -5,9 +5,6 @@ public class Button : Selectable, IPointerClickHandler, ISubmitHandler
 {
     public Action? onClick;
 
-    /// <summary>The image that is tinted, or else the one on the button's own element.</summary>
-    public Image Image => TargetGraphic as Image ?? Require<Image>();
-
     public void HandlePointerClick(PointerEvent pointer)
     {
         if (Accepts(pointer))

@@ -37,9 +37,6 @@ public sealed class PopupCard : Component
     /// <summary>The card's scale at rest.</summary>
     public float Scale { get; set; } = 1f;
 
-    /// <summary>Whether the finished card deactivates its object, or merely stays invisible.</summary>
-    public bool DeactivateOnFinish { get; set; } = true;
-
     public PopupCardState State { get; private set; } = PopupCardState.Finished;
 
     /// <summary>The progress through the current state, which passes 1 while the card is held.</summary>
@@ -86,7 +83,7 @@ public sealed class PopupCard : Component
         }
 
         Show();
-        if (State == PopupCardState.Finished && DeactivateOnFinish)
+        if (State == PopupCardState.Finished)
         {
             SceneObject.SetActive(false);
         }

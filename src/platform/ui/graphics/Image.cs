@@ -15,9 +15,6 @@ public class Image : Graphic
 
     public Sprite? ShownSprite => OverrideSprite ?? Sprite;
 
-    /// <summary>Keeps the sprite's shape, centred; otherwise it is stretched over the rectangle.</summary>
-    public bool PreserveAspect { get; set; } = true;
-
     /// <summary>The width of the sprite's lines in local units; null lets them scale with it.</summary>
     public float? LineWidth { get; set; }
 
@@ -92,7 +89,7 @@ public class Image : Graphic
     {
         if (ShownSprite is { } sprite)
         {
-            sprite.Paint(painter, toScreen, PreserveAspect ? sprite.FitInto(area) : area, color, LineWidth);
+            sprite.Paint(painter, toScreen, sprite.FitInto(area), color, LineWidth);
         }
         else if (Fade != Fade.None)
         {

@@ -5,9 +5,6 @@ public sealed class RawImage : Graphic
 {
     public Texture? Texture { get; set; }
 
-    /// <summary>The part of the texture to show, in fractions from its bottom left.</summary>
-    public Rect UvRect { get; set; } = new(0f, 0f, 1f, 1f);
-
     /// <inheritdoc cref="Image.Round"/>
     public float CornerRadius { get; set; }
 
@@ -16,7 +13,7 @@ public sealed class RawImage : Graphic
         if (Texture is not null && Shown(alpha) is { A: > 0f } color)
         {
             painter.Transform = toScreen;
-            painter.DrawTexture(Texture, RectTransform.Rect, UvRect, CornerRadius, color);
+            painter.DrawTexture(Texture, RectTransform.Rect, new Rect(Vector2.Zero, Vector2.One), CornerRadius, color);
         }
     }
 }
