@@ -23,6 +23,17 @@ public sealed class ShowcaseWindowTests
     }
 
     [Fact]
+    public void A_driver_without_multisampling_draws_the_same_picture_without_an_error()
+    {
+        using var game = Open(new GameSetup { Environment = [("GALLIUM_DRIVER", "softpipe"), ("MESA_DEBUG", "1")] });
+
+        using var screenshot = game.Screenshot();
+
+        AssertShowcase(screenshot);
+        Assert.DoesNotContain("GL_INVALID", game.Output);
+    }
+
+    [Fact]
     public void A_magnified_capture_shows_the_same_picture_at_twice_the_size()
     {
         using var game = Open();

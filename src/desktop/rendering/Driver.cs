@@ -10,6 +10,9 @@ internal static class Driver
     /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
     public static bool IsSoftware(GL gl) => SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains);
 
+    /// <summary>Four, or none on the drivers, mostly of virtual machines, that cannot give so many.</summary>
+    public static int SamplesPerPixel(GL gl) => gl.GetInteger(GLEnum.MaxSamples) >= 4 ? 4 : 0;
+
     /// <summary>
     /// OpenGL 3.3 resolves samples only between buffers of the very same format, and the window's is the system's
     /// choice. Mesa's software renderer is lenient, and only there is a further copy worth saving.

@@ -5,10 +5,9 @@ namespace Apsis.Desktop;
 /// <summary>Draws what one camera sees.</summary>
 internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
 {
-    private const int Samples = 4;
-
     private readonly DrawList list = new();
     private readonly uint uniformBuffer = gl.GenBuffer();
+    private readonly int multisampling = Driver.SamplesPerPixel(gl);
     private readonly bool resolvesIntoWindow = Driver.ResolvesIntoWindow(gl);
     private readonly IdleCache<(RenderTexture? Owner, int Samples), RenderTarget> targets = new();
     private ShadowMap? shadowMap;
@@ -21,7 +20,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         var lighting = LightingVariant.Of(list);
         PrepareLighting(lighting, size);
 
-        var canvas = TargetFor(camera, Samples).At(size);
+        var canvas = TargetFor(camera, multisampling).At(size);
         canvas.Clear(gl, camera.Background);
         for (var i = 0; i < list.Count; i++)
         {

@@ -15,6 +15,9 @@ public abstract partial class Component : Entity
 
     public Transform Transform => SceneObject.Transform;
 
+    /// <inheritdoc cref="SceneObject.RectTransform"/>
+    public RectTransform RectTransform => SceneObject.RectTransform;
+
     public string Name => SceneObject.Name;
 
     public T? Get<T>() where T : class => SceneObject.Get<T>();

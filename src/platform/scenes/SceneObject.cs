@@ -29,6 +29,10 @@ public sealed partial class SceneObject : Entity
 
     public Transform Transform { get; }
 
+    /// <summary>The transform of an interface element.</summary>
+    public RectTransform RectTransform =>
+        Transform as RectTransform ?? throw new InvalidOperationException($"{Name} is not an interface element.");
+
     /// <summary>A live view, in order of attachment.</summary>
     public ReadOnlySpan<Component> Components => CollectionsMarshal.AsSpan(components);
 

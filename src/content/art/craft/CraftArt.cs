@@ -68,7 +68,5 @@ public static class CraftArt
         public Mesh Whole => field ??= MeshKit.Build(addBooster + addUpperStage);
 
         public Mesh Booster => field ??= MeshKit.Build(addBooster);
-
-        public Mesh UpperStage => field ??= MeshKit.Build(addUpperStage);
     }
 }

@@ -66,7 +66,6 @@ public static partial class Icons
     public static readonly Sprite TurnRight = Draw("turn right", "M5 20v-3a8 8 0 0 1 8-8h6.5M14.5 4l5 5-5 5");
     public static readonly Sprite Fuel =
         Draw("fuel", "M12 3c3.5 4.2 6.3 7.5 6.3 11.3a6.3 6.3 0 0 1-12.6 0C5.7 10.5 8.5 7.2 12 3Z");
-    public static readonly Sprite Battery = Draw("battery", Rounded(2.5, 7, 16.5, 10, 2.2) + "M21.7 10.5v3");
 
     public static readonly Sprite Infinite = Draw(
         "infinite",

@@ -50,7 +50,6 @@ public static partial class Icons
     public static readonly Sprite Warning = Draw("warning", "M12 3.5 21.5 20h-19ZM12 9.8v4.2", Circle(12, 16.9, 1));
     public static readonly Sprite Lock =
         Draw("lock", Rounded(5, 10.5, 14, 10, 2.2) + "M8 10.5v-3a4 4 0 0 1 8 0v3M12 14.5v2");
-    public static readonly Sprite Mail = Draw("mail", Rounded(3, 5.5, 18, 13, 2.2) + "M3.8 7l8.2 6.2L20.2 7");
     public static readonly Sprite Link =
         Draw("link", "M10 5H7a2 2 0 0 0-2 2v10a2 2 0 0 0 2 2h10a2 2 0 0 0 2-2v-3M14 4h6v6M20 4l-8.5 8.5");
     public static readonly Sprite Delete =
@@ -58,7 +57,6 @@ public static partial class Icons
     public static readonly Sprite Clock = Draw("clock", Circle(12, 12, 9.5) + "M12 6.8V12l3.5 2.2");
 
     public static readonly Sprite Sound = Draw("sound", Speaker + "M15 9.2a4 4 0 0 1 0 5.6M17.8 6.4a8 8 0 0 1 0 11.2");
-    public static readonly Sprite Mute = Draw("mute", Speaker + "M15.5 9.5l5 5M20.5 9.5l-5 5");
     public static readonly Sprite Music =
         Draw("music", Circle(6.5, 17.5, 2.5) + Circle(16.5, 15.5, 2.5) + "M9 17.5V6l10-2v11.5");
     public static readonly Sprite Display = Draw("display", Rounded(3, 4.5, 18, 12, 2) + "M8.5 20h7M12 16.5V20");

@@ -38,16 +38,6 @@ public static partial class Kit
             Face(style, isPrimary ? SolidPlate(style) : Plate(style, Image.Round), symbol.Named("Icon")));
     }
 
-    /// <summary>Bare words for a list of choices, marked by a dot while they are pointed at.</summary>
-    public static SceneObject MenuEntry(string? term, Action? onClick) => MenuEntry(term, Clickable(onClick));
-
-    public static SceneObject MenuEntry(string? term, Selectable control) =>
-        Control(term ?? "Entry", control, out var style).Sized(Theme.ButtonWidth, Theme.ControlHeight - 8f).With(
-            style.Tint(Disc(10f, Theme.Accent), Theme.Pointer).Anchored(Anchor.MiddleLeft),
-            style.Tint(
-                Words(Theme.Action with { Size = 30f, Weight = FontWeight.Regular, Tracking = 0.22f }, term), Theme.Ink)
-                .Aligned(Anchor.MiddleLeft).Filling(32f, 0f, 0f, 0f));
-
     /// <summary>
     /// A row of a list or of settings, which lights up as a whole. Its parts are laid out from the left.
     /// </summary>

@@ -151,16 +151,3 @@ public sealed class RectTransform : Transform
         }
     }
 }
-
-public abstract partial class Component
-{
-    /// <summary>The transform of an interface element.</summary>
-    public RectTransform RectTransform => SceneObject.RectTransform;
-}
-
-public sealed partial class SceneObject
-{
-    /// <summary>The transform of an interface element.</summary>
-    public RectTransform RectTransform =>
-        Transform as RectTransform ?? throw new InvalidOperationException($"{Name} is not an interface element.");
-}

@@ -43,7 +43,7 @@ internal sealed class LevelHud
                 "Safe area",
                 new FitToSafeArea(),
                 corners.Filling(Rim),
-                ResultsPanel.Build(rig, curtain),
+                new ResultsPanel(rig, curtain).Build(),
                 textPopups).Filling(),
             PausePanel.Build(rig, timeScaler, curtain));
     }

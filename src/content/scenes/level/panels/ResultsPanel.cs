@@ -3,111 +3,120 @@ using static Apsis.Content.HudKit;
 namespace Apsis.Content;
 
 /// <summary>The card that ends a level. It leaves the HUD's corners free, to play on after a win.</summary>
-internal static class ResultsPanel
+internal sealed class ResultsPanel(LevelRig rig, Curtain curtain)
 {
     private const int MostStars = 5;
 
-    public static SceneObject Build(LevelRig rig, Curtain curtain)
+    private readonly NextButton next = new();
+    private readonly LoadSceneOnClick onward = new() { sceneName = Scenes.LevelSelect };
+    private readonly PlayLatestReplayButton playLatest = new() { gameOverManager = rig.GameOver };
+    private readonly Typewriter title = new() { CharactersPerSecond = 32f };
+    private readonly BindableRichText score = new();
+
+    private readonly Dictionary<Medal, SceneObject> medals = new()
     {
-        var game = rig.Game;
-        var next = new NextButton();
-        var onward = new LoadSceneOnClick { sceneName = Scenes.LevelSelect };
-        var medals = new Dictionary<Medal, SceneObject>
-        {
-            [Medal.Bronze] = MedalAward(Icons.Bronze, pitch: 1f),
-            [Medal.Silver] = MedalAward(Icons.Silver, pitch: 1.125f),
-            [Medal.Gold] = MedalAward(Icons.Gold, pitch: 1.5f),
-        };
-        var stars = Enumerable.Range(0, MostStars)
-            .Select(_ => Award(Icons.SolidStar, 48f, Theme.Gold, new AudioSource { Clip = Sounds.Star })).ToList();
-        var records = ((NewRecord[])[NewRecord.Score, NewRecord.Medal, NewRecord.CollectableCount])
-            .ToDictionary(record => record, RecordLabel);
+        [Medal.Bronze] = MedalAward(Icons.Bronze, pitch: 1f),
+        [Medal.Silver] = MedalAward(Icons.Silver, pitch: 1.125f),
+        [Medal.Gold] = MedalAward(Icons.Gold, pitch: 1.5f),
+    };
 
-        var scoring = Row(
-            Row([.. medals.Values.Select(medal => Slot(Icons.NoMedal, medal))]).Spaced(16f),
-            Label(Theme.Readout with { Size = 64f }).With(new BindableRichText().As(out var score)).Shrinking()
-                .Sized(280f, 84f)).Padded(0, 10);
-        var starRow = Row([.. stars.Select(star => Slot(Icons.Star, star))]);
+    private readonly List<SceneObject> stars = [.. Enumerable.Range(0, MostStars).Select(_ => StarAward())];
 
-        var replay = new PressButton();
-        var playLatest = new PlayLatestReplayButton { gameOverManager = rig.GameOver };
-        replay.onClick = playLatest.OnClick;
-        replay.onClick += () => curtain.LeaveFor(Scenes.Level);
+    private readonly Dictionary<NewRecord, SceneObject> records =
+        ((NewRecord[])[NewRecord.Score, NewRecord.Medal, NewRecord.CollectableCount])
+        .ToDictionary(record => record, RecordLabel);
 
-        var won = Column(
-            new AudioSource { Clip = Sounds.Win, PlayOnEnable = true },
-            scoring,
-            starRow,
-            Row([.. records.Values]).Spaced(36f).Tall(30f).As(out var recordRow),
-            Gap(),
-            ButtonBar(
-                Leaving().As(out var proceed),
-                PanelButton(Icons.Restart, "Menu/Game/Retry", Retrying()),
-                PanelButton(Icons.Replay, "Menu/GameOver/Replay", replay).WithStates(out var replayStates),
-                PanelButton(Icons.Next, "Common/Continue", proceed, isPrimary: true).OnKey(Key.Enter)));
-        var lost = Column(
-            new AudioSource { Clip = Sounds.Lose, PlayOnEnable = true },
-            Gap(),
-            ButtonBar(
-                Retrying().As(out var retry),
-                PanelButton(Icons.Missions, "Menu/Game/Missions", Leaving()),
-                PanelButton(Icons.Restart, "Menu/Game/Retry", retry, isPrimary: true).OnKey(Key.Enter)));
-
+    public SceneObject Build()
+    {
         var card = Panel(
             "Results",
-            Heading().Shrinking().Sized(700f, 48f).With(new Typewriter { CharactersPerSecond = 32f }.As(out var title)),
+            Heading().Shrinking().Sized(700f, 48f).With(title),
             Flourish().As(out var flourish),
-            Objectives(game),
-            won,
-            lost);
+            Objectives(rig.Game),
+            Won(out var replayButton).As(out var won),
+            Lost().As(out var lost));
 
-        rig.GameOver.gameOverView = new GameOverView
+        rig.Game.gameEnd.OnValueChanged += end =>
         {
-            textPlayer = title,
-            audioSource = new AudioSource { Clip = Sounds.CountUp, Loop = true },
-            scoreText = score,
-            medals = medals,
-            stars = stars,
-            newRecordLabels = records,
-            replayButton = replayStates,
-            nextButton = next,
-            startDelay = 0.7f,
-        };
-        game.gameEnd.OnValueChanged += Arrange;
-
-        card.Colored(Theme.Surface.WithAlpha(1f)).Wide(800f).Padded(40, 48).Anchored(Anchor.MiddleCenter, 0f, 40f);
-        return card.PoppingIn(0.96f, 0.5f).Inactive().With(
-            rig.GameOver.gameOverView,
-            rig.GameOver.gameOverView.audioSource,
-            next,
-            playLatest,
-            onward,
-            new ChangeSceneToLoadOnExplainableFeature
-            {
-                gameStateManager = game,
-                loadSceneOnClick = onward,
-                sceneToLoad = Scenes.Cutscene,
-            });
-
-        PressButton Retrying() => new() { onClick = () => curtain.LeaveFor(Scenes.Level) };
-
-        PressButton Leaving() => new() { onClick = () => curtain.Close((Action)next.OnClick + onward.OnClick) };
-
-        void Arrange(GameEnd end)
-        {
-            var starCount = World.FindAll<Collectable>(includeInactive: true).Count;
             flourish.Colored(end == GameEnd.Lose ? Theme.Alert : Theme.Accent);
             won.SetActive(end == GameEnd.Win);
             lost.SetActive(end == GameEnd.Lose);
-            scoring.SetActive(game.scoreTarget > 0f);
+        };
+
+        var view = rig.GameOver.gameOverView = View(replayButton);
+        var detour = new ChangeSceneToLoadOnExplainableFeature
+        {
+            gameStateManager = rig.Game,
+            loadSceneOnClick = onward,
+            sceneToLoad = Scenes.Cutscene,
+        };
+        card.Colored(Theme.Surface.WithAlpha(1f)).Wide(800f).Padded(40, 48).Anchored(Anchor.MiddleCenter, 0f, 40f);
+        return card.PoppingIn(0.96f, 0.5f).Inactive().With(view, view.audioSource, next, playLatest, onward, detour);
+    }
+
+    private GameOverView View(MultiStateButton replayButton) => new()
+    {
+        textPlayer = title,
+        audioSource = new AudioSource { Clip = Sounds.CountUp, Loop = true },
+        scoreText = score,
+        medals = medals,
+        stars = stars,
+        newRecordLabels = records,
+        replayButton = replayButton,
+        nextButton = next,
+        startDelay = 0.7f,
+    };
+
+    private SceneObject Won(out MultiStateButton replayButton) => Column(
+    [
+        new AudioSource { Clip = Sounds.Win, PlayOnEnable = true },
+        .. AwardRows(),
+        Gap(),
+        ButtonBar(
+            Leaving().As(out var proceed),
+            PanelButton(Icons.Restart, "Menu/Game/Retry", Retrying()),
+            PanelButton(Icons.Replay, "Menu/GameOver/Replay", Replaying()).WithStates(out replayButton),
+            PanelButton(Icons.Next, "Common/Continue", proceed, isPrimary: true).OnKey(Key.Enter)),
+    ]);
+
+    private SceneObject Lost() => Column(
+        new AudioSource { Clip = Sounds.Lose, PlayOnEnable = true },
+        Gap(),
+        ButtonBar(
+            Retrying().As(out var retry),
+            PanelButton(Icons.Missions, "Menu/Game/Missions", Leaving()),
+            PanelButton(Icons.Restart, "Menu/Game/Retry", retry, isPrimary: true).OnKey(Key.Enter)));
+
+    /// <summary>Score, stars and records, each shown only if the level has any to give.</summary>
+    private SceneObject[] AwardRows()
+    {
+        var scoring = Row(
+            Row([.. medals.Values.Select(medal => Slot(Icons.NoMedal, medal))]).Spaced(16f),
+            Label(Theme.Readout with { Size = 64f }).With(score).Shrinking().Sized(280f, 84f)).Padded(0, 10);
+        var starRow = Row([.. stars.Select(star => Slot(Icons.Star, star))]);
+        var recordRow = Row([.. records.Values]).Spaced(36f).Tall(30f);
+
+        rig.Game.gameEnd.OnValueChanged += _ =>
+        {
+            var starCount = World.FindAll<Collectable>(includeInactive: true).Count;
+            scoring.SetActive(rig.Game.scoreTarget > 0f);
             starRow.SetActive(starCount > 0);
             recordRow.SetActive(scoring.ActiveSelf || starRow.ActiveSelf);
             foreach (var (index, star) in stars.Index())
             {
                 star.Transform.Parent!.SceneObject.SetActive(index < starCount);
             }
-        }
+        };
+        return [scoring, starRow, recordRow];
     }
+
+    private PressButton Retrying() => new() { onClick = ReloadLevel };
+
+    private PressButton Replaying() => new() { onClick = (Action)playLatest.OnClick + ReloadLevel };
+
+    private PressButton Leaving() => new() { onClick = () => curtain.Close((Action)next.OnClick + onward.OnClick) };
+
+    private void ReloadLevel() => curtain.LeaveFor(Scenes.Level);
 
     /// <summary>A medal or star, which drops into its slot when it is activated.</summary>
     private static SceneObject Award(Sprite sprite, float size, Color color, AudioSource sound) =>
@@ -115,6 +124,9 @@ internal static class ResultsPanel
 
     private static SceneObject MedalAward(Sprite medal, float pitch) =>
         Award(medal, 84f, Color.White, new AudioSource { Clip = Sounds.Medal, PlayOnEnable = true, Pitch = pitch });
+
+    private static SceneObject StarAward() =>
+        Award(Icons.SolidStar, 48f, Theme.Gold, new AudioSource { Clip = Sounds.Star });
 
     private static SceneObject Slot(Sprite outline, SceneObject award) =>
         Icon(outline, award.RectTransform.Size.X).Colored(Theme.Faint).With(award);
