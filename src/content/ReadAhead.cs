@@ -15,7 +15,8 @@ public static class ReadAhead
 
     private static void MakeArt()
     {
-        foreach (var catalogue in (Type[])[typeof(Icons), typeof(Glyphs), typeof(Worlds), typeof(Sounds), typeof(Music)])
+        Type[] catalogues = [typeof(Icons), typeof(Glyphs), typeof(Worlds), typeof(Sounds), typeof(Music)];
+        foreach (var catalogue in catalogues)
         {
             RuntimeHelpers.RunClassConstructor(catalogue.TypeHandle);
         }

@@ -12,7 +12,7 @@ internal sealed unsafe class Tape : IDisposable
     private readonly bool loops;
     private readonly int length;
 
-    /// <summary>Off the managed heap, where a piece's many megabytes would lie until the next full collection.</summary>
+    /// <summary>Off the managed heap, where a piece's megabytes would lie until the next full collection.</summary>
     private readonly Vector2* memory;
 
     public Tape(float seconds, int sampleRate, bool loops)
