@@ -34,7 +34,7 @@ internal sealed class LevelSelectScene(LevelDataset levels)
             lineup.Captions,
             SafePage(
                 "Controls",
-                BackButton(toHub.PlayOut).Set<PressButton>(static back => back.preventMulticlick = true),
+                BackButton(toHub.PlayOut),
                 MedalTally.Build(levels).AtEdge(Anchor.UpperRight),
                 Arrow(Icons.Left, menu.MoveLeft, menu.hasLeft).Named("Previous").AtEdge(Anchor.MiddleLeft),
                 Arrow(Icons.Right, menu.MoveRight, menu.hasRight).Named("Next").AtEdge(Anchor.MiddleRight),

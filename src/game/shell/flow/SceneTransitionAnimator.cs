@@ -24,15 +24,15 @@ public sealed class SceneTransitionAnimator : Component
     public void PlayOut()
     {
         musicManager.Deactivate();
-        Play(TweenBase.Direction.Forward);
-        if (string.IsNullOrEmpty(sceneName) || load is not null)
+        if (!string.IsNullOrEmpty(sceneName) && load is null)
         {
-            return;
+            load = SceneLoader.LoadInBackground(sceneName);
+            load.AllowActivation = false;
+            Run(WaitForSceneLoadRoutine());
         }
 
-        load = SceneLoader.LoadInBackground(sceneName);
-        load.AllowActivation = false;
-        Run(WaitForSceneLoadRoutine());
+        // Last, because in a long frame the cover is complete at once, and must find the load there to let it in.
+        Play(TweenBase.Direction.Forward);
     }
 
     protected override void HandleEnable()

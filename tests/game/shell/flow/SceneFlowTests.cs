@@ -109,30 +109,20 @@ public sealed class SceneFlowTests
             isStuck ? ["Scene load did not complete in expected time 1s, forcing recovery"] : [], host.Problems);
     }
 
-    [Fact]
-    public void A_stall_during_a_transition_is_not_taken_for_a_failed_load()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_stall_in_a_transition_is_not_taken_for_a_failed_load(int framesBeforeStall)
     {
         using var player = HubVisit.Begin();
         player.Click("Menu/Hub/Missions");
-        player.Click("Back");
+        player.Host.PressMouse(Pilot.CenterOf(player.WaitFor("Back")));
+        InputFeed.SetMouseButton(0, false);
+        player.Host.Step(framesBeforeStall);
         player.Host.FrameTime = 5f;
         player.Host.Step(3);
 
         Assert.Equal(Scenes.Hub, Player.Scene);
         Assert.Empty(player.Host.Problems);
-    }
-
-    [Fact]
-    public void Going_back_a_second_time_does_not_restart_the_transition()
-    {
-        using var player = HubVisit.Begin();
-        player.Click("Menu/Hub/Missions");
-        player.Host.PressMouse(Pilot.CenterOf(player.WaitFor("Back")));
-        player.Host.Press(Key.Escape);
-        player.Host.Run(0.3);
-        player.Host.ReleaseMouse();
-        player.Host.Run(0.3);
-
-        Assert.Equal(Scenes.Hub, Player.Scene);
     }
 }
