@@ -11,10 +11,11 @@ internal static unsafe class Heaps
             ? (delegate* unmanaged<nuint, int>)address
             : null;
 
-    /// <summary>Collects all garbage and gives the space back to the system. It takes a frame's time or two.</summary>
+    /// <summary>Collects all garbage and gives freed space back to the system. It can take a frame's time.</summary>
     public static void Tidy()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // In the background, since a blocking collection would also stop the sound.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         if (TrimNative is not null)
         {
             TrimNative(0);
