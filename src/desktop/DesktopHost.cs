@@ -22,6 +22,7 @@ public sealed unsafe class DesktopHost : Host
         DataFolder = options.DataFolder;
         IsDeveloper = options.IsDeveloper;
         Log.MessageLogged += Print;
+        Heaps.Configure();
 
         window = new GameWindow(options.Window);
         renderer = new FrameRenderer(GameWindow.FindGlFunction);

@@ -2,23 +2,43 @@ using System.Runtime.InteropServices;
 
 namespace Apsis.Desktop;
 
-/// <summary>The process's memory, managed and native.</summary>
-internal static unsafe class Heaps
+/// <summary>Keeps the process from holding on to memory that it has finished with.</summary>
+internal static partial class Heaps
 {
-    /// <summary>Only the GNU C library has this, and only it holds on to so much that has been freed.</summary>
-    private static readonly delegate* unmanaged<nuint, int> TrimNative =
-        NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var address)
-            ? (delegate* unmanaged<nuint, int>)address
-            : null;
+    private const string CLibrary = "libc";
+    private const int TrimThresholdOption = -1, MappingThresholdOption = -3;
+
+    /// <summary>Only the GNU C library has these controls, and only it needs them.</summary>
+    private static readonly bool IsGnu =
+        NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out _);
+
+    /// <summary>
+    /// Gives each large block, such as a texture, pages of its own. Left to itself the allocator soon puts them among
+    /// the small ones, where they leave holes of tens of megabytes. What a frame borrows stays at hand for the next.
+    /// </summary>
+    public static void Configure()
+    {
+        if (IsGnu)
+        {
+            SetOption(MappingThresholdOption, 2 << 20);
+            SetOption(TrimThresholdOption, 16 << 20);
+        }
+    }
 
     /// <summary>Collects all garbage and gives freed space back to the system. It can take a frame's time.</summary>
     public static void Tidy()
     {
         // In the background, since a blocking collection would also stop the sound.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-        if (TrimNative is not null)
+        if (IsGnu)
         {
-            TrimNative(0);
+            Trim(padding: 0);
         }
     }
+
+    [LibraryImport(CLibrary, EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+
+    [LibraryImport(CLibrary, EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint padding);
 }
