@@ -15,10 +15,11 @@ public static partial class EffectArt
         "Dust",
         Puff(18, Smoke, (0.8f, 1.6f), (0.2f, 0.9f), (0.2f, 0.42f), FadeInAndOut(Color.Hex(0xD9D2C5, 0.55f))));
 
-    /// <summary>The puff of gas and frost with which two stages part.</summary>
+    /// <summary>The flash, gas and frost with which two stages part.</summary>
     public static SceneObject StageSeparation() => new(
         "Separation",
         Puff(10, Smoke, (0.5f, 1f), (0.3f, 1.1f), (0.2f, 0.4f), FadeInAndOut(Starlight.WithAlpha(0.5f))),
+        new SceneObject("Flash", Puff(1, Material.Particles(), 0.35f, 0f, 3.2f, FadeOut(Color.Hex(0xFFE2B8, 0.8f)))),
         new SceneObject("Ring", Puff(1, Shockwave, 0.5f, 0f, 1.2f, FadeOut(Starlight.WithAlpha(0.5f)))),
         new SceneObject("Frost", Sparks(14, speed: (0.6f, 2f), FadeOut(Starlight))));
 
