@@ -19,7 +19,7 @@ public sealed class StagingsTests
 
         staging.SetActive(true);
         var blackout = staging.GetAllInChildren<Image>()[^1];
-        Assert.Equal(Color.Black, blackout.Color);
+        Assert.Equal(Theme.Space, blackout.Color);
 
         var read = new HashSet<string>();
         while (Time.SinceSceneLoad < 50)
@@ -34,7 +34,7 @@ public sealed class StagingsTests
         }
 
         Assert.InRange(Assert.Single(endings), 20, 45);
-        Assert.Equal(Color.Black, blackout.Color);
+        Assert.Equal(Theme.Space, blackout.Color);
         Assert.DoesNotContain(read, text => text.StartsWith("Story/", StringComparison.Ordinal));
         Assert.All(
             GameTexts.Languages[0].Texts.Keys.Where(term => term.StartsWith($"Story/{type}/", StringComparison.Ordinal)),
