@@ -33,7 +33,7 @@ internal sealed class Antics
             (20, UseControl), (20, MeddleWithMission), (4, ClickAnywhere), (4, DragAnywhere), (2, Pinch), (3, Hover),
             (3, Scroll), (10, PressKey), (12, PressGamepad), (7, TiltStick), (2, Mash), (8, hands.LetGoOfOne),
             (2, SwapPointer), (1.5f, hands.PlugOrPull), (1.5f, Resize), (1.5f, LoseFocus), (2, Stall), (4, Idle),
-            (2, Explore), (2, HoldTwoControls),
+            (2, Explore), (2, HoldTwoControls), (3, Lag),
         ];
     }
 
@@ -228,6 +228,19 @@ internal sealed class Antics
         {
             host.FrameTime = frameTime;
             host.Step();
+        }
+
+        host.FrameTime = usual;
+    }
+
+    /// <summary>Goes on regardless while each frame outlasts a whole animation.</summary>
+    private void Lag()
+    {
+        var usual = host.FrameTime;
+        host.FrameTime = dice.Spread(0.2f, 3f);
+        for (var i = dice.Below(4); i >= 0 && !host.IsQuitting; i--)
+        {
+            dice.Pick<Action>(UseControl, UseControl, PressKey, PressGamepad, Mash)();
         }
 
         host.FrameTime = usual;
