@@ -1,14 +1,5 @@
 namespace Apsis.Monkey;
 
-/// <summary>How far the player whose save the monkey takes over had come.</summary>
-internal enum Progress
-{
-    Fresh,
-    Finished,
-    Midway,
-    AllButLast,
-}
-
 /// <summary>Writes the save files that the monkey starts from.</summary>
 internal static class Saves
 {
