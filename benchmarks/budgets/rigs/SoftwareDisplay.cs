@@ -26,13 +26,8 @@ internal sealed class SoftwareDisplay : IDisposable
 
     public void Dispose()
     {
-        if (server is not null)
-        {
-            // Asked politely, the server frees its display's socket.
-            Process.Start("/bin/sh", ["-c", $"kill {server.Id}"]).Dispose();
-            server.WaitForExit();
-            server.Dispose();
-        }
+        server?.End();
+        server?.Dispose();
     }
 
     private static Process? TryStartServer()
@@ -40,8 +35,9 @@ internal sealed class SoftwareDisplay : IDisposable
         string[] arguments = ["-displayfd", "1", "-noreset", "-screen", "0", $"{WindowedGame.Size}x24"];
         try
         {
-            return Process.Start(
-                new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true });
+            var command = new ProcessStartInfo("Xvfb", arguments);
+            command.RedirectStandardOutput = command.RedirectStandardError = true;
+            return Process.Start(command);
         }
         catch (Win32Exception)
         {

@@ -50,7 +50,8 @@ internal sealed class Tape
     });
 
     /// <summary>Whether several probes are in flight at fast-forward.</summary>
-    public static bool IsCruising(GameStateManager level) => level.activeProbes.Count > 1 && Helpers.SimulationRate > 1f;
+    public static bool IsCruising(GameStateManager level) =>
+        level.activeProbes.Count > 1 && Helpers.SimulationRate > 1f;
 
     /// <summary>Plays the flight in a level that has shown its first frame.</summary>
     /// <param name="runFrame">Is to run one frame, of <see cref="WindowedGame.FrameTime"/>.</param>

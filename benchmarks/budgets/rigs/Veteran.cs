@@ -1,6 +1,6 @@
 namespace Apsis.Benchmarks;
 
-/// <summary>The player who costs the game the most: every mission won, everything seen, every replay's place taken.</summary>
+/// <summary>The player who costs the game the most: every mission won and every replay's place taken.</summary>
 internal static class Veteran
 {
     /// <summary>The argument, followed by a folder, that has this program do nothing but <see cref="Play"/>.</summary>

@@ -43,7 +43,7 @@ internal sealed class WindowedGame : IDisposable
         Trace.Assert(SceneLoader.ActiveScene.Name == scene, $"{scene} did not open.");
     }
 
-    /// <summary>Opens a scene that ends by itself, and hurries through it in the longest frames that count in full.</summary>
+    /// <summary>Opens a scene and hurries to its end in the longest frames that count in full.</summary>
     public void SitThrough(string scene, double atMostSeconds)
     {
         Open(scene);

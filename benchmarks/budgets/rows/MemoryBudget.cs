@@ -16,7 +16,7 @@ internal static class MemoryBudget
     /// <summary>A lap is then a whole number of the renderer's sweeps, so all end at the same point of one.</summary>
     private const int FramesInScene = 15;
 
-    /// <summary>What the allocators may hold back and still count as flat: a leak of 100 KB a load exceeds it.</summary>
+    /// <summary>What the allocators may hold back and still count as flat: 100 KB a load.</summary>
     private const double SlackMegabytes = 20;
 
     private const int HighestGlName = 1 << 18;
@@ -74,7 +74,7 @@ internal static class MemoryBudget
         }
     }
 
-    /// <summary>Asks the driver itself, so that nothing escapes by being missing from the renderer's own books.</summary>
+    /// <summary>Asks the driver itself, so that nothing escapes by being missing from the renderer's books.</summary>
     private static Census TakeCensus()
     {
         using var gl = GL.GetApi(name => SDL3.SDL_GL_GetProcAddress(name));

@@ -1,6 +1,6 @@
 namespace Apsis.Benchmarks;
 
-/// <summary>What a win costs when the store is full: a new replay in, the oldest out, and all of it on the disk.</summary>
+/// <summary>What a win costs when the store is full: a new replay in, the oldest out, and all on the disk.</summary>
 internal static class SavingBudget
 {
     private const int Saves = 10;

@@ -44,8 +44,7 @@ internal static class StartBudget
             game.Start();
             WaitForLine(game, $"{DesktopHost.FirstFrameNotice} {Scenes.Title}");
         });
-        game.Kill();
-        game.WaitForExit();
+        game.End();
     }
 
     private static void WaitForLine(Process game, string ending)

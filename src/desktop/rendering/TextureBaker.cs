@@ -3,8 +3,8 @@ using Silk.NET.OpenGL;
 namespace Apsis.Desktop;
 
 /// <summary>
-/// Paints baked textures without stalling a frame: a large one begins as its draft, enlarged, and sharpens a few rows at
-/// a time. Drafts are kept for good; of the large images, those shown last.
+/// Paints baked textures without stalling a frame: a large one begins as its draft, enlarged, and sharpens a few rows
+/// at a time. Drafts are kept for good; of the large images, those shown last.
 /// </summary>
 internal sealed class TextureBaker(GL gl, MeshDrawer drawer)
 {
