@@ -38,16 +38,25 @@ public static class PolynomialSolver
     /// <summary>The roots of x⁴ + ax³ + bx² + cx + d, by Ferrari's method.</summary>
     public static Complex[] Quartic(double a, double b, double c, double d)
     {
-        var y = SolveCubic(1, -b, a * c - 4 * d, 4 * b * d - c * c - a * a * d)[0];
-        var r = Complex.Sqrt(a * a / 4 - b + y);
-        var (middle, offset) = r.Magnitude > 1e-5
-            ? (0.75 * a * a - r * r - 2 * b, (4 * a * b - 8 * c - a * a * a) / (4 * r))
-            : (0.75 * a * a - 2 * b, 2 * Complex.Sqrt(y * y - 4 * d));
-
-        var upper = Complex.Sqrt(middle + offset);
-        var lower = Complex.Sqrt(middle - offset);
+        // About the roots' mean it reads z⁴ + pz² + qz + s, and roots that lie close together stay distinct.
         var shift = -a / 4;
-        return [shift + (r + upper) / 2, shift + (r - upper) / 2, shift - (r - lower) / 2, shift - (r + lower) / 2];
+        var p = b - 6 * shift * shift;
+        var q = c + shift * (2 * b - 8 * shift * shift);
+        var s = d + shift * (c + shift * (b - 3 * shift * shift));
+
+        // The offset is -2q/r, taken by its square since r may be all but zero.
+        var y = SolveCubic(1, -p, -4 * s, 4 * p * s - q * q)[0];
+        var r = Complex.Sqrt(y - p);
+        var offset = 2 * Complex.Sqrt(y * y - 4 * s);
+        if ((offset * r).Real * q > 0)
+        {
+            offset = -offset;
+        }
+
+        var (upper, lower) = (Complex.Sqrt(offset - y - p), Complex.Sqrt(-offset - y - p));
+        Complex[] roots =
+            [shift + (r + upper) / 2, shift + (r - upper) / 2, shift - (r - lower) / 2, shift - (r + lower) / 2];
+        return Array.ConvertAll(roots, root => Polish(root, a, b, c, d));
     }
 
     /// <summary>
@@ -70,5 +79,19 @@ public static class PolynomialSolver
         Complex[] roots = [shift + first + second, middle + spread, middle - spread];
         Log.Info($"roots {roots[0]} {roots[1]} {roots[2]}");
         return roots;
+    }
+
+    /// <summary>Newton's steps on a quartic's root, which the closed form can leave with half its digits.</summary>
+    private static Complex Polish(Complex x, double a, double b, double c, double d)
+    {
+        Complex ValueAt(Complex z) => (((z + a) * z + b) * z + c) * z + d;
+
+        for (var pass = 0; pass < 4; pass++)
+        {
+            var next = x - ValueAt(x) / (((4 * x + 3 * a) * x + 2 * b) * x + c);
+            x = ValueAt(next).Magnitude < ValueAt(x).Magnitude ? next : x;
+        }
+
+        return x;
     }
 }

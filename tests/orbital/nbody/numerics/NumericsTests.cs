@@ -1,12 +1,11 @@
-using CsCheck;
-
 namespace Apsis.Orbital.Tests;
 
 public sealed class NumericsTests
 {
     [Fact]
-    public void Polynomials_give_back_the_roots_they_were_built_from() =>
-        Gen.Int[-20, 20].ArrayUnique[4].Sample(roots =>
+    public void Polynomials_give_back_the_roots_they_were_built_from()
+    {
+        foreach (var roots in Choices(4, lowest: -20, highest: 20))
         {
             double a = roots[0], b = roots[1], c = roots[2], d = roots[3];
             var (sum, pairs, product) = (a + b + c, a * b + a * c + b * c, a * b * c);
@@ -14,7 +13,27 @@ public sealed class NumericsTests
             Assert.Equal([Math.Max(a, b), Math.Min(a, b)], PolynomialSolver.Quadratic(2, -2 * (a + b), 2 * a * b));
             AssertRoots(roots[..3], PolynomialSolver.SolveCubic(2, -2 * sum, 2 * pairs, -2 * product));
             AssertRoots(roots, PolynomialSolver.Quartic(-sum - d, pairs + d * sum, -product - d * pairs, product * d));
-        });
+        }
+
+        static IEnumerable<int[]> Choices(int count, int lowest, int highest) => count == 0
+            ? [[]]
+            : Enumerable.Range(lowest, highest - lowest + 1)
+                .SelectMany(first => Choices(count - 1, first + 1, highest).Select(rest => (int[])[first, .. rest]));
+    }
+
+    [Theory]
+    [InlineData(-10, 35, -50, 24, new[] { 4, 1, 3, 2 })]
+    [InlineData(0, -5, 0, 4, new[] { 2, -2, 1, -1 })]
+    public void A_quartic_gives_its_roots_in_a_fixed_order(double a, double b, double c, double d, int[] roots) =>
+        Assert.Equal(
+            roots.Select(root => (Complex)root),
+            PolynomialSolver.Quartic(a, b, c, d),
+            (x, y) => (x - y).Magnitude < 1e-8);
+
+    [Fact]
+    public void A_quartic_may_have_complex_roots() => Assert.All(
+        new Complex[] { new(1, 2), new(1, -2), new(-3, 1), new(-3, -1) },
+        root => Assert.Contains(PolynomialSolver.Quartic(4, 3, 10, 50), found => (found - root).Magnitude < 1e-8));
 
     [Fact]
     public void The_roots_of_a_pure_cube_start_from_the_principal_cube_root() =>
@@ -78,5 +97,5 @@ public sealed class NumericsTests
     }
 
     private static void AssertRoots(int[] expected, Complex[] found) =>
-        Assert.All(expected, root => Assert.Contains(found, candidate => (candidate - root).Magnitude < 1e-3));
+        Assert.All(expected, root => Assert.Contains(found, candidate => (candidate - root).Magnitude < 1e-8));
 }
