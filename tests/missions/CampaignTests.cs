@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Apsis.Missions.Tests;
 
 /// <summary>The shape of the campaign. That every mission can be won is for the tool's verify to show.</summary>
@@ -12,6 +14,29 @@ public sealed class CampaignTests
         Assert.Same(Levels[^1], Assert.Single(Levels, level => Helpers.IsFinalLevel(level.id)));
         Assert.Same(Levels[^1], Assert.Single(Levels, level => level.overrideAimType == Slingshot.AimType.Continuous));
         Assert.InRange(Assignment.All.SkipLast(1).Count(each => each.System.HasMedals), 34, 39);
+    }
+
+    [Fact]
+    public void The_readme_counts_the_missions_that_there_are()
+    {
+        using var stream = typeof(CampaignTests).Assembly.GetManifestResourceStream("README.md")!;
+        var claim = Regex.Match(new StreamReader(stream).ReadToEnd(), @"(\S+\s+)?(\w+)\s+missions\b");
+
+        Assert.Equal(Spelled(Levels.Length), claim.Groups[2].Value);
+        Assert.DoesNotMatch("(?i)over|more|nearly|about|some", claim.Groups[1].Value);
+
+        static string Spelled(int number)
+        {
+            string[] small =
+            [
+                "zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten", "eleven",
+                "twelve", "thirteen", "fourteen", "fifteen", "sixteen", "seventeen", "eighteen", "nineteen",
+            ];
+            string[] tens = ["", "", "twenty", "thirty", "forty", "fifty", "sixty", "seventy", "eighty", "ninety"];
+            return number < 20 ? small[number]
+                : number % 10 == 0 ? tens[number / 10]
+                : $"{tens[number / 10]}-{small[number % 10]}";
+        }
     }
 
     [Fact]

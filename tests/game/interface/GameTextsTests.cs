@@ -32,6 +32,14 @@ public sealed class GameTextsTests
         });
     }
 
+    /// <summary>A replay's camera is the game's choice, made by the objective of each clip.</summary>
+    [Fact]
+    public void The_replays_are_not_said_to_offer_a_choice_of_view()
+    {
+        Assert.All(GameTexts.Languages, language =>
+            Assert.DoesNotMatch("(?i)angle|winkel|ángulo", language.Texts["Explanation/ReplayMenu/What"]));
+    }
+
     private static string[] Slots(string text) =>
         [.. Regex.Matches(text, Slot).Select(match => match.Value).Distinct().Order()];
 }

@@ -80,6 +80,25 @@ public sealed class CoachTests
         Assert.False(Coach.Enabled);
     }
 
+    /// <summary>Every way of losing the last probe leads to one hint, which must not guess at the cause.</summary>
+    [Theory]
+    [InlineData(ExplainableFeature.Aiming)]
+    [InlineData(ExplainableFeature.Land)]
+    [InlineData(ExplainableFeature.Dive)]
+    public void A_probe_aborted_far_from_any_world_is_not_said_to_have_struck_one(ExplainableFeature lesson)
+    {
+        var level = Campaign.Main.Missions.First(mission => Helpers.GetTutorial(mission.Level.id) == lesson).Level;
+        using var pilot = StartLesson($"{level.id}");
+        pilot.Launch(180, 50);
+        pilot.WaitForProbe();
+        pilot.Abort();
+
+        Assert.True(pilot.WaitUntil(() => Coach.state.Value == TutorialState.Crashed, timeout: 5));
+        Assert.True(Tutorials.Main.TryGetContent(lesson, TutorialState.Crashed, InputType.Mouse, out var term));
+        AssertHint(term);
+        Assert.All(Fixture.Popups(), text => Assert.DoesNotMatch("(?i)too close|into it|too hard|crushed", text));
+    }
+
     [Fact]
     public void The_coach_never_unpauses_the_game_behind_the_pause_menu()
     {
@@ -115,9 +134,9 @@ public sealed class CoachTests
         }
     }
 
-    private static Pilot StartLesson()
+    private static Pilot StartLesson(string lesson = AimingLesson)
     {
-        var mission = Fixture.Mission(Fixture.MoonToScan, Fixture.EndlessProbes, id: AimingLesson);
+        var mission = Fixture.Mission(Fixture.MoonToScan, Fixture.EndlessProbes, id: lesson);
         var pilot = new Pilot(mission, new() { IsNewcomer = true });
         pilot.WaitUntil(() => Coach.state.Value == TutorialState.IdleReady);
         pilot.Host.Run(3);
