@@ -1,8 +1,9 @@
 namespace Apsis.Framework;
 
 /// <summary>
-/// Keeps the store in one file. A save is written beside it and swapped in, the former file becoming the backup, so a
-/// crash at any moment leaves a whole store. A damaged file is set aside and the backup loaded in its place.
+/// Keeps the store in one file. A save is written beside it, flushed and swapped in, the former file becoming the
+/// backup, and the folder is flushed after the swap, so a crash or a power cut at any moment leaves a whole store, the
+/// newest one once the save has returned. A damaged file is set aside and the backup loaded in its place.
 /// </summary>
 public sealed class FileSaveSystem(string folder, SaveFiles? files = null) : SaveSystemBase
 {
@@ -34,6 +35,7 @@ public sealed class FileSaveSystem(string folder, SaveFiles? files = null) : Sav
             files.Move(tempFilepath, filepath);
         }
 
+        files.FlushFolder(folder);
         isFileDamaged = false;
     }
 

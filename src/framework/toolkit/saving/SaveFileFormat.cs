@@ -5,8 +5,25 @@ using System.Text.Json;
 namespace Apsis.Framework;
 
 /// <summary>
-/// The save file's JSON: <c>{ "strings": { "data": [{ "key": …, "value": … }] }, "floats": …, "ints": … }</c>.
+/// The save file's JSON:
+/// <c>{ "strings": { "data": [{ "key": …, "value": … }] }, "floats": …, "ints": …, "checksum": "…" }</c>.
 /// </summary>
+/// <remarks>
+/// <para>
+/// Every file holds all three tables, so one that lacks a table, or a table's entries, has been damaged: a renamed
+/// member must not pass for an empty table, which the next two saves would write over the backup.
+/// </para>
+/// <para>
+/// The checksum (<see cref="SaveFileChecksum"/>) catches the damage that leaves the JSON sound: a changed value, a lost
+/// or renamed key. Readers that came before it pass it over as a member they do not know, and a file written before it
+/// has none, which is taken as it stands.
+/// </para>
+/// <para>
+/// Members that this reader does not know, at the top or inside a table or an entry, are passed over, as a later
+/// version may write some: they neither stand in for a missing table nor change the checksum, which covers only the
+/// three tables. The next save leaves them out.
+/// </para>
+/// </remarks>
 internal static class SaveFileFormat
 {
     // Most of a save is XML records, whose every bracket the default encoder would spell out in six characters.
@@ -15,17 +32,23 @@ internal static class SaveFileFormat
 
     public static void Write(DataCache store, Stream stream)
     {
-        using var json = new Utf8JsonWriter(stream, Layout);
-        json.WriteStartObject();
-        WriteTable(json, "strings", store.strings.HandleBeforeSave(), json.WriteStringValue);
+        var strings = store.strings.HandleBeforeSave();
 
         // JSON has no number for NaN, which is left out, or for an infinity, which becomes the largest float.
-        WriteTable(
-            json,
-            "floats",
-            store.floats.HandleBeforeSave().Where(pair => !float.IsNaN(pair.Value)),
-            value => json.WriteNumberValue(Math.Clamp(value, float.MinValue, float.MaxValue)));
-        WriteTable(json, "ints", store.ints.HandleBeforeSave(), json.WriteNumberValue);
+        List<SerializablePair<string, float>> floats =
+        [
+            .. store.floats.HandleBeforeSave()
+                .Where(pair => !float.IsNaN(pair.Value))
+                .Select(pair => pair with { Value = Math.Clamp(pair.Value, float.MinValue, float.MaxValue) }),
+        ];
+        var ints = store.ints.HandleBeforeSave();
+
+        using var json = new Utf8JsonWriter(stream, Layout);
+        json.WriteStartObject();
+        WriteTable(json, "strings", strings, json.WriteStringValue);
+        WriteTable(json, "floats", floats, json.WriteNumberValue);
+        WriteTable(json, "ints", ints, json.WriteNumberValue);
+        json.WriteString("checksum", SaveFileChecksum.Of(strings, floats, ints));
         json.WriteEndObject();
     }
 
@@ -38,10 +61,20 @@ internal static class SaveFileFormat
 
             // Disposing of it would leave a buffer twice the size of the file in the shared pool.
             var document = JsonDocument.Parse(bytes.Span.StartsWith(mark) ? bytes[mark.Length..] : bytes);
-            var (root, store) = (document.RootElement, new DataCache());
-            store.strings.HandleAfterLoad(ReadTable(root, "strings", value => value.GetString()));
-            store.floats.HandleAfterLoad(ReadTable(root, "floats", value => value.GetSingle()));
-            store.ints.HandleAfterLoad(ReadTable(root, "ints", value => value.GetInt32()));
+            var root = document.RootElement;
+            var strings = ReadTable(root, "strings", value => value.GetString());
+            var floats = ReadTable(root, "floats", value => value.GetSingle());
+            var ints = ReadTable(root, "ints", value => value.GetInt32());
+            if (root.TryGetProperty("checksum", out var checksum)
+                && checksum.GetString() != SaveFileChecksum.Of(strings, floats, ints))
+            {
+                throw new InvalidDataException("The save file is damaged: its content does not match its checksum.");
+            }
+
+            var store = new DataCache();
+            store.strings.HandleAfterLoad(strings);
+            store.floats.HandleAfterLoad(floats);
+            store.ints.HandleAfterLoad(ints);
             return store;
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException
@@ -75,10 +108,10 @@ internal static class SaveFileFormat
         json.WriteEndObject();
     }
 
-    private static IEnumerable<SerializablePair<string, T>> ReadTable<T>(
+    private static List<SerializablePair<string, T>> ReadTable<T>(
         JsonElement root, string name, Func<JsonElement, T> readValue) =>
         root.TryGetProperty(name, out var table) && table.TryGetProperty("data", out var pairs)
-            ? pairs.EnumerateArray().Select(pair => new SerializablePair<string, T>(
-                pair.GetProperty("key").GetString()!, readValue(pair.GetProperty("value"))))
-            : [];
+            ? [.. pairs.EnumerateArray().Select(pair => new SerializablePair<string, T>(
+                pair.GetProperty("key").GetString()!, readValue(pair.GetProperty("value"))))]
+            : throw new InvalidDataException($"The save file is damaged: its table \"{name}\" is missing.");
 }

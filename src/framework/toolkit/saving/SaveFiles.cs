@@ -1,8 +1,15 @@
+using System.Runtime.InteropServices;
+
 namespace Apsis.Framework;
 
 /// <summary>The file operations of a save, each of which a test can make fail.</summary>
-public class SaveFiles
+public partial class SaveFiles
 {
+    private const string CLibrary = "libc";
+
+    /// <summary>Opens for reading only, which a folder allows; the same value on every system that has it.</summary>
+    private const int ReadOnly = 0;
+
     public virtual void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
     /// <summary>Null only when there is no such file. A file that is there but cannot be read is an error.</summary>
@@ -30,4 +37,44 @@ public class SaveFiles
 
     public virtual void Replace(string source, string destination, string backup) =>
         File.Replace(source, destination, backup, ignoreMetadataErrors: true);
+
+    /// <summary>
+    /// Makes the latest renames in a folder last through a power cut, where the system can: the files' content is on
+    /// the disk already, but their new names may wait in the system's cache until the folder itself is flushed. Windows
+    /// has no such flush for a folder, and a folder that cannot be opened is left as it is; saving goes on either way.
+    /// </summary>
+    /// <returns>Whether the folder was flushed.</returns>
+    public virtual bool FlushFolder(string path)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS() && !OperatingSystem.IsFreeBSD())
+        {
+            return false;
+        }
+
+        try
+        {
+            var folder = Open(path, ReadOnly);
+            if (folder < 0)
+            {
+                return false;
+            }
+
+            var flushed = Flush(folder) == 0;
+            Close(folder);
+            return flushed;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport(CLibrary, EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport(CLibrary, EntryPoint = "fsync")]
+    private static partial int Flush(int descriptor);
+
+    [LibraryImport(CLibrary, EntryPoint = "close")]
+    private static partial int Close(int descriptor);
 }

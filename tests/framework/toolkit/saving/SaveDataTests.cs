@@ -33,8 +33,12 @@ public sealed class SaveDataTests : IDisposable
               "ints": { "data": [] }
             }
             """);
-        var written = JsonNode.Parse(File.ReadAllText(Path.Combine(host.DataFolder, "data")));
-        Assert.Equal(expected!.ToJsonString(), written!.ToJsonString());
+        var written = JsonNode.Parse(File.ReadAllText(Path.Combine(host.DataFolder, "data")))!.AsObject();
+
+        // What the checksum depends on, and what not, is shown in the tests of the file.
+        Assert.Matches("^[0-9a-f]{64}$", written["checksum"]!.GetValue<string>());
+        written.Remove("checksum");
+        Assert.Equal(expected!.ToJsonString(), written.ToJsonString());
         Assert.Equal(0.1f, new FileSaveSystem(host.DataFolder).GetFloat("volume"));
         Assert.Equal(1.5f, SaveData.GetObject<Flight>("flight")?.score);
     }

@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using CsCheck;
 
 namespace Apsis.Framework.Tests;
@@ -48,6 +50,10 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("""{"ints":{"data":[{"key":null,"value":1}]}}""")]
     [InlineData("""{"ints":{"data":[{"key":"a","value":1},{"key":"a","value":2}]}}""")]
     [InlineData("\u00ff\u00fe\u0000\u0093garbage")]
+    [InlineData("""{"strings":{"data":[]},"floats":{"data":[]}}""")]
+    [InlineData("""{"strings":{"data":[]},"floats":{"data":[]},"intz":{"data":[]}}""")]
+    [InlineData("""{"strings":{"data":[]},"floats":{"data":[]},"ints":{"dat":[]}}""")]
+    [InlineData("""{"strings":{"data":[]},"floats":{"data":[]},"ints":{"data":[]},"checksum":null}""")]
     public void A_damaged_file_is_set_aside_and_never_replaces_the_backup(string content)
     {
         SaveGenerations(2);
@@ -60,6 +66,71 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(PathOf("data_corrupted")));
         Assert.Equal(backup, File.ReadAllBytes(PathOf("data_backup")));
         Assert.Equal(3, LoadGeneration());
+    }
+
+    /// <summary>
+    /// What means nothing in the file may change; what it holds may not. A file from before the checksum, and members
+    /// that only a later version knows, are read as they stand.
+    /// </summary>
+    [Theory]
+    [InlineData("compact and escaped", false)]
+    [InlineData("reordered", false)]
+    [InlineData("without its checksum", false)]
+    [InlineData("with unknown members", false)]
+    [InlineData("with a value changed", true)]
+    [InlineData("with a key renamed", true)]
+    [InlineData("with an entry deleted", true)]
+    [InlineData("with its checksum changed", true)]
+    [InlineData("with a table renamed", true)]
+    [InlineData("with unknown members and a value changed", true)]
+    public void A_file_that_is_edited_loads_as_written_or_as_damaged(string edit, bool damaged)
+    {
+        SaveGenerations(2);
+        var root = JsonNode.Parse(File.ReadAllText(PathOf("data")))!.AsObject();
+        var ints = root["ints"]!["data"]!.AsArray();
+        JsonNode? edited = edit switch
+        {
+            "compact and escaped" => root,
+            "reordered" => Reordered(root),
+            "without its checksum" => Change(root, () => root.Remove("checksum")),
+            "with unknown members" => WithUnknownMembers(root),
+            "with a value changed" => Change(root, () => ints[0]!["value"] = 5),
+            "with a key renamed" => Change(root, () => ints[0]!["key"] = "Generation"),
+            "with an entry deleted" => Change(root, () => ints.RemoveAt(1)),
+            "with its checksum changed" => Change(root, () => root["checksum"] = new string('0', 64)),
+            "with a table renamed" => Change(root, () => Rename(root, "floats", "floatz")),
+            _ => Change(WithUnknownMembers(root), () => ints[0]!["value"] = 5),
+        };
+        File.WriteAllText(PathOf("data"), edited.ToJsonString());
+
+        Assert.Equal(damaged ? 1 : 2, LoadGeneration());
+        Assert.Equal(damaged, File.Exists(PathOf("data_corrupted")));
+        Assert.Equal(
+            damaged ? ["Encountered error loading save file, successfully recovered save from backup."] : [],
+            host.Logs.Where(entry => entry.Type == LogType.Warning).Select(entry => entry.Text));
+        Assert.Equal(damaged ? 1 : 0, host.Logs.Count(entry => entry.Type == LogType.Exception));
+    }
+
+    [Fact]
+    public void Each_save_flushes_the_folder_once_the_new_file_is_in_place()
+    {
+        var files = new RecordingFiles(host.DataFolder);
+        Save(1, files);
+        Save(2, files);
+
+        Assert.Equal(
+            [
+                "read data", "create the folder", "write data_temp", "move data_temp", "flush the folder",
+                "read data", "create the folder", "write data_temp", "replace data", "flush the folder",
+            ],
+            files.Operations);
+    }
+
+    [Fact]
+    public void A_folder_is_flushed_where_the_system_can_and_nothing_fails_where_it_cannot()
+    {
+        Assert.Equal(!OperatingSystem.IsWindows(), new SaveFiles().FlushFolder(host.DataFolder));
+        Assert.False(new SaveFiles().FlushFolder(PathOf("missing")));
     }
 
     [Fact]
@@ -89,6 +160,45 @@ public sealed class SaveFileTests : IDisposable
             threads: 1);
     }
 
+    private static JsonObject Change(JsonObject root, Action change)
+    {
+        change();
+        return root;
+    }
+
+    private static void Rename(JsonObject root, string member, string name)
+    {
+        var value = root[member];
+        root.Remove(member);
+        root[name] = value;
+    }
+
+    /// <summary>Members last to first, every table's entries in reverse, and indented by four.</summary>
+    private static JsonNode Reordered(JsonObject root)
+    {
+        foreach (var table in new[] { "strings", "floats", "ints" })
+        {
+            var entries = root[table]!["data"]!.AsArray();
+            List<JsonNode?> reversed = [.. entries.Reverse()];
+            entries.Clear();
+            reversed.ForEach(entries.Add);
+        }
+
+        var members = root.Reverse().ToList();
+        root.Clear();
+        members.ForEach(member => root.Add(member.Key, member.Value));
+        return JsonNode.Parse(root.ToJsonString(new JsonSerializerOptions { WriteIndented = true, IndentSize = 4 }))!;
+    }
+
+    private static JsonObject WithUnknownMembers(JsonObject root)
+    {
+        root["note"] = "kept by a later version";
+        root["vectors"] = new JsonObject { ["data"] = new JsonArray(new JsonObject { ["key"] = "a", ["value"] = 1 }) };
+        root["ints"]!.AsObject()["version"] = 2;
+        root["ints"]!["data"]![0]!.AsObject()["unit"] = "generations";
+        return root;
+    }
+
     private string PathOf(string name) => Path.Combine(host.DataFolder, name);
 
     private void SaveGenerations(int count)
@@ -105,6 +215,7 @@ public sealed class SaveFileTests : IDisposable
         store.SetString("generation", $"<Record>\"{generation}\"</Record>");
         store.SetFloat("generation", generation);
         store.SetInt("generation", generation);
+        store.SetInt("earlier", generation - 1);
         store.Save();
     }
 
@@ -139,6 +250,32 @@ public sealed class SaveFileTests : IDisposable
         });
 
         private string Attempt(string path) => operations++ == failing ? throw new IOException("No space left") : path;
+    }
+
+    /// <summary>Names each operation as it happens.</summary>
+    private sealed class RecordingFiles(string folder) : SaveFiles
+    {
+        public List<string> Operations { get; } = [];
+
+        public override void CreateDirectory(string path) => base.CreateDirectory(Note("create", path));
+
+        public override byte[]? Read(string path) => base.Read(Note("read", path));
+
+        public override void Write(string path, Action<Stream> writeContent) =>
+            base.Write(Note("write", path), writeContent);
+
+        public override void Move(string source, string destination) => base.Move(Note("move", source), destination);
+
+        public override void Replace(string source, string destination, string backup) =>
+            base.Replace(source, Note("replace", destination), backup);
+
+        public override bool FlushFolder(string path) => base.FlushFolder(Note("flush", path));
+
+        private string Note(string operation, string path)
+        {
+            Operations.Add($"{operation} {(path == folder ? "the folder" : Path.GetFileName(path))}");
+            return path;
+        }
     }
 
     private sealed class MemoryFile(byte[] content) : SaveFiles
