@@ -51,6 +51,21 @@ public sealed class RocketTests : EngineTest
     }
 
     [Theory]
+    [InlineData(10, 10)]
+    [InlineData(11, 2)]
+    [InlineData(-1, 2)]
+    public void A_rocket_refuses_more_stages_than_it_can_hold(int stages, int kept)
+    {
+        var rocket = TwoStages();
+
+        rocket.numStages = stages;
+
+        Assert.Equal(kept, rocket.numStages);
+        string[] refusal = [$"Cannot have {stages} stages: a rocket has from 0 to {MultiStageEngine.MAX_STAGES}"];
+        Assert.Equal(stages == kept ? [] : refusal, Host.Problems);
+    }
+
+    [Theory]
     [InlineData(50, 0.001057)]
     [InlineData(55, (0.001057 + 0.0003206) / 2)]
     [InlineData(1000, 0)]

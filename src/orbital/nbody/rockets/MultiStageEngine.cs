@@ -11,7 +11,21 @@ public sealed class MultiStageEngine : FuelledEngine
     /// <summary>In kilograms.</summary>
     public double payloadMass;
 
-    public int numStages;
+    /// <summary>From 0 to <see cref="MAX_STAGES"/>. Any other count is refused, and the engine keeps the one it had.</summary>
+    public int numStages
+    {
+        get;
+        set
+        {
+            if (value is < 0 or > MAX_STAGES)
+            {
+                Log.Error($"Cannot have {value} stages: a rocket has from 0 to {MAX_STAGES}");
+                return;
+            }
+
+            field = value;
+        }
+    }
 
     /// <summary>Kilograms, by stage.</summary>
     public double[] massFuel = [], massStageEmpty = [];
