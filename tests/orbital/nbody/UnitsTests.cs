@@ -24,6 +24,29 @@ public sealed class UnitsTests : EngineTest
         Assert.Equal(1, circumference / ScaleOXVelocityToSI(VelocityOf(satellite)).magnitude / periodSeconds, 1e-3);
     }
 
+    /// <summary>The Earth's distance and speed about the Sun, or a slow orbit in kilometres.</summary>
+    [Theory]
+    [InlineData(Units.SOLAR, 1, 29.78f, 100, 0.21094953 * 100, true)]
+    [InlineData(Units.SOLAR, 1, 29.78f, 100, 0.21094953 * 100, false)]
+    [InlineData(Units.ORBITAL, 6778, 27607, 2, 2, false)]
+    public void A_body_starts_at_its_entered_state_whether_or_not_it_lies_in_a_scene(
+        Units units, float distance, float speed, float lengthScale, double velocityScale, bool inScene)
+    {
+        var body = Body("Body", 1, new(distance, 0, 0), new(0, speed, 0));
+        var engine = new Orrex { units = units, lengthScale = lengthScale };
+        if (inScene)
+        {
+            Start(engine, body);
+        }
+        else
+        {
+            StartOutsideScene(engine, body);
+        }
+
+        AssertNear(new Vector3d(distance * lengthScale, 0, 0), PositionOf(body), 1e-3);
+        Assert.Equal(speed * velocityScale, VelocityOf(body).y, 1e-3);
+    }
+
     [Theory]
     [InlineData(Units.DIMENSIONLESS, 12.34, "0012.3")]
     [InlineData(Units.SI, -5, "-0005.0")]

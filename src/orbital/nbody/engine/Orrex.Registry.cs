@@ -77,7 +77,7 @@ public sealed partial class Orrex
 
     public bool IsActive(NBody nbody) => nbody.engineRef is not null && worldState.NbodyIsActive(nbody);
 
-    private void SetupSceneObjectAndChildren(SceneObject root)
+    private static List<NBody> BodiesOf(SceneObject root)
     {
         var found = root.GetAllInChildren<NBody>();
         if (root.TryGet<NBody>(out var own) && !found.Contains(own))
@@ -86,8 +86,10 @@ public sealed partial class Orrex
             found.Insert(0, own);
         }
 
-        RegisterCentersFirst(found);
+        return found;
     }
+
+    private void SetupSceneObjectAndChildren(SceneObject root) => RegisterCentersFirst(BodiesOf(root));
 
     private void RegisterCentersFirst(List<NBody> newcomers)
     {

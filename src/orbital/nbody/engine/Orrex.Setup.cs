@@ -57,7 +57,7 @@ public sealed partial class Orrex
         RestartLoopClock();
         offRailsDefered.Clear();
         RefreshMassScale();
-        GravityScaler.ScaleScene(units, lengthScale);
+        ScaleBodiesToRegister();
         RegisterSceneBodies();
         worldState.PreEvolve(this);
         UpdateSceneObjects();
@@ -73,6 +73,28 @@ public sealed partial class Orrex
     }
 
     private static int CountBodies(List<SceneObject> roots) => roots.Sum(root => root.GetAllInChildren<NBody>().Count);
+
+    /// <summary>
+    /// Converts the entered states of the scene's bodies to physics units, and of the listed and queued bodies that
+    /// explicit registration takes from outside the scene, as they are when the engine runs without a host.
+    /// </summary>
+    private void ScaleBodiesToRegister()
+    {
+        GravityScaler.ScaleScene(units, lengthScale);
+        if (detectNbodies)
+        {
+            return;
+        }
+
+        var inScene = World.FindAll<NBody>().ToHashSet();
+        foreach (var nbody in bodies.Concat(addedByScript).SelectMany(BodiesOf).Distinct())
+        {
+            if (!inScene.Contains(nbody))
+            {
+                GravityScaler.ScaleNBody(nbody, units, lengthScale);
+            }
+        }
+    }
 
     private void RegisterSceneBodies()
     {
