@@ -8,16 +8,9 @@ public sealed class ConsoleTests : EngineTest
 
     public ConsoleTests()
     {
-        var input = new InputField { Label = new Label() };
-        var panel = new SceneObject(
-            "Panel",
-            new RectTransform(),
-            new SceneObject("History", new RectTransform(), new Label().As(out var history)),
-            new SceneObject("Input", new RectTransform(), input.Label, input));
-        console = new OXConsole { consolePanel = panel, historyText = history, inputField = input };
         var engine = new Orrex { units = GravityScaler.Units.ORBITAL, lengthScale = 2 };
         engine.force = ForceChooser.Forces.Custom;
-        _ = new SceneObject("Engine", new RectTransform(), new Canvas(), engine, new SelectiveNewton(), console, panel);
+        console = ConsoleOn(engine, new SelectiveNewton());
         Start(engine, Body("Ship", 0, new(3, 0, 0), new(0, 36, 0)));
         Body("Stranger", 0).SceneObject.Spawn();
     }

@@ -79,13 +79,4 @@ public sealed class GravityParticlesTests : EngineTest
 
         Assert.Equal((new Vector3d(3, 0, 0), 0), (r[0], v[0].magnitude));
     }
-
-    private static ParticleSystem Burst(int count) =>
-        new() { Space = SimulationSpace.World, MaxParticles = count, Bursts = [new(count)], Looping = false };
-
-    private static ParticleSystem Cloud(ParticleSystem system, Component initialiser, Vector3 at = default)
-    {
-        new SceneObject("Dust", system, initialiser, new GravityParticles()).At(at).Spawn();
-        return system;
-    }
 }

@@ -54,14 +54,16 @@ public sealed partial class Orrex
     private sealed class FastForwardCommand(Orrex engine)
         : NumberCommand(["fastfwd", "ff"], "fast forward", "fast forward by the specified amount: fastfwd <time>")
     {
-        /// <summary>More steps than this would look like a hang.</summary>
-        private const double MostSteps = 1e8;
-
         protected override string Run(float number)
         {
-            if (number < 0 || (!engine.IsOnRails() && number > MostSteps * engine.engineDt))
+            if (number < 0)
             {
                 return $"Cannot fast forward by {number}\n";
+            }
+
+            if (engine.RefusalToAdvance(number) is { } refusal)
+            {
+                return $"Cannot fast forward by {number}: {refusal}\n";
             }
 
             engine.EvolveByTimestep(number);
@@ -124,6 +126,11 @@ public sealed partial class Orrex
                 return "Not all objects are on rails. Cannot set the time.\n";
             }
 
+            if (engine.RefusalToSetTime(number) is { } refusal)
+            {
+                return $"Cannot set the time to {number}: {refusal}\n";
+            }
+
             engine.SetPhysicalTime(number);
             return $"Set time to: {engine.GetScaledTimeFormatted()}\n";
         }
@@ -145,10 +152,11 @@ public sealed partial class Orrex
     {
         protected override string Run(float number)
         {
-            // A negative zoom would run up a debt of time that stalls the world long after.
-            if (number < 0)
+            // A negative zoom would run up a debt of time that stalls the world long after, and a fast one would
+            // take the loop more steps than a frame can afford.
+            if (engine.RefusalOfTimeZoom(number) is { } refusal)
             {
-                return "timezoom cannot be negative\n";
+                return $"{refusal}\n";
             }
 
             engine.SetTimeZoom(number);

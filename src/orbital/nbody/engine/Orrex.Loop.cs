@@ -69,7 +69,12 @@ public sealed partial class Orrex
     public float GetTimeZoom() => timeZoomChangePending ? newTimeZoom : timeZoom;
 
     /// <summary>Changes the time zoom after the next advance, whose level time passed under the old one.</summary>
-    public void SetTimeZoom(float value) => (newTimeZoom, timeZoomChangePending) = (value, true);
+    /// <exception cref="ArgumentOutOfRangeException">Negative, or above <see cref="MaxTimeZoom"/>.</exception>
+    public void SetTimeZoom(float value)
+    {
+        Refuse(RefusalOfTimeZoom(value), nameof(value), value);
+        (newTimeZoom, timeZoomChangePending) = (value, true);
+    }
 
     /// <summary>The slot of the orbit predictors that redraw in this frame.</summary>
     public int GetOrbitPredictorCounter() => orbitPredictorCounter;
@@ -80,25 +85,17 @@ public sealed partial class Orrex
         : (float)(rewindActive ? physTimeError : -physTimeError);
 
     /// <summary>Advances the world at once. The scene follows at its next refresh.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The engine could not finish the advance.</exception>
     public void FastForward(float time) => EvolveByTimestep(time);
 
     /// <summary>Advances the world and its prediction, executing the maneuvers that fall due.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">
+    /// The engine could not finish the advance, or its clock would pass zero or <see cref="LatestTime"/>.
+    /// </exception>
     public void EvolveByTimestep(double timestep)
     {
-        if (worldState.Evolve(this, timestep))
-        {
-            TrajectoryRestart();
-        }
-
-        if (trajectoryPrediction && !trajectoryRestart)
-        {
-            EvolveTrajectory(timestep);
-        }
-
-        if (timeZoomChangePending)
-        {
-            (timeZoom, timeZoomChangePending) = (newTimeZoom, false);
-        }
+        Refuse(RefusalToAdvance(timestep), nameof(timestep), timestep);
+        EvolveWorld(timestep);
     }
 
     /// <summary>Moves the scene objects of the active bodies, and the particles, to where the world has them.</summary>
@@ -160,6 +157,25 @@ public sealed partial class Orrex
         previousPhyLoopGameTime = Time.SinceSceneLoad;
     }
 
+    /// <summary>The loop's own advance, whose length the time zoom bounds.</summary>
+    private void EvolveWorld(double timestep)
+    {
+        if (worldState.Evolve(this, timestep))
+        {
+            TrajectoryRestart();
+        }
+
+        if (trajectoryPrediction && !trajectoryRestart)
+        {
+            EvolveTrajectory(timestep);
+        }
+
+        if (timeZoomChangePending)
+        {
+            (timeZoom, timeZoomChangePending) = (newTimeZoom, false);
+        }
+    }
+
     private void Advance()
     {
         stepHasRun = true;
@@ -172,7 +188,7 @@ public sealed partial class Orrex
         {
             var start = worldState.time;
             RebuildStalePrediction();
-            EvolveByTimestep(request);
+            EvolveWorld(request);
             physTimeError = worldState.time - start - request;
         }
 

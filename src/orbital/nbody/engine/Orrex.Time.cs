@@ -46,16 +46,20 @@ public sealed partial class Orrex
     }
 
     /// <summary>Jumps to a time if every body is on rails. Forced, it leaves the other bodies where they are.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">Negative, or later than <see cref="LatestTime"/>.</exception>
     public void SetPhysicalTime(double newTime, bool force = false)
     {
+        Refuse(RefusalToSetTime(newTime), nameof(newTime), newTime);
         worldState.SetTime(newTime, force);
         TrajectoryRestart();
         UpdateSceneObjects();
     }
 
     /// <summary>Integrates forwards or backwards to within an engine step of a time.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The engine could not finish the advance to a later time.</exception>
     public void EvolveToTime(double newTime)
     {
+        Refuse(newTime > worldState.time ? RefusalToAdvance(newTime - worldState.time) : null, nameof(newTime), newTime);
         Log.Info("Evolve to time");
         worldState.EvolveToTime(newTime);
         TrajectoryRestart();

@@ -173,6 +173,7 @@ public sealed partial class Orrex : Component
     private void DoInit()
     {
         ConfigureDT();
+        CapConfiguredTimeZoom();
         mapToSceneDelegate = FindHook<OXMapToSceneInterface>(mapToSceneObject, "Map to scene");
         mapToScene = useTransform || mapToSceneDelegate is not null;
         oxMultiplayerIF = FindHook<OXMultiplayerInterface>(multiplayerInterfaceObject, "Multiplayer");
@@ -187,6 +188,17 @@ public sealed partial class Orrex : Component
         worldState = new GravityState(this, 0);
         algorithmAtCreation = algorithm;
         InstallAlgorithm(algorithm);
+    }
+
+    /// <summary>The configured zoom escapes <see cref="SetTimeZoom"/>, so it is held to the same bounds here.</summary>
+    private void CapConfiguredTimeZoom()
+    {
+        if (RefusalOfTimeZoom(timeZoom) is { } refusal)
+        {
+            var capped = timeZoom > MaxTimeZoom ? MaxTimeZoom : 1;
+            Log.Error($"{refusal}: the time zoom of {timeZoom} becomes {capped}");
+            timeZoom = capped;
+        }
     }
 
     private void InstallAlgorithm(Algorithm newAlgorithm)

@@ -9,6 +9,9 @@ public sealed partial class GravityState
     /// <summary>The share of a step by which rounding may miss a request without costing or saving a step.</summary>
     private const double StepSlack = 1e-6;
 
+    /// <summary>The most steps that the particles may take in one jump of a system on rails.</summary>
+    public const int MostParticleSteps = 100_000;
+
     /// <summary>The particles' own clock, which runs up to one of their steps ahead of <see cref="time"/>.</summary>
     private double particleTime;
 
@@ -19,7 +22,7 @@ public sealed partial class GravityState
     internal bool hasTrajectories { get; init; }
 
     /// <summary>Triggers want to see every step, even of a system on rails.</summary>
-    private bool CanJump => onRails && !triggerMgr.HaveTriggers();
+    internal bool CanJump => onRails && !triggerMgr.HaveTriggers();
 
     public double GetPhysicsTime() => time;
 
@@ -69,6 +72,12 @@ public sealed partial class GravityState
     {
         if (!double.IsFinite(physicsDt))
         {
+            return;
+        }
+
+        if (IsBeyondParticles(engine, physicsDt))
+        {
+            Log.Error($"Cannot advance by {physicsDt}: the particles would take more than {MostParticleSteps} steps");
             return;
         }
 
@@ -127,6 +136,12 @@ public sealed partial class GravityState
             }
         }
     }
+
+    /// <summary>
+    /// Whether a jump is too long for the particles, which must still be stepped in their own short steps.
+    /// </summary>
+    internal bool IsBeyondParticles(Orrex engine, double span) =>
+        CanJump && gravityParticles.Count > 0 && span > MostParticleSteps * engine.particle_dt;
 
     private static bool IsWorthAStep(Orrex engine, double span) => span >= engine.engineDt * (1 - StepSlack);
 
