@@ -87,11 +87,21 @@ public static partial class Icons
         Draw("no medal", string.Concat(Enumerable.Range(0, 12).Select(i => Arc(12, 12, 10.5, 10.5, 30 * i, -6, 6))));
 
     // Medals carry their own colours, and a count of chevrons for those who cannot tell the colours apart.
-    public static readonly Sprite Bronze = DrawMedal("bronze", Theme.Bronze, "M7.8 13.6 12 10l4.2 3.6");
-    public static readonly Sprite Silver =
-        DrawMedal("silver", Theme.Silver, "M7.8 11.5 12 7.9l4.2 3.6M7.8 15.7l4.2-3.6 4.2 3.6");
-    public static readonly Sprite Gold =
-        DrawMedal("gold", Theme.Gold, "M8.2 9.4 12 6.2l3.8 3.2M8.2 13.1 12 9.9l3.8 3.2M8.2 16.8l3.8-3.2 3.8 3.2");
+    public static readonly Sprite Bronze = DrawMedal("bronze", Theme.Bronze, OneChevron);
+    public static readonly Sprite Silver = DrawMedal("silver", Theme.Silver, TwoChevrons);
+    public static readonly Sprite Gold = DrawMedal("gold", Theme.Gold, ThreeChevrons);
+
+    // A medal still to be won is only its chevrons, in the colour of the image that shows them.
+    public static readonly Sprite BronzeToWin = Draw("bronze to win", OneChevron);
+    public static readonly Sprite SilverToWin = Draw("silver to win", TwoChevrons);
+    public static readonly Sprite GoldToWin = Draw("gold to win", ThreeChevrons);
+
+    private const string OneChevron = "M7.8 13.6 12 10l4.2 3.6";
+    private const string TwoChevrons = "M7.8 11.5 12 7.9l4.2 3.6M7.8 15.7l4.2-3.6 4.2 3.6";
+    private const string ThreeChevrons = "M8.2 9.4 12 6.2l3.8 3.2M8.2 13.1 12 9.9l3.8 3.2M8.2 16.8l3.8-3.2 3.8 3.2";
+
+    /// <summary>Of a medal's circle, on the grid of 24.</summary>
+    internal const float MedalRadius = 10.5f;
 
     private static string StarOutline => Rosette(5, (9.8, 0), (4.7, 36));
 
@@ -101,6 +111,6 @@ public static partial class Icons
     private static Sprite DrawMedal(string name, Color metal, string chevrons) => new(
         name,
         new Vector2(24f),
-        SpriteLayer.Fill(Circle(12, 12, 10.5)) with { Color = metal.WithAlpha(0.18f) },
-        SpriteLayer.Stroke(Circle(12, 12, 10.5) + chevrons, LineWidth) with { Color = metal });
+        SpriteLayer.Fill(Circle(12, 12, MedalRadius)) with { Color = metal.WithAlpha(0.18f) },
+        SpriteLayer.Stroke(Circle(12, 12, MedalRadius) + chevrons, LineWidth) with { Color = metal });
 }

@@ -63,14 +63,19 @@ internal static class StatusReadouts
         {
             template = new Template(() => Icon(Icons.SolidStar, 34f).Colored(Theme.Gold).Inactive()),
         };
-        SceneObject[] slots = [MedalSlot(Icons.Bronze), MedalSlot(Icons.Silver), MedalSlot(Icons.Gold)];
+        SceneObject[] slots =
+        [
+            MedalSlot(game, Medal.Bronze, Icons.Bronze, Icons.BronzeToWin),
+            MedalSlot(game, Medal.Silver, Icons.Silver, Icons.SilverToWin),
+            MedalSlot(game, Medal.Gold, Icons.Gold, Icons.GoldToWin),
+        ];
         var view = new ScoreView
         {
             gameStateManager = game,
             starPanelView = stars,
             medalImages = [.. slots.Select(slot => slot.Transform.GetChild(0).Require<Image>())],
             audioSource = new AudioSource { Clip = Sounds.MedalFanfare },
-            fillScale = 1.12f,
+            fillScale = 1f,
             showMedalTweenDuration = 0.3f,
             hideMedalTweenDuration = 0.5f,
         };
@@ -104,9 +109,55 @@ internal static class StatusReadouts
     private static SceneObject InfinityMark() =>
         Icon(Icons.Infinite, 26f).Anchored(Anchor.LowerRight, -28f, -2f).Inactive();
 
-    private static SceneObject MedalSlot(Sprite medal) => Icon(Icons.NoMedal, MedalSize).Colored(Theme.Faint).With(
-        Icon(medal, MedalSize).Colored(Color.White).Set<Image>(image => image.Fill = ImageFill.Radial).With(
-            new TweenTransform { property = TweenTransform.Property.Scale, animationCurve = Curve.EaseOut }));
+    /// <summary>
+    /// An empty place, whose dashed circle a ring fills as the score grows, around the medal's chevrons in grey. Only a
+    /// medal won takes its colours, so a ring nearly closed never passes for one.
+    /// </summary>
+    private static SceneObject MedalSlot(GameStateManager game, Medal medal, Sprite won, Sprite toWin)
+    {
+        const float RingWidth = 3f;
+        var circle = MedalSize * Icons.MedalRadius / 12f;
+        var earned = Icon(won, MedalSize).Exposing(out Image earnedImage);
+        var pending = Icon(toWin, MedalSize).Colored(Theme.Muted).Exposing(out Image pendingImage);
+        var ring = Gauge(circle + RingWidth, Theme.Text, RingWidth).Exposing(out Image ringImage).With(
+            new TweenTransform { property = TweenTransform.Property.Scale, animationCurve = Curve.EaseOut },
+            new MedalLook { game = game, medal = medal, ring = ringImage, pending = pendingImage, won = earnedImage },
+            pending,
+            earned);
+        return Icon(Icons.NoMedal, MedalSize).Colored(Theme.Faint).With(ring);
+    }
+
+    /// <summary>Crosses over from the ring and the grey chevrons to the medal's colours while it is held.</summary>
+    private sealed class MedalLook : Component
+    {
+        /// <summary>The medal settles to its size from this as it is won.</summary>
+        private const float WinningScale = 1.3f;
+
+        public required GameStateManager game;
+        public required Medal medal;
+        public required Image ring;
+        public required Image pending;
+        public required Image won;
+
+        private float shown;
+
+        protected override void HandleCreate() => Show(0f);
+
+        protected override void HandleLateFrame()
+        {
+            var isWon = game.medal.Value >= medal;
+            shown = Scalar.MoveTowards(shown, isWon ? 1f : 0f, Time.RealDelta / Theme.PanelEase);
+            Show(Scalar.SmoothStep(shown));
+        }
+
+        private void Show(float eased)
+        {
+            ring.Color = Theme.Text.WithAlpha(1f - eased);
+            pending.Color = Theme.Muted.WithAlpha(1f - eased);
+            won.Color = Color.White.WithAlpha(eased);
+            won.Transform.LocalScale = new Vector3(float.Lerp(WinningScale, 1f, eased));
+        }
+    }
 
     /// <summary>Removes what the mission has no use for. The level is set up before the HUD starts.</summary>
     private sealed class ShownIf(Func<bool> isNeeded) : Component
