@@ -5,11 +5,16 @@ namespace Apsis.Content;
 
 /// <summary>
 /// The part of starting that needs no host, done on other cores while the window opens. All of it would otherwise
-/// happen on first use. Nothing else may use the content until it has finished.
+/// happen on first use. Nothing else may use the content until it has finished, but for the data once that is read.
 /// </summary>
 public static class ReadAhead
 {
-    public static Task Start() => Task.WhenAll(Task.Run(ReadData), Task.Run(MakeArt), Task.Run(MakeSerializers));
+    /// <returns>The reading of the data, such as the campaign, and the whole of the work.</returns>
+    public static (Task Data, Task All) Start()
+    {
+        var data = Task.Run(ReadData);
+        return (data, Task.WhenAll(data, Task.Run(MakeArt), Task.Run(MakeSerializers)));
+    }
 
     private static void ReadData() => _ = (Campaign.Main, Tutorials.Main, GameTexts.Languages);
 

@@ -23,23 +23,18 @@ internal static class CommandLine
         CustomParser = ParseSize,
     };
 
-    private static readonly Option<int?> Mission = new("--mission")
-    {
-        Description = "Go straight to this mission, counted from 1",
-        HelpName = "N",
-        CustomParser = ParseMission,
-    };
-
     private static readonly Option<bool> Developer = new("--developer")
     {
         Description = "Turn on the developer keys and the full log",
     };
 
     /// <summary>Plays with the given options, unless they are wrong or only ask for help or the version.</summary>
+    /// <param name="countMissions">Asked only when a mission is named.</param>
     /// <returns>The exit code.</returns>
-    public static int Run(string[] arguments, Func<LaunchOptions, int> play)
+    public static int Run(string[] arguments, Func<int> countMissions, Func<LaunchOptions, int> play)
     {
-        var command = new RootCommand("A game about orbital mechanics") { DataFolder, Window, Mission, Developer };
+        var mission = MissionOption(countMissions);
+        var command = new RootCommand("A game about orbital mechanics") { DataFolder, Window, mission, Developer };
 
         // Like --help, --version may stand beside other options.
         command.Options.OfType<VersionOption>().Single().Validators.Clear();
@@ -47,7 +42,7 @@ internal static class CommandLine
         {
             DataFolder = Path.GetFullPath(given.GetRequiredValue(DataFolder) is { Length: > 0 } folder ? folder : "."),
             Window = given.GetValue(Window),
-            Mission = given.GetValue(Mission),
+            Mission = given.GetValue(mission),
             IsDeveloper = given.GetValue(Developer),
         }));
 
@@ -75,15 +70,20 @@ internal static class CommandLine
         return null;
     }
 
-    private static int? ParseMission(ArgumentResult argument)
+    private static Option<int?> MissionOption(Func<int> countMissions) => new("--mission")
     {
-        var text = argument.Tokens[0].Value;
-        if (int.TryParse(text, out var number) && number > 0)
+        Description = "Go straight to this mission, counted from 1",
+        HelpName = "N",
+        CustomParser = argument =>
         {
-            return number;
-        }
+            var (text, count) = (argument.Tokens[0].Value, countMissions());
+            if (int.TryParse(text, out var number) && number >= 1 && number <= count)
+            {
+                return number;
+            }
 
-        argument.AddError($"--mission takes a number from 1 up, not '{text}'.");
-        return null;
-    }
+            argument.AddError($"There is no mission {text}: choose 1 to {count}.");
+            return null;
+        },
+    };
 }

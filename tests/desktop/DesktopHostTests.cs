@@ -1,7 +1,11 @@
+using Apsis.Content;
+
 namespace Apsis.Desktop.Tests;
 
 public sealed class DesktopHostTests
 {
+    private const int UnfitMachine = 1, UsageError = 2;
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -113,7 +117,7 @@ public sealed class DesktopHostTests
     {
         using var game = new GameProcess(null, new() { Environment = [(variable, value), ("SDL_VIDEO_DRIVER", null)] });
 
-        AssertRefusal(game, reason);
+        AssertRefusal(game, reason, UnfitMachine);
     }
 
     [Theory]
@@ -121,12 +125,34 @@ public sealed class DesktopHostTests
     [InlineData("--window big", "'big'")]
     [InlineData("--window 640x480", "at least 960x540")]
     [InlineData("--window", "'--window'")]
-    [InlineData("--mission 0", "from 1 up")]
     public void A_bad_option_gets_one_clear_line(string arguments, string reason)
     {
         using var game = new GameProcess(null, new() { Arguments = arguments.Split(' ') });
 
-        AssertRefusal(game, reason);
+        AssertRefusal(game, reason, UsageError);
+    }
+
+    [Theory]
+    [InlineData("99")]
+    [InlineData("0")]
+    [InlineData("-3")]
+    [InlineData("abc")]
+    public void A_mission_that_does_not_exist_is_a_bad_option(string number)
+    {
+        using var game = new GameProcess(null, new() { Arguments = ["--mission", number] });
+
+        AssertRefusal(game, $"There is no mission {number}: choose 1 to {Campaign.Main.Missions.Count}.", UsageError);
+    }
+
+    [Fact]
+    public void The_last_mission_opens_straight_away()
+    {
+        string[] arguments = ["--mission", $"{Campaign.Main.Missions.Count}", "--developer"];
+        using var game = new GameProcess(null, new() { Arguments = arguments });
+
+        game.WaitForOutput($"{DesktopHost.FirstFrameNotice} {Scenes.Level}");
+
+        Assert.DoesNotContain("[Error]", game.Output);
     }
 
     [Theory]
@@ -140,9 +166,9 @@ public sealed class DesktopHostTests
         Assert.Contains(expected, game.Output);
     }
 
-    private static void AssertRefusal(GameProcess game, string reason)
+    private static void AssertRefusal(GameProcess game, string reason, int exitCode)
     {
-        Assert.NotEqual(0, game.WaitForExit());
+        Assert.Equal(exitCode, game.WaitForExit());
         var line = Assert.Single(game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("apsis: ", line);
         Assert.Contains(reason, line);
