@@ -156,6 +156,29 @@ public sealed class DesktopHostTests
     }
 
     [Theory]
+    [InlineData("1920x1080", "1280x720")]
+    [InlineData("1600x1200", "960x720")]
+    [InlineData("3000x600", "1280x540")]
+    [InlineData("1000x600", "1000x600")]
+    public void A_window_too_large_for_the_display_shrinks_to_fit_it_keeping_its_shape(string asked, string given)
+    {
+        using var game = new GameProcess(
+            typeof(DevicesScene), new() { Screen = new(1280, 720), Arguments = ["--window", asked] });
+
+        game.WaitForOutput("size");
+
+        Assert.Contains($"size {given} ", game.Output);
+        var place = game.Xdotool("getwindowgeometry", "--shell", game.Window)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        Assert.InRange(place["X"], 0, 1280 - place["WIDTH"]);
+        Assert.InRange(place["Y"], 0, 720 - place["HEIGHT"]);
+        var notice = $"A window of {asked} was asked for, but the display has room for 1280x720, so it opens at {given}.";
+        Assert.Equal(asked != given, game.Output.Contains(notice));
+    }
+
+    [Theory]
     [InlineData("--version", "1.0")]
     [InlineData("--help", "--data-dir <DIR>")]
     public void Help_and_version_need_no_display(string option, string expected)

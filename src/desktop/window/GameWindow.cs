@@ -110,13 +110,62 @@ internal sealed unsafe partial class GameWindow : IDisposable
         var mode = size is null
             ? WindowMode.Load() ?? WindowMode.First(SystemSize, Dpi / StandardDpi)
             : new WindowMode(size.Value, IsFullscreen: false);
-        var fitted = new Resolution(
-            Math.Min(mode.Size.Width, SystemSize.Width), Math.Min(mode.Size.Height, SystemSize.Height));
+        var room = MeasureRoom();
+        var fitted = mode.IsFullscreen
+            ? new Resolution(Math.Min(mode.Size.Width, SystemSize.Width), Math.Min(mode.Size.Height, SystemSize.Height))
+            : Fit(mode.Size, room);
+        if (size is { } asked && fitted != asked)
+        {
+            Log.Warning($"A window of {asked} was asked for, but the display has room for {room}, "
+                + $"so it opens at {fitted}.");
+        }
 
         SDL_SetWindowMinimumSize(window, ToPoints(SmallestSize.Width), ToPoints(SmallestSize.Height));
-        SetMode(size ?? fitted, mode.IsFullscreen);
+        SetMode(fitted, mode.IsFullscreen);
         SDL_ShowWindow(window);
         Measure();
+    }
+
+    /// <summary>
+    /// Shrinks a plain window, keeping its shape, until it fits in the room, though never below the smallest size.
+    /// Whole pixels are cut, so that it never ends up a pixel too large.
+    /// </summary>
+    private static Resolution Fit(Resolution size, Resolution room)
+    {
+        if (size.Width <= room.Width && size.Height <= room.Height)
+        {
+            return size;
+        }
+
+        var (width, height) = (long)room.Width * size.Height <= (long)room.Height * size.Width
+            ? (room.Width, (int)((long)size.Height * room.Width / size.Width))
+            : ((int)((long)size.Width * room.Height / size.Height), room.Height);
+        return new Resolution(Math.Max(width, SmallestSize.Width), Math.Max(height, SmallestSize.Height));
+    }
+
+    /// <summary>
+    /// In pixels: the display less what the system keeps for itself, such as a task bar, and less the window's frame
+    /// where the system has said how thick it is.
+    /// </summary>
+    private Resolution MeasureRoom()
+    {
+        var display = SDL_GetDisplayForWindow(window);
+        var desktop = SDL_GetDesktopDisplayMode(display);
+        SDL_Rect usable;
+        if (desktop is null || !SDL_GetDisplayUsableBounds(display, &usable))
+        {
+            return SystemSize;
+        }
+
+        int top, left, bottom, right;
+        if (!SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right))
+        {
+            (top, left, bottom, right) = (0, 0, 0, 0);
+        }
+
+        var density = desktop->pixel_density;
+        return new Resolution(
+            (int)((usable.w - left - right) * density), (int)((usable.h - top - bottom) * density));
     }
 
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(window) & flag) != 0;
