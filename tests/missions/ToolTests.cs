@@ -12,7 +12,7 @@ public sealed class ToolTests : IDisposable
     public void Verify_reports_a_row_and_a_total()
     {
         Assert.Equal(0, CommandLine.Run(["verify", "5"], output, output));
-        Assert.Matches(@"5 Either Way +won +Gold +2/2 +\d+\.\d s +\d+%", output.ToString());
+        Assert.Matches(@"5 Either Way +won +Gold +2/2 +\d+\.\d s +won +\d+%", output.ToString());
         Assert.EndsWith("1 of 1 missions verified, 1 gold", output.ToString().TrimEnd());
     }
 
@@ -58,8 +58,29 @@ public sealed class ToolTests : IDisposable
         var shot = new LaunchStep(Angle: 92, Power: 70);
         var steering = new PassStep(BodyType.Moon, Distance: 1f, Within: 20f);
 
-        Assert.InRange(Measures.MeasureTolerance(assignment, new Line([shot]), trials: 12), 0.2f, 0.85f);
-        Assert.Equal(1f, Measures.MeasureTolerance(assignment, new Line([shot, steering]), trials: 12));
+        Assert.InRange(Measures.MeasureTolerance(assignment, new Line([shot]), trials: 12).Wins, 0.2f, 0.85f);
+        Assert.Equal(1f, Measures.MeasureTolerance(assignment, new Line([shot, steering]), trials: 12).Wins);
+    }
+
+    [Fact]
+    public void A_misjudging_eye_steers_amiss_but_leaves_the_flight_true()
+    {
+        var assignment = Sample.With(FarMoon);
+        var shot = new Line([new LaunchStep(Angle: 92, Power: 70)]);
+        var steered = new Line([.. shot.Steps, new PassStep(BodyType.Moon, Distance: 1f, Within: 20f)]);
+        var eye = new Hand(0, 0, 0f, Bend: 3f, Misjudgement: 0.05f);
+
+        var (trueShot, trueSteering) = (EndOf(shot, Hand.Perfect, 0), EndOf(steered, Hand.Perfect, 0));
+
+        Assert.All(Enumerable.Range(1, 6), seed => Assert.Equal(trueShot, EndOf(shot, eye, seed)));
+        Assert.All(Enumerable.Range(1, 6), seed => Assert.NotEqual(trueSteering, EndOf(steered, eye, seed)));
+
+        Vector3 EndOf(Line line, Hand hand, int seed)
+        {
+            var level = new LevelModel(assignment.System, keepsTracks: true);
+            line.Fly(level, hand, seed);
+            return level.Crafts[0].Track![^1].Position;
+        }
     }
 
     [Fact]

@@ -23,7 +23,7 @@ internal sealed record Assignment(int Number, Mission Mission)
     public Hand Hand => Number <= LastGentleMission ? Hand.Beginner : Hand.Practised;
 
     /// <summary>The share of that player's attempts that must win.</summary>
-    public float LeastTolerance => Number <= LastGentleMission ? 0.9f : 0.7f;
+    public float LeastTolerance => Number <= LastGentleMission ? 0.9f : 0.8f;
 
     public bool IsLesson => Helpers.GetTutorial(Mission.Level.id) != ExplainableFeature.None;
 

@@ -6,7 +6,7 @@ internal sealed class AuditCommand(TextWriter output, int trials)
     /// <summary>The share of unsteered launches that may reach Gold, outside the lessons.</summary>
     private const float MostFreeGold = 0.05f;
 
-    private static readonly string Heading = Row("   mission", "tolerance", "free gold", "faults");
+    private static readonly string Heading = Row("   mission", "wins", "gold", "free gold", "faults");
 
     /// <returns>Whether no mission has a fault.</returns>
     public bool Run(IReadOnlyList<Assignment> assignments)
@@ -29,8 +29,8 @@ internal sealed class AuditCommand(TextWriter output, int trials)
         return sound == assignments.Count;
     }
 
-    private static string Row(string title, string tolerance, string freeGold, string faults) =>
-        $"{title,-28}{tolerance,10}{freeGold,11}  {faults}";
+    private static string Row(string title, string wins, string gold, string freeGold, string faults) =>
+        $"{title,-28}{wins,6}{gold,6}{freeGold,11}  {faults}";
 
     private static IEnumerable<string> FindFaults(Assignment assignment, Solution solution)
     {
@@ -48,14 +48,14 @@ internal sealed class AuditCommand(TextWriter output, int trials)
     {
         if (Solution.Of(assignment.Mission) is not { } solution)
         {
-            output.WriteLine(Row(assignment.Title, "", "", "no solution"));
+            output.WriteLine(Row(assignment.Title, "", "", "", "no solution"));
             return false;
         }
 
-        var tolerance = Measures.MeasureTolerance(assignment, solution.Win, trials);
+        var (wins, best) = Measures.MeasureTolerance(assignment, solution.Win, trials);
         var freeGold = Measures.EstimateFreeGold(assignment);
         var faults = FindFaults(assignment, solution).ToList();
-        if (tolerance < assignment.LeastTolerance)
+        if (wins < assignment.LeastTolerance)
         {
             faults.Add("too unforgiving");
         }
@@ -66,7 +66,8 @@ internal sealed class AuditCommand(TextWriter output, int trials)
         }
 
         var verdict = faults is [] ? "none" : string.Join("; ", faults);
-        output.WriteLine(Row(assignment.Title, $"{tolerance:0%}", $"{freeGold:0.0%}", verdict));
+        var gold = assignment.System.HasMedals ? $"{best:0%}" : "-";
+        output.WriteLine(Row(assignment.Title, $"{wins:0%}", gold, $"{freeGold:0.0%}", verdict));
         return faults is [];
     }
 }

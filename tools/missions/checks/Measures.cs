@@ -24,9 +24,15 @@ internal static class Measures
     public static float EstimateTolerance(Assignment assignment, Line line) =>
         WinRate(EstimateTrials, seed => assignment.Estimate(line, assignment.Hand, seed));
 
-    /// <summary>The same in the real scene.</summary>
-    public static float MeasureTolerance(Assignment assignment, Line line, int trials) =>
-        WinRate(trials, seed => assignment.Play(line, hand: assignment.Hand, seed: seed));
+    /// <summary>
+    /// The shares of attempts in the hand that the mission must forgive that win, and that win at their best, in the
+    /// real scene.
+    /// </summary>
+    public static (float Wins, float Best) MeasureTolerance(Assignment assignment, Line line, int trials)
+    {
+        var outcomes = Attempts(trials).Select(seed => assignment.Play(line, hand: assignment.Hand, seed: seed)).ToList();
+        return (Share(outcomes, outcome => outcome.IsWin), Share(outcomes, assignment.IsBest));
+    }
 
     /// <summary>The frame rates and rockets with which a line falls short of its purpose in the real scene.</summary>
     public static List<string> FailedCircumstances(Assignment assignment, Line line, bool isForStars)
@@ -64,8 +70,13 @@ internal static class Measures
     }
 
     /// <summary>The seeds are not the solver's, so a line is not judged on the errors it was fitted to.</summary>
+    private static IEnumerable<int> Attempts(int trials) => Enumerable.Range(1000, trials);
+
     private static float WinRate(int trials, Func<int, Outcome> attempt) =>
-        (float)Enumerable.Range(1000, trials).Count(seed => attempt(seed).IsWin) / trials;
+        Share([.. Attempts(trials).Select(attempt)], outcome => outcome.IsWin);
+
+    private static float Share(IReadOnlyCollection<Outcome> outcomes, Func<Outcome, bool> counts) =>
+        (float)outcomes.Count(counts) / outcomes.Count;
 
     private static float FreeGoldAt(SystemModel system, float at)
     {

@@ -101,7 +101,10 @@ internal sealed class Solver(Assignment assignment, bool wantsStars, Action<stri
         var completed = level.Crafts.Aggregate(0, (all, craft) => all | craft.Completed);
         var merit = (assignment.IsBest(outcome) ? 10f : 0f)
             + (assignment.System.HasMedals ? 20f * Math.Min(gathered / level.GoldScore, 1.15f) : 0f);
-        var stars = wantsStars ? 10f * outcome.Stars - 4f * level.StarMisses.Sum(miss => Math.Min(miss, 30f)) : 0f;
+        // The stars are meant to tempt a player off the plain line, so that line must leave them be.
+        var stars = wantsStars
+            ? 10f * outcome.Stars - 4f * level.StarMisses.Sum(miss => Math.Min(miss, 30f))
+            : -10f * outcome.Stars;
         return (outcome.IsWin ? 40f : 0f) + (wantsStars ? 0.3f : 1f) * merit + stars + 6f * int.PopCount(completed)
             - 4f * flight.Miss - 1.5f * level.FuelBurned - 0.25f * Math.Min(outcome.Time, 90f);
     }

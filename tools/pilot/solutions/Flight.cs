@@ -2,9 +2,10 @@ namespace Apsis.Autopilot;
 
 /// <summary>
 /// One attempt at a line. It stands between the steps and the cockpit as a player's hand does: launches are a little
-/// off, planned actions come early or late, and the stick follows the eye only after a reaction time.
+/// off, planned actions come early or late, the eye misjudges how the probe moves, and the stick follows the eye only
+/// after a reaction time. The misjudgement is the hand's alone: the probe flies as it truly does.
 /// </summary>
-public sealed class Flight(ICockpit cockpit, Hand hand, int seed)
+public sealed class Flight
 {
     /// <summary>Simulation seconds after a launch at which a step stops waiting for its cue.</summary>
     private const float Patience = 90f;
@@ -12,11 +13,26 @@ public sealed class Flight(ICockpit cockpit, Hand hand, int seed)
     /// <summary>Real seconds over which a small correction is spread: slow enough to stay calm when late.</summary>
     private const float Smoothing = 0.45f;
 
-    private readonly Random random = new(seed);
+    private readonly ICockpit cockpit;
+    private readonly Hand hand;
+    private readonly Random random;
     private readonly Queue<(float Due, Vector2 Tilt)> pendingTilts = new();
+
+    /// <summary>How the eye turns and stretches every velocity that it judges, for the whole attempt.</summary>
+    private readonly (float Degrees, float Scale) misjudgement;
+
     private Vector2 tilt;
     private float realTime;
     private float reactionTime;
+
+    /// <param name="cockpit">A level that has just begun.</param>
+    /// <param name="hand">How large the player's errors may be.</param>
+    /// <param name="seed">Decides those errors.</param>
+    public Flight(ICockpit cockpit, Hand hand, int seed)
+    {
+        (this.cockpit, this.hand, random) = (cockpit, hand, new Random(seed));
+        misjudgement = (hand.Bend * Spread(), 1f + hand.Misjudgement * Spread());
+    }
 
     public ICockpit Cockpit => cockpit;
 
@@ -26,8 +42,10 @@ public sealed class Flight(ICockpit cockpit, Hand hand, int seed)
     /// <summary>By how far, in all, the passes missed the distances asked of them.</summary>
     public float Miss { get; internal set; }
 
-    /// <summary>The latest probe, as long as there is any point in attending to it.</summary>
-    public CraftView? Craft =>
+    /// <summary>The latest probe, as the player sees it, as long as there is any point in attending to it.</summary>
+    public CraftView? Craft => Attended is { } craft ? craft with { Velocity = Perceived(craft.Velocity) } : null;
+
+    private CraftView? Attended =>
         !cockpit.IsOver && cockpit.Now < DeployedAt + Patience && cockpit.Craft is { IsLocked: false } craft
             ? craft
             : null;
@@ -44,10 +62,20 @@ public sealed class Flight(ICockpit cockpit, Hand hand, int seed)
         return cockpit.Finish();
     }
 
-    internal Encounter? Toward(BodyType body) => Craft is { } craft ? new Encounter(craft, cockpit.Look(body)) : null;
+    /// <summary>The probe's motion relative to a body, misjudged as the eye judges it: against that body.</summary>
+    internal Encounter? Toward(BodyType body)
+    {
+        if (Attended is not { } craft)
+        {
+            return null;
+        }
+
+        var view = cockpit.Look(body);
+        return new Encounter(craft with { Velocity = view.Velocity + Perceived(craft.Velocity - view.Velocity) }, view);
+    }
 
     /// <summary>A planned moment as the hand meets it; both are simulation times.</summary>
-    internal float Mistime(float time) => time + hand.Seconds * cockpit.Rate * (2f * random.NextSingle() - 1f);
+    internal float Mistime(float time) => time + hand.Seconds * cockpit.Rate * Spread();
 
     internal void Launch(int angle, int power, float at)
     {
@@ -91,6 +119,13 @@ public sealed class Flight(ICockpit cockpit, Hand hand, int seed)
         cockpit.Steer(planned);
         realTime += (cockpit.Now - before) / rate;
     }
+
+    /// <summary>From -1 to 1.</summary>
+    private float Spread() => 2f * random.NextSingle() - 1f;
+
+    /// <summary>A velocity as the eye sees it: turned in the plane of play, and too fast or too slow.</summary>
+    private Vector3 Perceived(Vector3 velocity) =>
+        velocity.XY.Rotated(misjudgement.Degrees).WithZ(velocity.Z) * misjudgement.Scale;
 
     /// <summary>Lets the reaction time pass, by the end of which the stick is let go.</summary>
     internal void Relax()

@@ -4,11 +4,16 @@ namespace Apsis.Autopilot;
 /// <param name="Degrees">The largest error in a launch's angle.</param>
 /// <param name="Power">The largest error in a launch's power.</param>
 /// <param name="Seconds">The largest error in the timing of any action, in real time.</param>
-public sealed record Hand(int Degrees, int Power, float Seconds)
+/// <param name="Bend">
+/// The largest error, in degrees, in the direction in which the eye sees the probe move. It is drawn once for an
+/// attempt, as a player misjudges a flight steadily rather than afresh every frame.
+/// </param>
+/// <param name="Misjudgement">The largest error in the speed that the eye sees, as a share of it; drawn likewise.</param>
+public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f, float Misjudgement = 0f)
 {
     public static Hand Perfect { get; } = new(0, 0, 0f);
 
-    public static Hand Practised { get; } = new(1, 2, 0.2f);
+    public static Hand Practised { get; } = new(1, 2, 0.2f, 3f, 0.05f);
 
-    public static Hand Beginner { get; } = new(3, 5, 0.2f);
+    public static Hand Beginner { get; } = new(3, 5, 0.2f, 3f, 0.05f);
 }
