@@ -5,6 +5,29 @@ namespace Apsis.Missions;
 /// <summary>The tool's commands, with their help.</summary>
 internal static class CommandLine
 {
+    /// <summary>What the tool does, and what each figure that it prints means.</summary>
+    private const string Description = """
+        Solves, verifies and plots the missions of Apsis.
+
+        A person's hand launches a little off (1 degree and 2 power; 3 and 5 in missions 1 to 10), acts up to 0.2 s
+        early or late, reacts up to 0.2 s late, and misjudges the probe's velocity by up to 3 degrees and 5% for a
+        whole attempt.
+
+        verify plays each stored line once, exactly, in the real level:
+          result       won, or NOT WON, NO GOLD, NO STARS, or FIRST VISIT LOST
+          medal        that of the winning line; - where the mission has no medals
+          stars        those that the line for the stars gathers and keeps
+          flight       simulation seconds from the first launch to the end
+          first visit  in a lesson, the winning line flown again with the intro and the coach
+          model wins   the share of 200 attempts by a person's hand that win in the tool's fast model of the rules;
+                       an estimate, not played in the real level
+
+        audit plays the winning line under a person's hand in the real level:
+          wins         the share of attempts that win
+          gold         the share that win with Gold
+          free gold    in the model, the share of launches left unsteered that gather enough for Gold
+        """;
+
     private static readonly Argument<int> Number = new("N") { Description = "The mission, counted from 1" };
 
     private static readonly Argument<int?> Selection = new("N")
@@ -46,7 +69,7 @@ internal static class CommandLine
 
         try
         {
-            return new RootCommand("Solves, verifies and plots the missions of Apsis") { verify, audit, solve, plot }
+            return new RootCommand(Description) { verify, audit, solve, plot }
                 .Parse(arguments)
                 .Invoke(new() { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
         }

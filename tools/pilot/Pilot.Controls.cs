@@ -37,6 +37,9 @@ public sealed partial class Pilot
     {
         if (Slingshot.aimState.Value != Slingshot.AimState.Aiming)
         {
+            // A player watches the intro to its end before taking aim, rather than pull against a camera on its way.
+            Host.RunUntil(
+                () => World.Find<IntroManager>() is not { isFinished.Value: false }, timeout: 120, "the intro to end");
             LookAt(Level.home);
             Press(ScreenPointOf(Level.home));
         }
