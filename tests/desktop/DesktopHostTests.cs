@@ -155,15 +155,23 @@ public sealed class DesktopHostTests
         Assert.DoesNotContain("[Error]", game.Output);
     }
 
+    /// <param name="panel">The height of a bar along the top of the screen that windows must leave free.</param>
     [Theory]
-    [InlineData("1920x1080", "1280x720")]
-    [InlineData("1600x1200", "960x720")]
-    [InlineData("3000x600", "1280x540")]
-    [InlineData("1000x600", "1000x600")]
-    public void A_window_too_large_for_the_display_shrinks_to_fit_it_keeping_its_shape(string asked, string given)
+    [InlineData("1920x1080", 0, "1280x720")]
+    [InlineData("1920x1080", 80, "1137x640")]
+    [InlineData("1600x1200", 0, "960x720")]
+    [InlineData("3000x600", 0, "1280x540")]
+    [InlineData("1000x600", 0, "1000x600")]
+    public void A_window_too_large_for_the_display_shrinks_to_fit_it_keeping_its_shape(
+        string asked, int panel, string given)
     {
-        using var game = new GameProcess(
-            typeof(DevicesScene), new() { Screen = new(1280, 720), Arguments = ["--window", asked] });
+        var (room, workArea) = (new Resolution(1280, 720 - panel), new Rect(0, panel, 1280, 720 - panel));
+        using var game = new GameProcess(typeof(DevicesScene), new()
+        {
+            Screen = new(1280, 720),
+            WorkArea = panel > 0 ? workArea : null,
+            Arguments = ["--window", asked],
+        });
 
         game.WaitForOutput("size");
 
@@ -172,9 +180,9 @@ public sealed class DesktopHostTests
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('='))
             .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
-        Assert.InRange(place["X"], 0, 1280 - place["WIDTH"]);
-        Assert.InRange(place["Y"], 0, 720 - place["HEIGHT"]);
-        var notice = $"A window of {asked} was asked for, but the display has room for 1280x720, so it opens at {given}.";
+        Assert.InRange(place["X"], 0, room.Width - place["WIDTH"]);
+        Assert.InRange(place["Y"], panel, 720 - place["HEIGHT"]);
+        var notice = $"A window of {asked} was asked for, but the display has room for {room}, so it opens at {given}.";
         Assert.Equal(asked != given, game.Output.Contains(notice));
     }
 
