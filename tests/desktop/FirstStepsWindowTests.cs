@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Apsis.Autopilot;
 using Apsis.Content;
 using Apsis.Game;
@@ -21,38 +20,38 @@ public sealed class FirstStepsWindowTests
         var pulledTo = RehearseWinningDrag();
         using var game = new GameProcess(typeof(WatchedGame));
         LeaveTitle(game);
-        WaitToSee(game, $"|scene {Scenes.Cutscene}|settled|");
-        ClickAt(game, Middle);
-        WaitToSee(game, "Press again to skip");
-        ClickAt(game, Middle);
-        Click(game, "Menu/Hub/Missions");
-        WaitToSee(game, "|Play@");
-        Assert.DoesNotContain("|Mission 2", Sights(game));
+        game.WaitToSee($"|scene {Scenes.Cutscene}|settled|");
+        game.ClickAt(Middle);
+        game.WaitToSee("Press again to skip");
+        game.ClickAt(Middle);
+        game.Click("Menu/Hub/Missions");
+        game.WaitToSee("|Play@");
+        Assert.DoesNotContain("|Mission 2", game.Sights);
 
-        Click(game, "Play");
+        game.Click("Play");
         WinFirstMission(game, pulledTo);
-        Click(game, Icons.Next.Name);
-        WaitToSee(game, "|Previous@");
+        game.Click(Icons.Next.Name);
+        game.WaitToSee("|Previous@");
         Assert.DoesNotMatch("(?i)warning|error|exception", game.Output);
 
         game.CloseWindow();
         Assert.Equal(0, game.WaitForExit());
         game.Restart("--window", $"{GameProcess.Width}x{GameProcess.Height}");
         LeaveTitle(game);
-        Click(game, "Menu/Hub/Missions");
-        Click(game, "Previous");
-        WaitToSee(game, "|Results|");
-        Assert.Contains([Icons.Bronze, Icons.Silver, Icons.Gold], medal => Sights(game).Contains($"|{medal.Name}|"));
-        Click(game, "Medal");
-        WaitToSee(game, "|Successes|1|");
+        game.Click("Menu/Hub/Missions");
+        game.Click("Previous");
+        game.WaitToSee("|Results|");
+        Assert.Contains([Icons.Bronze, Icons.Silver, Icons.Gold], medal => game.Sights.Contains($"|{medal.Name}|"));
+        game.Click("Medal");
+        game.WaitToSee("|Successes|1|");
         Assert.DoesNotContain($"scene {Scenes.Cutscene}", game.Output);
     }
 
     private static void LeaveTitle(GameProcess game)
     {
         game.Focus();
-        WaitToSee(game, $"|scene {Scenes.Title}|");
-        ClickAt(game, Middle);
+        game.WaitToSee($"|scene {Scenes.Title}|");
+        game.ClickAt(Middle);
     }
 
     private static void WinFirstMission(GameProcess game, Vector2 pulledTo)
@@ -61,42 +60,16 @@ public sealed class FirstStepsWindowTests
         Assert.InRange(game.CountPixels(IsAccent), 0, ButtonPixels);
         game.WaitUntil(() => game.Output.Contains("pull back", StringComparison.OrdinalIgnoreCase), "the coach");
 
-        MoveMouse(game, Middle);
+        game.MoveMouse(Middle);
         game.Xdotool("mousedown", "1");
         game.WaitForOutput("flight: aiming");
-        MoveMouse(game, pulledTo);
+        game.MoveMouse(pulledTo);
         game.WaitForOutput("flight: pulled");
         game.Xdotool("mouseup", "1");
 
         game.WaitForOutput("flight: Win");
         game.WaitUntil(() => game.CountPixels(IsAccent) > ButtonPixels, "the button that leads on from the results");
     }
-
-    /// <summary>The spectator's latest report.</summary>
-    private static string Sights(GameProcess game) =>
-        game.Output.Split('\n').LastOrDefault(line => line.StartsWith("sees ", StringComparison.Ordinal), "");
-
-    private static void WaitToSee(GameProcess game, string sight) =>
-        game.WaitUntil(() => Sights(game).Contains(sight), sight);
-
-    private static void Click(GameProcess game, string control)
-    {
-        var place = Match.Empty;
-        game.WaitUntil(
-            () => (place = Regex.Match(Sights(game), $@"\|settled\|.*\|{control}@(\d+),(\d+)")).Success, control);
-        ClickAt(game, new Vector2(int.Parse(place.Groups[1].Value), int.Parse(place.Groups[2].Value)));
-    }
-
-    private static void ClickAt(GameProcess game, Vector2 point)
-    {
-        MoveMouse(game, point);
-        game.Xdotool("click", "1");
-    }
-
-    /// <summary>The game's y runs up the screen, and the window system's down.</summary>
-    private static void MoveMouse(GameProcess game, Vector2 point) =>
-        game.Xdotool(
-            "mousemove", $"{Scalar.RoundToInt(point.X)}", $"{GameProcess.Height - Scalar.RoundToInt(point.Y)}");
 
     /// <summary>Finds, without a window, where to let go so that a degree to either side still wins.</summary>
     private static Vector2 RehearseWinningDrag()

@@ -8,9 +8,9 @@ namespace Apsis.Desktop.Tests;
 /// <summary>The whole game, with a spectator who says what there is to see and where it is on the screen.</summary>
 public static class WatchedGame
 {
-    public static void Start()
+    public static void Start(LaunchOptions options)
     {
-        ApsisGame.Start();
+        ApsisGame.Start(options.Mission);
         SceneObject.Create("Spectator", new Spectator()).KeepAcrossLoads();
     }
 
@@ -25,6 +25,61 @@ public static class WatchedGame
         {
             Run(WatchScreen());
             Run(WatchFirstFlight());
+            Run(WatchLevels());
+        }
+
+        /// <summary>
+        /// Tells of each level's aims, launches, probes, pauses and results, in lines that begin with "level:".
+        /// </summary>
+        private static IEnumerator<Wait> WatchLevels()
+        {
+            GameStateManager? last = null;
+            while (true)
+            {
+                yield return Wait.Until(() => World.Find<GameStateManager>() is { } level && level != last);
+                last = World.Find<GameStateManager>()!;
+                yield return Wait.For(WatchLevel(last));
+            }
+        }
+
+        private static IEnumerator<Wait> WatchLevel(GameStateManager level)
+        {
+            var slingshot = level.slingshot;
+            var pause = World.Find<PauseMenu>()!.timeScaler.isPaused;
+            slingshot.OnReleased += aim => Say($"launched {aim.angle} {aim.power}");
+            slingshot.aimState.OnValueChanged += state => Say($"{state} {slingshot.aim.angle} {slingshot.aim.power}");
+            slingshot.aimType.OnValueChanged += type => Say($"{type}");
+            pause.OnValueChanged += isPaused => Say(isPaused ? "paused" : "resumed");
+
+            var (aim, probe, results) = (slingshot.aim, (Probe?)null, false);
+            while (level.IsAlive)
+            {
+                if (slingshot.aim is var now && (now.angle, now.power) != (aim.angle, aim.power))
+                {
+                    Say($"aim {(aim = now).angle} {now.power}");
+                }
+
+                if (probe is null && level.gameCamera.TrackedProbe is { } followed)
+                {
+                    Say("probe flying");
+                    probe = followed;
+                }
+                else if (probe is not null && !probe.IsAlive)
+                {
+                    Say("probe gone");
+                    probe = null;
+                }
+
+                if (!results && World.Find<GameOverView>() is not null)
+                {
+                    Say($"results {level.gameEnd.Value}");
+                    results = true;
+                }
+
+                yield return Wait.NextFrame;
+            }
+
+            static void Say(string news) => Console.WriteLine($"level: {news}");
         }
 
         private static IEnumerable<string> Sights()

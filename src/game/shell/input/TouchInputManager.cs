@@ -21,7 +21,10 @@ public sealed class TouchInputManager : Component
 
     public readonly Bool isTouching = new();
 
-    /// <summary>The present press only brought the camera home.</summary>
+    /// <summary>
+    /// The present press only brought the camera home, or it aims: a precision aim may be kept while it is still held,
+    /// and the rest of the drag must then leave the view alone.
+    /// </summary>
     private bool ignoreDrag;
 
     /// <summary>The depth of the pan, fixed for the length of a gesture.</summary>
@@ -74,7 +77,7 @@ public sealed class TouchInputManager : Component
             Camera.GetScreenProfile(home, out _, out var radius);
             if (gameCamera.IsTracking(home) && radius > minimumRadius * 0.5f)
             {
-                slingshot.Touch(point, sender);
+                ignoreDrag = slingshot.Touch(point, sender);
             }
             else
             {

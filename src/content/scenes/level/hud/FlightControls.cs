@@ -89,7 +89,8 @@ internal static class FlightControls
     {
         var press = new PressButton();
         var hold = Gauge(Theme.IconButtonSize, Theme.Alert, 5f).Tagged(MultiStateButton.IgnoreTag);
-        var button = ActionButton(Icons.Abort, "Menu/Game/Abort", press, Key.X, "X").With(hold)
+        var key = new KeyBoundAbortButton { key = Key.X };
+        var button = ActionButton(Icons.Abort, "Menu/Game/Abort", press, Key.X, "X", key).With(hold)
             .WithStates(out var states, PressButtonState.Hidden);
         var abort = rig.Gamepad.abortButton =
             new AbortButton { multiStateButton = states, gameStateManager = rig.Game, camera = camera };
@@ -157,6 +158,7 @@ internal static class FlightControls
             powerDownButton = Tweak(Icons.Minus, Key.Down, Anchor.LowerCenter, out gamepad.powerDownButton),
         });
 
+        pad.Add(new PrecisionAimKeys { slingshot = rig.Slingshot, keys = [Key.Left, Key.Right, Key.Up, Key.Down] });
         Link(gamepad.aimLeftButton, AimTweakControls.Control.Left);
         Link(gamepad.aimRightButton, AimTweakControls.Control.Right);
         Link(gamepad.powerUpButton, AimTweakControls.Control.Up);

@@ -19,11 +19,14 @@ internal static class HudKit
     }
 
     /// <summary>A flight control, named below and with its key or gamepad button shown above.</summary>
-    public static SceneObject ActionButton(Sprite icon, string? term, PressButton press, Key key, string gamepadGlyph)
+    /// <param name="keyBinding">What works the control from its key, where that is more than a press of it.</param>
+    public static SceneObject ActionButton(
+        Sprite icon, string? term, PressButton press, Key key, string gamepadGlyph, Component? keyBinding = null)
     {
         var hint = Label(Theme.Caption).With(new InputHint { key = key, gamepadGlyph = gamepadGlyph });
         var shield = GlareShield.Build(Image.Round, hint.Require<Label>()).AsCaption(SlotWidth + 6f);
-        var button = SmallButton(icon, press, Theme.IconButtonSize).With(shield).Captioned(term, SlotWidth).OnKey(key);
+        var button = SmallButton(icon, press, Theme.IconButtonSize).With(shield).Captioned(term, SlotWidth);
+        button = keyBinding is null ? button.OnKey(key) : button.With(keyBinding);
         button.Require<ControlStyle>().Tint(hint, Theme.QuietInk);
         return button.With(hint.Anchored(Anchor.UpperCenter, 0f, -42f));
     }

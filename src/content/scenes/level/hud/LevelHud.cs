@@ -20,12 +20,16 @@ internal sealed class LevelHud
         var indicators = IndicatorLayer.Build(rig.Game, camera, effects, sprites);
         Indicators = indicators.Require<OffscreenIndicatorManager>();
 
+        var views = Column(PauseButton(rig, timeScaler), FreeCameraButton(camera)).Anchored(Anchor.UpperRight);
+        var flight = FlightControls.Build(rig, camera);
         var corners = Element(
             "Corners",
             StatusReadouts.Build(rig.Game, sprites),
-            Column(PauseButton(rig, timeScaler), FreeCameraButton(camera)).Anchored(Anchor.UpperRight),
+            views,
             AimView.TypeLabel(rig.Slingshot).Anchored(Anchor.UpperCenter),
-            FlightControls.Build(rig, camera));
+            flight);
+        var results = new ResultsPanel(rig, curtain).Build();
+        HideInResults(rig.Game, results, views, flight);
 
         Root = ScreenCanvas(
             "HUD",
@@ -43,7 +47,7 @@ internal sealed class LevelHud
                 "Safe area",
                 new FitToSafeArea(),
                 corners.Filling(Rim),
-                new ResultsPanel(rig, curtain).Build(),
+                results,
                 textPopups).Filling(),
             PausePanel.Build(rig, timeScaler, curtain));
     }
@@ -53,6 +57,23 @@ internal sealed class LevelHud
     public OverlayEffectManager Overlays { get; }
 
     public OffscreenIndicatorManager Indicators { get; }
+
+    /// <summary>
+    /// An ended level cannot be paused, and once its results show, its flight controls leave too. They come back when
+    /// an abort after a win, in the moments before the results, plays on.
+    /// </summary>
+    private static void HideInResults(GameStateManager game, SceneObject results, SceneObject views, SceneObject flight)
+    {
+        game.gameEnd.OnValueChanged += end =>
+        {
+            views.SetActive(end == GameEnd.None);
+            if (end == GameEnd.None)
+            {
+                flight.SetActive(true);
+            }
+        };
+        results.Add(new TriggerEventOnEnable { onEnable = () => flight.SetActive(false) });
+    }
 
     /// <summary>Takes every gesture that no control does, and holds the camera's pan while it is touched.</summary>
     private static SceneObject PlaySurface(InputHandler gestures, GameCamera camera) => Element(

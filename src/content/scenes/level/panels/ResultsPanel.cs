@@ -76,7 +76,7 @@ internal sealed class ResultsPanel(LevelRig rig, Curtain curtain)
             Leaving().As(out var proceed),
             PanelButton(Icons.Restart, "Menu/Game/Retry", Retrying()),
             PanelButton(Icons.Replay, "Menu/GameOver/Replay", Replaying()).WithStates(out replayButton),
-            PanelButton(Icons.Next, "Common/Continue", proceed, isPrimary: true).OnKey(Key.Enter)),
+            GoingBack(PanelButton(Icons.Next, "Common/Continue", proceed, isPrimary: true).OnKey(Key.Enter))),
     ]);
 
     private SceneObject Lost() => Column(
@@ -84,7 +84,7 @@ internal sealed class ResultsPanel(LevelRig rig, Curtain curtain)
         Gap(),
         ButtonBar(
             Retrying().As(out var retry),
-            PanelButton(Icons.Missions, "Menu/Game/Missions", Leaving()),
+            GoingBack(PanelButton(Icons.Missions, "Menu/Game/Missions", Leaving())),
             PanelButton(Icons.Restart, "Menu/Game/Retry", retry, isPrimary: true).OnKey(Key.Enter)));
 
     /// <summary>Score, stars and records, each shown only if the level has any to give.</summary>
@@ -111,6 +111,10 @@ internal sealed class ResultsPanel(LevelRig rig, Curtain curtain)
     }
 
     private PressButton Retrying() => new() { onClick = ReloadLevel };
+
+    /// <summary>Both ends of a level lead back to the missions, and Escape or a back button go that way too.</summary>
+    private static SceneObject GoingBack(SceneObject button) =>
+        button.With(new BackShortcut { onBack = () => button.Require<PressButton>().Click() });
 
     private PressButton Replaying() => new() { onClick = (Action)playLatest.OnClick + ReloadLevel };
 

@@ -1,0 +1,118 @@
+using System.Text.RegularExpressions;
+using Apsis.Content;
+using SkiaSharp;
+
+namespace Apsis.Desktop.Tests;
+
+/// <summary>The flight keys of the README's table, pressed on a real keyboard, whose held keys repeat.</summary>
+public sealed class FlightControlsWindowTests
+{
+    /// <summary>The second mission carries fuel, so its probe flies on until it is aborted.</summary>
+    private const int Fuelled = 2;
+
+    /// <summary>The ninth has a single probe, whose loss ends it.</summary>
+    private const int SingleProbe = 9;
+
+    /// <summary>Far more than the gauge round the abort button shows a quarter of the way.</summary>
+    private const int FillPixels = 40;
+
+    private static readonly Vector2 Middle = new(GameProcess.Width / 2f, GameProcess.Height / 2f);
+
+    [Fact]
+    public void Held_X_aborts_after_the_gauge_fills_and_a_tap_aborts_nothing()
+    {
+        using var game = Mission(Fuelled);
+        Launch(game);
+
+        game.Tap("x");
+        Thread.Sleep(1500);
+        Assert.DoesNotContain("level: probe gone", game.Output);
+
+        game.Xdotool("keydown", "x");
+        try
+        {
+            game.WaitUntil(() => game.CountPixels(IsAlert) > FillPixels, "the abort gauge to fill");
+            Assert.DoesNotContain("level: probe gone", game.Output);
+            game.WaitForOutput("level: probe gone");
+        }
+        finally
+        {
+            game.Xdotool("keyup", "x");
+        }
+    }
+
+    [Fact]
+    public void Arrow_keys_tweak_an_aim_while_Shift_is_held_and_the_drag_goes_on_and_Shift_launches_it()
+    {
+        using var game = Mission(Fuelled);
+        game.WaitForOutput("flight: ready");
+        game.MoveMouse(Middle);
+        game.Xdotool("mousedown", "1");
+        game.MoveMouse(Middle + new Vector2(0f, -120f));
+        game.WaitForOutput("flight: pulled");
+        game.Xdotool("keydown", "shift");
+        game.WaitForOutput("level: Precision");
+
+        for (var press = 0; press < 3; press++)
+        {
+            game.Tap("Left");
+        }
+
+        // The rest of the drag, and its end, leave the kept aim alone.
+        game.MoveMouse(Middle + new Vector2(80f, -60f));
+        game.Xdotool("mouseup", "1");
+        Thread.Sleep(500);
+        Assert.DoesNotContain("level: launched", game.Output);
+        game.Xdotool("keyup", "shift");
+
+        game.WaitForOutput("level: launched");
+        var kept = Regex.Match(game.Output, @"level: Tweaking (\d+) (\d+)\n");
+        var launched = Regex.Match(game.Output, @"level: launched (\d+) (\d+)\n");
+        Assert.True(kept.Success, game.Output);
+        Assert.Equal((int.Parse(kept.Groups[1].Value) + 357) % 360, int.Parse(launched.Groups[1].Value));
+        Assert.Equal(kept.Groups[2].Value, launched.Groups[2].Value);
+    }
+
+    [Fact]
+    public void Escape_on_the_results_goes_back_to_the_missions_and_the_flight_controls_have_left()
+    {
+        using var game = Mission(SingleProbe);
+        Launch(game);
+        game.Tap("x");
+        game.Tap("x");
+        game.WaitForOutput("level: results Lose");
+        game.WaitToSee($"|{Icons.Missions.Name}@");
+
+        foreach (var control in (Sprite[])[Icons.Pause, Icons.FastForward, Icons.Abort])
+        {
+            Assert.DoesNotContain($"|{control.Name}@", game.Sights);
+        }
+
+        game.Tap("Escape");
+        game.WaitToSee($"|scene {Scenes.LevelSelect}|");
+        Assert.DoesNotContain("level: paused", game.Output);
+    }
+
+    private static GameProcess Mission(int number)
+    {
+        string[] arguments = ["--window", $"{GameProcess.Width}x{GameProcess.Height}", "--mission", $"{number}"];
+        var game = new GameProcess(typeof(WatchedGame), new GameSetup { Arguments = arguments });
+        game.Focus();
+        return game;
+    }
+
+    /// <summary>Pulls straight down from home, which sends a probe straight up, well clear of any world.</summary>
+    private static void Launch(GameProcess game)
+    {
+        game.WaitForOutput("flight: ready");
+        game.MoveMouse(Middle);
+        game.Xdotool("mousedown", "1");
+        game.MoveMouse(Middle + new Vector2(0f, -120f));
+        game.WaitForOutput("flight: pulled");
+        game.Xdotool("mouseup", "1");
+        game.WaitForOutput("level: probe flying");
+    }
+
+    private static bool IsAlert(SKColor color) =>
+        Vector3.Distance(new Vector3(color.Red, color.Green, color.Blue), new Vector3(0xF0, 0x8A, 0x76)) < 16f;
+}
