@@ -162,6 +162,23 @@ public sealed class FlightControlTests
         Assert.False(panel.IsActive || TimeHelper.Paused);
     }
 
+    [Theory]
+    [InlineData(GamepadControl.Action2)]
+    [InlineData(GamepadControl.Back)]
+    public void A_gamepad_s_back_buttons_close_the_pause_panel(GamepadControl back)
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        pilot.Host.AttachGamepad();
+        pilot.Host.Press(GamepadControl.Menu);
+        pilot.Host.Run(0.5);
+        Assert.True(TimeHelper.Paused);
+
+        pilot.Host.Press(back);
+        pilot.Host.Run(0.5);
+
+        Assert.False(TimeHelper.Paused || Pilot.Find<PauseMenu>().tween.SceneObject.IsActive);
+    }
+
     [Fact]
     public void Pausing_drops_the_aim()
     {

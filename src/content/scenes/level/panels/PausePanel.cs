@@ -24,7 +24,8 @@ internal static class PausePanel
                 ButtonBar(
                     resume,
                     PanelButton(Icons.Restart, "Menu/Game/Retry", restart),
-                    PanelButton(Icons.Play, "Menu/Pause/Resume", resume, isPrimary: true).OnKey(Key.Escape),
+                    PanelButton(Icons.Play, "Menu/Pause/Resume", resume, isPrimary: true)
+                        .With(new BackShortcut { onBack = () => resume.Click() }),
                     PanelButton(Icons.Missions, "Menu/Game/Missions", leave))).Wide(780f));
 
         var fade = page.Add(new TweenGlass
