@@ -1,6 +1,9 @@
 namespace Apsis.Game;
 
-/// <summary>One replay in the browser: a tap plays it, and a long hold makes it a favourite or no longer one.</summary>
+/// <summary>
+/// One replay in the browser: a tap plays it, and a long hold or a click on its star makes it a favourite or no longer
+/// one.
+/// </summary>
 public sealed class ReplayButton : BindableBehaviour
 {
     public readonly Bool isFavorite = new();
@@ -64,6 +67,13 @@ public sealed class ReplayButton : BindableBehaviour
     }
 
     public void OnRelease() => EndHold();
+
+    /// <summary>For a click on the star itself, which a mouse makes more readily than a long hold.</summary>
+    public void ToggleFavorite()
+    {
+        EndHold();
+        isFavorite.Value = !isFavorite.Value;
+    }
 
     protected override void HandleEnable()
     {

@@ -46,6 +46,19 @@ public sealed class ReplayBrowserTests : IDisposable
     }
 
     [Fact]
+    public void A_click_on_the_star_marks_the_replay_and_a_second_unmarks_it_without_playing()
+    {
+        Visit(() => HubVisit.StoreReplay());
+        var star = Entry.star.Transform.Parent!.Require<PressButton>();
+
+        player.Click(star);
+        Assert.True(State.IsFavorite(State.Replays[0]));
+        player.Click(star);
+
+        Assert.False(State.IsFavorite(State.Replays[0]) || State.ShowReplay);
+    }
+
+    [Fact]
     public void An_unreadable_replay_keeps_its_mark()
     {
         Visit(() =>

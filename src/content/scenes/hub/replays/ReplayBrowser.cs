@@ -114,8 +114,12 @@ internal sealed class ReplayBrowser
         };
         (press.onPress, press.onClick, press.onRelease) = (replay.OnPress, replay.OnClick, replay.OnRelease);
 
+        // The star is a control of its own, which the list's navigation passes by.
+        var starring = new PressButton { IsNavigable = false, onClick = replay.ToggleFavorite };
         var mark = Element(
             "Favourite",
+            HitArea(),
+            starring,
             Icon(Icons.Star, 34f).Colored(Theme.Faint),
             star.PoppingIn(1.8f),
             Gauge(60f, Theme.Gold, 3f).With(new HoldGauge { replay = replay }));
