@@ -1,9 +1,11 @@
 namespace Apsis.Framework;
 
 /// <summary>Raises wired calls for keys of the keyboard.</summary>
-public sealed class TriggerEventOnKey : TriggerEventOnPress<Key>
+public sealed class TriggerEventOnKey : TriggerEventOnPress<Key>, IKeyShortcut
 {
     public List<Key> keys = [];
+
+    public bool Takes(Key key) => IsActiveAndEnabled && keys.Contains(key) && IsUncovered;
 
     protected override List<Key> Controls => keys;
 

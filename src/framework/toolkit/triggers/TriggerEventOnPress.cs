@@ -67,9 +67,11 @@ public abstract class TriggerEventOnPress<TControl> : Component where TControl :
         onRelease?.Invoke();
     }
 
+    protected bool IsUncovered => !validateSortOrder || this.ValidateSortOrder();
+
     private void RaiseUnlessCovered(Action? call)
     {
-        if (!validateSortOrder || this.ValidateSortOrder())
+        if (IsUncovered)
         {
             call?.Invoke();
         }

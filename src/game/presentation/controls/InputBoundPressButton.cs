@@ -10,7 +10,7 @@ public abstract class InputBoundPressButton : InputBoundControl
 
     protected override Selectable Control => PressButton;
 
-    private bool IsReachable => !validateSortOrder || this.ValidateSortOrder();
+    protected bool IsReachable => !validateSortOrder || this.ValidateSortOrder();
 
     protected override bool TryPress()
     {

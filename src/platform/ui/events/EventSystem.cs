@@ -94,6 +94,6 @@ public static partial class EventSystem
     internal static void Update()
     {
         pointers.Update();
-        keyboard.Update();
+        keyboard.Update(pointers.MouseHit);
     }
 }

@@ -10,7 +10,8 @@ internal sealed class KeyboardNavigation
 
     private readonly KeyRepeat repeat = new();
 
-    public void Update()
+    /// <param name="hovered">The element under the mouse, which Enter works while the keyboard has none.</param>
+    public void Update(SceneObject? hovered)
     {
         foreach (var (key, direction) in arrows)
         {
@@ -22,7 +23,13 @@ internal sealed class KeyboardNavigation
 
         if (Input.KeyState(Key.Enter).WasPressed || Input.KeyState(Key.KeypadEnter).WasPressed)
         {
-            Send<ISubmitHandler>(IsSelectionShown ? Selected : null, static handler => handler.HandleSubmit());
+            var focus = IsSelectionShown ? Selected : null;
+            if (focus is null && !World.FindAll<IKeyShortcut>().Exists(IsEnterShortcut))
+            {
+                focus = FindHandler<ISubmitHandler>(hovered);
+            }
+
+            Send<ISubmitHandler>(focus, static handler => handler.HandleSubmit());
         }
 
         if (Input.KeyState(Key.Escape).WasPressed)
@@ -30,6 +37,9 @@ internal sealed class KeyboardNavigation
             Send<ICancelHandler>(FindHandler<ICancelHandler>(Selected), static handler => handler.HandleCancel());
         }
     }
+
+    private static bool IsEnterShortcut(IKeyShortcut shortcut) =>
+        shortcut.Takes(Key.Enter) || shortcut.Takes(Key.KeypadEnter);
 
     private static void Move(Vector2 direction)
     {

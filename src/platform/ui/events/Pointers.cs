@@ -13,6 +13,9 @@ internal sealed class Pointers
     /// </summary>
     private bool isMouseIdle;
 
+    /// <summary>The element under the mouse, unless the mouse is idle or absent.</summary>
+    public SceneObject? MouseHit { get; private set; }
+
     public void Update()
     {
         foreach (var touch in Input.Touches)
@@ -20,6 +23,7 @@ internal sealed class Pointers
             Update(touch);
         }
 
+        MouseHit = null;
         if (Input.IsMousePresent)
         {
             UpdateMouse();
@@ -58,7 +62,7 @@ internal sealed class Pointers
     {
         isMouseIdle |= Input.Gamepad is { IsInUse: true } && !Input.Mouse().IsPressed;
         isMouseIdle &= Input.MouseDelta == Vector2.Zero && Input.Scroll == Vector2.Zero && !Input.AnyWasPressed;
-        var hit = isMouseIdle ? null : EventSystem.Raycast(Input.MousePosition);
+        var hit = MouseHit = isMouseIdle ? null : EventSystem.Raycast(Input.MousePosition);
         foreach (var pointer in mouse)
         {
             pointer.MoveTo(Input.MousePosition, Input.MouseDelta);
