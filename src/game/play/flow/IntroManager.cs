@@ -33,10 +33,17 @@ public sealed class IntroManager : Component
         Always,
     }
 
-    protected override void HandleEnable() => simulationHelper.simulationRate.OnValueChanged += OnSimulationRateChanged;
+    protected override void HandleEnable()
+    {
+        simulationHelper.simulationRate.OnValueChanged += OnSimulationRateChanged;
+        gameStateManager.slingshot.aimState.OnValueChanged += OnAimStateChanged;
+    }
 
-    protected override void HandleDisable() =>
+    protected override void HandleDisable()
+    {
         simulationHelper.simulationRate.OnValueChanged -= OnSimulationRateChanged;
+        gameStateManager.slingshot.aimState.OnValueChanged -= OnAimStateChanged;
+    }
 
     protected override void HandleStart() => Run(Begin());
 
@@ -47,7 +54,8 @@ public sealed class IntroManager : Component
         {
             yield return Wait.EndOfFrame;
             var isRestart = State.LatestIntro != Guid.Empty && State.LatestIntro == State.LevelId;
-            if (gameStateManager.Enabled && !isRestart)
+            var isAiming = gameStateManager.slingshot.aimState.Value != Slingshot.AimState.Idle;
+            if (gameStateManager.Enabled && !isRestart && !isAiming)
             {
                 State.LatestIntro = State.LevelId;
                 routineHandle = Run(State.IsFinalLevel ? VisitProbes() : VisitTargets());
@@ -112,11 +120,28 @@ public sealed class IntroManager : Component
         }
     }
 
-    private void Dismiss()
+    /// <summary>
+    /// An aim, which can begin before the first stop, ends the intro where the camera is, on home, so that the launch
+    /// that follows is followed as any other.
+    /// </summary>
+    private void OnAimStateChanged(Slingshot.AimState value)
+    {
+        if (value != Slingshot.AimState.Idle && routineHandle is not null)
+        {
+            routineHandle.Stop();
+            Dismiss(returnHome: false);
+        }
+    }
+
+    private void Dismiss(bool returnHome = true)
     {
         overlayEffectManager.DismissTextPopups();
         gameCamera.Unlock();
-        gameCamera.Track(gameStateManager.home);
+        if (returnHome)
+        {
+            gameCamera.Track(gameStateManager.home);
+        }
+
         isFinished.Value = true;
         routineHandle = null;
     }

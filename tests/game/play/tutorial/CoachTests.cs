@@ -45,6 +45,20 @@ public sealed class CoachTests
     }
 
     [Fact]
+    public void A_launch_before_the_intro_s_first_stop_ends_the_intro_and_the_camera_follows_the_probe()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan, options: new() { IsNewcomer = true });
+        Assert.False(IntroIsOver.Value);
+
+        pilot.Launch(180, 60);
+        pilot.Wait(3f);
+
+        Assert.True(IntroIsOver.Value);
+        Assert.NotNull(pilot.Probe);
+        Assert.False(pilot.Level.gameCamera.isLocked.Value);
+    }
+
+    [Fact]
     public void The_coach_follows_a_newcomer_from_a_miss_to_the_win_and_then_retires()
     {
         using var pilot = StartLesson();
