@@ -25,6 +25,26 @@ public sealed class HudTests
         Assert.Empty(Fixture.Popups());
     }
 
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1920)]
+    public void A_hint_makes_way_for_a_body_that_it_would_cover(int width)
+    {
+        using var pilot = Fixture.Play(
+            """{ "type": "Moon", "position": [1, -6], "objective": "Scan" }""",
+            options: new() { Window = new(width, width * 9 / 16) });
+        var moon = Pilot.FindBody(BodyType.Moon);
+        pilot.Host.Run(1);
+        var hint = pilot.Level.overlayEffectManager.SpawnTextPopup("A hint", OverlayEffectManager.TextType.MultiLine);
+        pilot.Host.Run(2);
+
+        pilot.Level.gameCamera.camera.GetScreenProfile(moon, out var center, out var radius);
+        var card = hint.RectTransform.WorldRect;
+        Assert.True(center.Y - radius < Screen.Size.Y / 5f, "The Moon is low on the screen");
+        Assert.True(card.YMin > center.Y + radius, $"{card} over the Moon at {center}, {radius}");
+        Assert.InRange(card.YMax, 0f, Screen.Size.Y / 2f);
+    }
+
     [Fact]
     public void Every_badge_clears_itself_away()
     {

@@ -2,12 +2,14 @@ namespace Apsis.Game.Tests;
 
 public sealed class IndicatorTests
 {
+    private const float Clearance = 0.1f;
+
     /// <summary>In the 1280 by 720 window, the markers run 58 canvas units, or 38.7 pixels, inside the edge.</summary>
     [Theory]
     [InlineData(-60, 0, 38.7f, 360f)]
     [InlineData(0, 60, 640f, 681.3f)]
     [InlineData(60, -60, 961.3f, 38.7f)]
-    [InlineData(80, 20, 1241.3f, 510.3f)]
+    [InlineData(80, 10, 1241.3f, 435.2f)]
     public void A_marker_sits_where_the_way_to_its_body_leaves_the_screen(int x, int y, float left, float bottom)
     {
         using var pilot = Fixture.Play($$"""{ "type": "Mars", "position": [{{x}}, {{y}}], "objective": "Scan" }""");
@@ -38,6 +40,53 @@ public sealed class IndicatorTests
             pilot.Click(MarkerOf(body));
             Assert.True(pilot.Level.gameCamera.IsTracking(body), body.Name);
         }
+    }
+
+    /// <summary>
+    /// Each body lies the way of a panel: the mission, the score as it reads in flight, pause and fast-forward.
+    /// A marker keeps a gap of a tenth of its size from what a panel shows.
+    /// </summary>
+    [Theory]
+    [InlineData(-60, 30, 960, "English")]
+    [InlineData(60, 34, 1280, "German")]
+    [InlineData(60, 34, 1920, "English")]
+    [InlineData(-60, -30, 960, "German")]
+    [InlineData(-60, -30, 1920, "English")]
+    [InlineData(-60, 30, 1920, "German")]
+    public void A_marker_keeps_clear_of_the_panels_of_the_hud(int x, int y, int width, string language)
+    {
+        using var pilot = Fixture.Play(
+            $$"""{ "type": "Mars", "position": [{{x}}, {{y}}], "objective": "Scan" }""",
+            options: new() { Window = new(width, width * 9 / 16) });
+        Localization.CurrentLanguage = language;
+        (pilot.Level.Enabled, pilot.Level.score.Value, pilot.Level.multiplier.Value) = (false, 0.4f, 2);
+        pilot.Host.Run(2);
+        var footprint = MarkerOf(Pilot.FindBody(BodyType.Mars)).RectTransform.WorldRect;
+        var marker = footprint.Inflated(footprint.Width * Clearance);
+
+        Component[] panels =
+        [
+            Pilot.Find<MissionTitle>(), Pilot.Find<ScoreView>(), Pilot.Find<GamepadInputManager>().pauseButton,
+            Pilot.Find<SimulationRateButton>(),
+        ];
+        Assert.All(panels.SelectMany(Drawn), area => Assert.False(Overlap(marker, area), $"{marker} on {area}"));
+    }
+
+    [Fact]
+    public void Markers_of_bodies_in_one_direction_do_not_overlap()
+    {
+        using var pilot = Fixture.Play("""
+            { "type": "Mars", "position": [0, 40], "objective": "Scan" },
+            { "type": "Venus", "position": [1, 60] },
+            { "type": "Jupiter", "position": [-1, 90] }
+            """);
+        pilot.Host.Run(3);
+        var markers = Pilot.Find<OffscreenIndicatorManager>().indicators
+            .Where(marker => marker.SceneObject.ActiveSelf).Select(marker => marker.RectTransform.WorldRect).ToList();
+
+        Assert.Equal(3, markers.Count);
+        Assert.All(markers.SelectMany((a, i) => markers.Skip(i + 1).Select(b => (a, b))), pair =>
+            Assert.False(Overlap(pair.a, pair.b), $"{pair.a} on {pair.b}"));
     }
 
     [Fact]
@@ -131,6 +180,16 @@ public sealed class IndicatorTests
         pilot.Host.Step(2);
         Assert.False(inset.IsAlive);
     }
+
+    /// <summary>What a panel shows, in screen pixels.</summary>
+    private static IEnumerable<Rect> Drawn(Component panel) => panel.GetAllInChildren<Graphic>()
+        .Where(graphic => graphic.Color.A * graphic.Tint.A > 0.05f)
+        .Select(graphic => graphic.RectTransform.WorldRect)
+        .Where(area => area.Width > 1f && area.Height > 1f);
+
+    /// <summary>Whether two areas share more than the width of a pixel.</summary>
+    private static bool Overlap(Rect a, Rect b) =>
+        a.XMin + 1f < b.XMax && b.XMin + 1f < a.XMax && a.YMin + 1f < b.YMax && b.YMin + 1f < a.YMax;
 
     private static OffscreenIndicator MarkerOf(Body body) =>
         Pilot.Find<OffscreenIndicatorManager>().indicators.Single(indicator => indicator.target == body);

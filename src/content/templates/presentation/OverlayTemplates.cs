@@ -31,7 +31,7 @@ internal static class OverlayTemplates
         overlays.textPopupTemplates = new()
         {
             [TextType.SingleLine] = new(() => TypedLine(overlays, Theme.Heading, Sounds.Select)),
-            [TextType.MultiLine] = new(() => Hint(overlays)),
+            [TextType.MultiLine] = new(() => Hint(overlays, camera)),
             [TextType.Alert] = new(() => TypedLine(overlays, Theme.Heading, Sounds.Denied).Colored(Theme.Alert)),
             [TextType.Special] = new(() => Farewell(overlays)),
         };
@@ -126,13 +126,14 @@ internal static class OverlayTemplates
             .Tall(100f).Anchored(Anchor.MiddleCenter, 0f, 240f)
             .Set<Typewriter>(typing => typing.CharactersPerSecond = 14f);
 
-    private static SceneObject Hint(OverlayEffectManager overlays)
+    private static SceneObject Hint(OverlayEffectManager overlays, Camera camera)
     {
         var card = Card("Hint", Label(Theme.Body with { Size = 28f })).Wide(860f).Padded(32, 22)
             .Anchored(Anchor.LowerCenter).Exposing(out PopupCard style);
         style.Hold = true;
         return card.With(
             new AudioSource { Clip = Sounds.Notice, PlayOnEnable = true },
+            new MakeWayForBodies { camera = camera },
             new TextPopup { overlayEffectManager = overlays, styleCard = style }).Inactive();
     }
 }

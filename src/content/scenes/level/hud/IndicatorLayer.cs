@@ -4,13 +4,18 @@ namespace Apsis.Content;
 internal static class IndicatorLayer
 {
     private const float Size = 62f;
+
+    /// <summary>Of the part that takes a click, which two markers never share.</summary>
+    private const float HitSize = Size + 24f;
     private const float IconSize = 56f;
 
     /// <summary>The manager shrinks a probe's icon to this, and its medals with it.</summary>
     private const float ProbeIconShare = 0.6f;
 
+    /// <param name="panels">Markers keep clear of what these show.</param>
     public static SceneObject Build(
-        GameStateManager game, GameCamera camera, EffectManager effects, SpriteDictionary sprites)
+        GameStateManager game, GameCamera camera, EffectManager effects, SpriteDictionary sprites,
+        params RectTransform[] panels)
     {
         var layer = Element("Indicators", new FitToSafeArea()).Filling();
         var manager = new OffscreenIndicatorManager
@@ -29,13 +34,13 @@ internal static class IndicatorLayer
             scaleByDistance = true,
             distanceScale = 120f,
         };
-        return layer.With(manager, new IndicatorSpacing { manager = manager, spacing = Size + 8f });
+        return layer.With(manager, new IndicatorSpacing { manager = manager, spacing = HitSize, panels = panels });
     }
 
     private static SceneObject Indicator(GameStateManager game, GameCamera camera)
     {
         var press = new PressButton();
-        var marker = Control("Indicator", press, out var style).Sized(Size + 24f);
+        var marker = Control("Indicator", press, out var style).Sized(HitSize);
         press.IsNavigable = false;
 
         var ring = style.Tint(Ring(Size, Theme.Line), Theme.Outline with { Normal = Theme.Line });

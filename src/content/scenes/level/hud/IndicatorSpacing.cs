@@ -1,10 +1,16 @@
 namespace Apsis.Content;
 
-/// <summary>Nudges apart the markers of bodies in one direction, so that each can be seen and clicked.</summary>
+/// <summary>
+/// Nudges apart the markers of bodies in one direction, so that each can be seen and clicked, and keeps them off
+/// whatever the HUD shows.
+/// </summary>
 public sealed class IndicatorSpacing : Component
 {
     /// <summary>Enough for a row of several markers to spread out.</summary>
     private const int Passes = 6;
+
+    /// <summary>Steps a marker over the lower or left edge of an area, which belongs to the area.</summary>
+    private const float Edge = 1f;
 
     /// <summary>How quickly a marker slides to its place, in shares of the way each real second.</summary>
     private const float Eagerness = 12f;
@@ -14,12 +20,25 @@ public sealed class IndicatorSpacing : Component
     /// <summary>From centre to centre, in canvas units.</summary>
     public required float spacing;
 
+    /// <summary>What markers keep clear of: everything on show beneath these.</summary>
+    public RectTransform[] panels = [];
+
     private readonly List<OffscreenIndicator> shown = [];
     private readonly List<Vector2> places = [];
+    private PanelAreas areas = null!;
+
+    protected override void HandleCreate() => areas = new PanelAreas(RectTransform, panels);
 
     protected override void HandleLateFrame()
     {
         Gather();
+        if (places.Count == 0)
+        {
+            return;
+        }
+
+        // A marker needs a way as wide as itself to pass between two panels.
+        areas.Gather(spacing);
         for (var pass = 0; pass < Passes; pass++)
         {
             for (var i = 0; i < places.Count; i++)
@@ -28,6 +47,11 @@ public sealed class IndicatorSpacing : Component
                 {
                     Separate(i, j);
                 }
+            }
+
+            for (var i = 0; i < places.Count; i++)
+            {
+                places[i] = OutOfPanels(places[i]);
             }
         }
 
@@ -69,6 +93,38 @@ public sealed class IndicatorSpacing : Component
         var away = gap.Length() > 0.01f ? gap.Normalized : shown[first].pivot.Right.XY;
         places[first] = WithinMargins(places[first] - away * (overlap / 2f));
         places[second] = WithinMargins(places[second] + away * (overlap / 2f));
+    }
+
+    /// <summary>Moves a marker off a panel by the shortest way that stays within the margins.</summary>
+    private Vector2 OutOfPanels(Vector2 place)
+    {
+        foreach (var panel in areas.Areas)
+        {
+            var keepOut = panel.Inflated(spacing / 2f + Theme.SmallGap);
+            if (!keepOut.Contains(place))
+            {
+                continue;
+            }
+
+            Span<Vector2> ways =
+            [
+                new(keepOut.XMin - Edge, place.Y), new(keepOut.XMax, place.Y), new(place.X, keepOut.YMin - Edge),
+                new(place.X, keepOut.YMax),
+            ];
+            var (best, shortest) = (place, float.PositiveInfinity);
+            foreach (var way in ways)
+            {
+                var distance = Vector2.Distance(way, place);
+                if (distance < shortest && Vector2.Distance(WithinMargins(way), way) < Edge)
+                {
+                    (best, shortest) = (way, distance);
+                }
+            }
+
+            place = best;
+        }
+
+        return place;
     }
 
     private Vector2 WithinMargins(Vector2 place) =>

@@ -17,9 +17,6 @@ internal sealed class LevelHud
         var textPopups = Element("Text popups").Filling(Rim);
         Overlays = OverlayTemplates.Manager(camera.camera, bodyPopups.RectTransform, textPopups.RectTransform);
 
-        var indicators = IndicatorLayer.Build(rig.Game, camera, effects, sprites);
-        Indicators = indicators.Require<OffscreenIndicatorManager>();
-
         var views = Column(PauseButton(rig, timeScaler), FreeCameraButton(camera)).Anchored(Anchor.UpperRight);
         var flight = FlightControls.Build(rig, camera);
         var corners = Element(
@@ -30,6 +27,10 @@ internal sealed class LevelHud
             flight);
         var results = new ResultsPanel(rig, curtain).Build();
         HideInResults(rig.Game, results, views, flight);
+
+        var indicators = IndicatorLayer.Build(
+            rig.Game, camera, effects, sprites, corners.RectTransform, textPopups.RectTransform);
+        Indicators = indicators.Require<OffscreenIndicatorManager>();
 
         Root = ScreenCanvas(
             "HUD",

@@ -1,0 +1,90 @@
+namespace Apsis.Content;
+
+/// <summary>
+/// Where the HUD has something on show, as a few rectangles: what each visible graphic covers, merged wherever a marker
+/// could not pass between two of them. They are read from the live layout, so hidden buttons, fades, a text of another
+/// length and controls moved to the other hand all count as they stand.
+/// </summary>
+internal sealed class PanelAreas(RectTransform space, RectTransform[] roots)
+{
+    /// <summary>A fainter graphic is as good as gone.</summary>
+    private const float Visible = 0.05f;
+
+    private float passage;
+
+    /// <summary>In the units of the space, from its lower left corner.</summary>
+    public List<Rect> Areas { get; } = [];
+
+    /// <param name="gap">The narrowest gap between graphics that is kept open, in the units of the space.</param>
+    public void Gather(float gap)
+    {
+        passage = gap;
+        Areas.Clear();
+        foreach (var root in roots)
+        {
+            Visit(root, 1f);
+        }
+
+        Merge();
+    }
+
+    private static bool AreWithin(Rect a, Rect b, float gap) =>
+        a.XMin - gap < b.XMax && b.XMin - gap < a.XMax && a.YMin - gap < b.YMax && b.YMin - gap < a.YMax;
+
+    private static Rect Union(Rect a, Rect b) =>
+        Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    private void Visit(Transform node, float alpha)
+    {
+        var element = node.SceneObject;
+        if (!element.ActiveSelf || (alpha *= element.Get<CanvasGroup>()?.Alpha ?? 1f) < Visible)
+        {
+            return;
+        }
+
+        if (element.Get<Graphic>() is { Enabled: true } graphic
+            && alpha * graphic.Color.A * graphic.Tint.A >= Visible
+            && InSpace(node.RectTransform) is { Width: > 1f, Height: > 1f } area)
+        {
+            // A graphic mostly lies on or beside the one before it, as an icon on its button.
+            if (Areas.Count > 0 && AreWithin(Areas[^1], area, passage))
+            {
+                Areas[^1] = Union(Areas[^1], area);
+            }
+            else
+            {
+                Areas.Add(area);
+            }
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            Visit(node.GetChild(i), alpha);
+        }
+    }
+
+    private Rect InSpace(RectTransform rect)
+    {
+        var origin = space.Rect.Min;
+        var (a, b) = (space.InverseTransformPoint(rect.WorldMin).XY, space.InverseTransformPoint(rect.WorldMax).XY);
+        return Rect.FromCorners(Vector2.Min(a, b) - origin, Vector2.Max(a, b) - origin);
+    }
+
+    private void Merge()
+    {
+        for (var i = 0; i < Areas.Count - 1; i++)
+        {
+            for (var j = i + 1; j < Areas.Count; j++)
+            {
+                if (AreWithin(Areas[i], Areas[j], passage))
+                {
+                    // The grown area may now reach those passed over already, so the search begins again.
+                    Areas[i] = Union(Areas[i], Areas[j]);
+                    Areas.RemoveAt(j);
+                    i = -1;
+                    break;
+                }
+            }
+        }
+    }
+}
