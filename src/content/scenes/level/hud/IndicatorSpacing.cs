@@ -12,6 +12,9 @@ public sealed class IndicatorSpacing : Component
     /// <summary>Steps a marker over the lower or left edge of an area, which belongs to the area.</summary>
     private const float Edge = 1f;
 
+    /// <summary>Left between a marker's clickable square and a panel, in canvas units.</summary>
+    private const float Clearance = Theme.SmallGap;
+
     /// <summary>How quickly a marker slides to its place, in shares of the way each real second.</summary>
     private const float Eagerness = 12f;
 
@@ -37,8 +40,8 @@ public sealed class IndicatorSpacing : Component
             return;
         }
 
-        // A marker needs a way as wide as itself to pass between two panels.
-        areas.Gather(spacing);
+        // A marker needs a way as wide as itself and its clearance on both sides to pass between two panels.
+        areas.Gather(spacing + 2f * Clearance);
         for (var pass = 0; pass < Passes; pass++)
         {
             for (var i = 0; i < places.Count; i++)
@@ -100,7 +103,7 @@ public sealed class IndicatorSpacing : Component
     {
         foreach (var panel in areas.Areas)
         {
-            var keepOut = panel.Inflated(spacing / 2f + Theme.SmallGap);
+            var keepOut = panel.Inflated(spacing / 2f + Clearance);
             if (!keepOut.Contains(place))
             {
                 continue;
