@@ -5,15 +5,21 @@ internal static class FrameBudget
 {
     private const int MenuFrames = 900;
 
+    /// <summary>Milliseconds: a sixtieth of a second.</summary>
+    private const double Smooth = 16.7;
+
+    /// <summary>Milliseconds. The screen that players see most leaves the processor room to spare.</summary>
+    private const double Spare = 13.5;
+
     public static IEnumerable<Figure> Measure()
     {
         Tape[] flights = [Tape.OfWin(), Tape.OfCruise()];
         using var game = new WindowedGame();
         return
         [
-            .. Judge("hub", Browse(game, Scenes.Hub)),
-            .. Judge("level select", Browse(game, Scenes.LevelSelect)),
-            .. Judge("mission", Fly(game, flights)),
+            .. Judge("hub", Browse(game, Scenes.Hub), Spare),
+            .. Judge("level select", Browse(game, Scenes.LevelSelect), Smooth),
+            .. Judge("mission", Fly(game, flights), Smooth),
         ];
     }
 
@@ -41,9 +47,9 @@ internal static class FrameBudget
         return frames;
     }
 
-    private static Figure[] Judge(string scene, Timings frames) =>
+    private static Figure[] Judge(string scene, Timings frames, double budget) =>
     [
-        new($"{scene}: median frame", frames.Median, "ms", 16.7),
+        new($"{scene}: median frame", frames.Median, "ms", budget),
         new($"{scene}: 99th percentile", frames.Percentile(99), "ms", 2 * frames.Median),
         new($"{scene}: longest frame", frames.Longest, "ms"),
     ];
