@@ -93,6 +93,34 @@ public sealed class FlightControlsWindowTests
         Assert.DoesNotContain("level: paused", game.Output);
     }
 
+    /// <summary>
+    /// Each key goes down and up again while the game is stopped, so both reach it in one frame, as a quick tap does
+    /// on a slow machine.
+    /// </summary>
+    [Fact]
+    public void Taps_within_one_long_frame_pause_resume_abort_and_work_the_button_under_the_mouse()
+    {
+        using var game = Mission(Fuelled);
+        Launch(game);
+
+        game.Stalled(() => game.Press("Escape"));
+        game.WaitForOutput("level: paused");
+        game.Stalled(() => game.Press("Escape"));
+        game.WaitForOutput("level: resumed");
+
+        game.Stalled(() => game.Press("x"));
+        Thread.Sleep(150);
+        game.Stalled(() => game.Press("x"));
+        game.WaitForOutput("level: probe gone");
+
+        var before = game.Output.Length;
+        game.Stalled(() => game.Press("Escape"));
+        game.WaitUntil(() => game.Output[before..].Contains("level: paused"), "the second pause");
+        game.MoveMouse(game.PlaceOf("play"));
+        game.Stalled(() => game.Press("Return"));
+        game.WaitUntil(() => game.Output[before..].Contains("level: resumed"), "Enter to resume");
+    }
+
     private static GameProcess Mission(int number)
     {
         string[] arguments = ["--window", $"{GameProcess.Width}x{GameProcess.Height}", "--mission", $"{number}"];
