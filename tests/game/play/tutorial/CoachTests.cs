@@ -81,6 +81,12 @@ public sealed class CoachTests
         Assert.False(TimeHelper.Paused);
         pilot.WaitForResults();
 
+        // The coach's last word stays beside the results, as the tap that resumed the game left it.
+        pilot.Host.Run(2);
+        Assert.True(Tutorials.Main.TryGetContent(
+            ExplainableFeature.Aiming, TutorialState.Success, InputType.Mouse, out var closingWord));
+        AssertHint(closingWord);
+
         TutorialState[] lesson =
         [
             TutorialState.IdleReady, TutorialState.AimingWrongWay, TutorialState.FlyingWrongWay, TutorialState.Crashed,
