@@ -108,9 +108,13 @@ public sealed class FlightControlsWindowTests
         game.Stalled(() => game.Press("Escape"));
         game.WaitForOutput("level: resumed");
 
-        game.Stalled(() => game.Press("x"));
-        Thread.Sleep(150);
-        game.Stalled(() => game.Press("x"));
+        // Both taps of a double press within one frame: the second comes a frame after the first's release, well
+        // inside the double press's half second however slowly the machine runs.
+        game.Stalled(() =>
+        {
+            game.Press("x");
+            game.Press("x");
+        });
         game.WaitForOutput("level: probe gone");
 
         var before = game.Output.Length;
