@@ -4,11 +4,13 @@ public sealed class FlightControlTests
 {
     private const string Laser = """ "aim": "Continuous" """;
 
-    [Fact]
-    public void Shift_keeps_an_aim_for_the_arrow_keys_and_launches_it_when_let_go()
+    [Theory]
+    [InlineData(Key.LeftShift)]
+    [InlineData(Key.RightShift)]
+    public void Either_Shift_keeps_an_aim_for_the_arrow_keys_and_launches_it_when_let_go(Key shift)
     {
         using var pilot = Fixture.Play(Fixture.MoonToScan);
-        HoldAim(pilot, angle: 90, power: 99);
+        HoldAim(pilot, angle: 90, power: 99, shift);
 
         foreach (var key in (Key[])[Key.Left, Key.Left, Key.Up, Key.Up, Key.Up])
         {
@@ -18,7 +20,7 @@ public sealed class FlightControlTests
         Assert.False(Pilot.Find<AimTweakControls>().powerUpButton.Require<PressButton>().Interactable);
         Assert.True(pilot.Level.HasRemainingProbes);
 
-        InputFeed.SetKey(Key.LeftShift, false);
+        InputFeed.SetKey(shift, false);
         pilot.Host.Step();
         var launched = Assert.Single(Pilot.Find<AimHistory>().history);
         Assert.Equal((88, 100), (launched.angle, launched.power));
@@ -209,10 +211,10 @@ public sealed class FlightControlTests
         Assert.False(TimeHelper.Paused);
     }
 
-    private static void HoldAim(Pilot pilot, int angle, int power)
+    private static void HoldAim(Pilot pilot, int angle, int power, Key shift = Key.LeftShift)
     {
         pilot.Aim(angle, power);
-        InputFeed.SetKey(Key.LeftShift, true);
+        InputFeed.SetKey(shift, true);
         pilot.Host.Step();
         pilot.LetGo();
         Assert.Equal(Slingshot.AimState.Tweaking, pilot.Level.slingshot.aimState.Value);

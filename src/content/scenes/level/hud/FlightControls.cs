@@ -68,7 +68,8 @@ internal static class FlightControls
     private static SceneObject Precision(LevelRig rig, GameCamera camera)
     {
         var press = rig.Gamepad.toggleSlingshotAimButton = new PressButton();
-        var button = ActionButton(Icons.Aim, "Menu/Game/Precision", press, Key.LeftShift, "A")
+        var shift = new KeyBoundPressButton { key = Key.LeftShift, twins = [Key.RightShift], validateSortOrder = true };
+        var button = ActionButton(Icons.Aim, "Menu/Game/Precision", press, Key.LeftShift, "A", shift)
             .WithStates(out var states, PressButtonState.Hidden);
         var toggle = new ToggleSlingshotAimButton
         {
