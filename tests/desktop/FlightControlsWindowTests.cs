@@ -45,11 +45,7 @@ public sealed class FlightControlsWindowTests
     public void Arrow_keys_tweak_an_aim_while_Shift_is_held_and_the_drag_goes_on_and_Shift_launches_it()
     {
         using var game = Mission(Fuelled);
-        game.WaitForOutput("flight: ready");
-        game.MoveMouse(Middle);
-        game.Xdotool("mousedown", "1");
-        game.MoveMouse(Middle + new Vector2(0f, -120f));
-        game.WaitForOutput("flight: pulled");
+        Pull(game);
         game.Xdotool("keydown", "shift");
         game.WaitForOutput("level: Precision");
 
@@ -136,13 +132,19 @@ public sealed class FlightControlsWindowTests
     /// <summary>Pulls straight down from home, which sends a probe straight up, well clear of any world.</summary>
     private static void Launch(GameProcess game)
     {
+        Pull(game);
+        game.Xdotool("mouseup", "1");
+        game.WaitForOutput("level: probe flying");
+    }
+
+    /// <summary>Drags down from home far enough to aim, and holds the button.</summary>
+    private static void Pull(GameProcess game)
+    {
         game.WaitForOutput("flight: ready");
         game.MoveMouse(Middle);
         game.Xdotool("mousedown", "1");
         game.MoveMouse(Middle + new Vector2(0f, -120f));
         game.WaitForOutput("flight: pulled");
-        game.Xdotool("mouseup", "1");
-        game.WaitForOutput("level: probe flying");
     }
 
     private static bool IsAlert(SKColor color) =>
