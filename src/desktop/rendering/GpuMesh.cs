@@ -34,14 +34,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>The floats in each member of a <see cref="Vertex"/>.</summary>
     private static ReadOnlySpan<int> AttributeSizes => [3, 3, 2, 4, 2];
 
+    public int Triangles => mesh.Indices.Length / 3;
+
     public void Draw()
     {
-        gl.BindVertexArray(layout);
-        if (version != mesh.Version)
-        {
-            Upload();
-        }
-
+        Bind();
         if (mesh.Indices.IsEmpty)
         {
             gl.DrawArrays(PrimitiveType.Points, 0, (uint)mesh.Vertices.Length);
@@ -52,10 +49,32 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
+    /// <summary>Draws the triangles in equal runs, calling back after each.</summary>
+    public void DrawInParts(int parts, Action afterEach)
+    {
+        Bind();
+        for (var part = 0; part < parts; part++)
+        {
+            var (first, end) = (Triangles * part / parts * 3, Triangles * (part + 1) / parts * 3);
+            gl.DrawElements(PrimitiveType.Triangles, (uint)(end - first), DrawElementsType.UnsignedInt,
+                (void*)(first * sizeof(int)));
+            afterEach();
+        }
+    }
+
     public void Dispose()
     {
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffers([vertices, indices]);
+    }
+
+    private void Bind()
+    {
+        gl.BindVertexArray(layout);
+        if (version != mesh.Version)
+        {
+            Upload();
+        }
     }
 
     private void Upload()

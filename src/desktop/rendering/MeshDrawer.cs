@@ -36,7 +36,15 @@ internal sealed class MeshDrawer
         }
     }
 
-    public void Draw(in DrawCall call, LightingVariant lighting, Surface target)
+    public void Draw(in DrawCall call, LightingVariant lighting, Surface target) =>
+        Prepare(call, lighting, target).Draw();
+
+    /// <summary>Draws a call's triangles in runs, each handed to the driver to draw at once.</summary>
+    public void DrawAndFlush(in DrawCall call, LightingVariant lighting, Surface target, int parts) =>
+        Prepare(call, lighting, target).DrawInParts(parts, gl.Flush);
+
+    /// <summary>Sets up everything for a call but the drawing itself.</summary>
+    private GpuMesh Prepare(in DrawCall call, LightingVariant lighting, Surface target)
     {
         var program = shaders.Get(call.Material.Shader, lighting);
 
@@ -51,8 +59,7 @@ internal sealed class MeshDrawer
         SetBlending(call.Material);
         SetCulling(call.Material.Faces, isMirrored: call.Model.GetDeterminant() < 0f);
         program.Use(call, textures);
-        var mesh = meshes.Find(call.Mesh) ?? meshes.Add(call.Mesh, new GpuMesh(gl, call.Mesh));
-        mesh.Draw();
+        return meshes.Find(call.Mesh) ?? meshes.Add(call.Mesh, new GpuMesh(gl, call.Mesh));
     }
 
     public void EndFrame()

@@ -5,10 +5,17 @@ namespace Apsis.Desktop;
 /// <summary>Draws what one camera sees.</summary>
 internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
 {
+    /// <summary>Enough to keep a software renderer's threads busy while the rest of the view is prepared.</summary>
+    private const int BulkTriangles = 4096;
+
+    /// <summary>The bulk goes to the driver in so many runs, so that the first is coloured while the next is set up.</summary>
+    private const int BulkParts = 2;
+
     private readonly DrawList list = new();
     private readonly uint uniformBuffer = gl.GenBuffer();
     private readonly int multisampling = Driver.SamplesPerPixel(gl);
     private readonly bool resolvesIntoWindow = Driver.ResolvesIntoWindow(gl);
+    private readonly bool drawsOnlyWhenFlushed = Driver.DrawsOnlyWhenFlushed(gl);
     private readonly IdleCache<(RenderTexture? Owner, int Samples), RenderTarget> targets = new();
     private ShadowMap? shadowMap;
     private bool wasShadowMapUsed;
@@ -22,9 +29,18 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
 
         var canvas = TargetFor(camera, multisampling).At(size);
         canvas.Clear(gl, camera.Background);
+        var bulk = drawsOnlyWhenFlushed ? Bulk() : -1;
+        if (bulk >= 0)
+        {
+            drawer.DrawAndFlush(list[bulk], lighting, canvas, BulkParts);
+        }
+
         for (var i = 0; i < list.Count; i++)
         {
-            drawer.Draw(list[i], lighting, canvas);
+            if (i != bulk)
+            {
+                drawer.Draw(list[i], lighting, canvas);
+            }
         }
 
         if (size != output.Size || (output.IsWindow && !resolvesIntoWindow))
@@ -48,6 +64,29 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
 
         wasShadowMapUsed = false;
     }
+
+    /// <summary>
+    /// The call with the most triangles, if it has enough of them to be worth drawing first, among the solids at the
+    /// start of the list, whose order matters only where two of them meet at the very same depth.
+    /// </summary>
+    private int Bulk()
+    {
+        var (bulk, most) = (-1, BulkTriangles - 1);
+        for (var i = 0; i < list.Count && IsPlainSolid(list[i].Material, list[0].Material.RenderQueue); i++)
+        {
+            if (list[i].Mesh.Indices.Length / 3 > most)
+            {
+                (bulk, most) = (i, list[i].Mesh.Indices.Length / 3);
+            }
+        }
+
+        return bulk;
+    }
+
+    /// <summary>Whether a material hides what is behind it, by depth, in the given queue.</summary>
+    private static bool IsPlainSolid(Material material, int queue) =>
+        material is { IsOpaque: true, ShinesThrough: false, RenderQueue: >= Material.OpaqueQueue }
+        && material.RenderQueue == queue;
 
     private RenderTarget TargetFor(Camera camera, int samples)
     {
