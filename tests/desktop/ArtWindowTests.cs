@@ -21,6 +21,15 @@ public sealed class ArtWindowTests
         Assert.True(Side(picture, BodyType.Sun, 1).Red > 240);
     }
 
+    [Fact]
+    public void The_sky_and_sea_around_the_campus_leave_no_pixel_bare_in_any_shot_of_the_hub()
+    {
+        using var game = new GameProcess(typeof(CampusBackdropScene));
+
+        Assert.True(game.WaitForExit() == 0, game.Output);
+        Assert.Equal("0", File.ReadAllText(Path.Combine(game.DataFolder, "bare.txt")));
+    }
+
     /// <summary>The mean colour of a column of pixels on the left (-1) or the right (1) of a body.</summary>
     private static SKColor Side(SKBitmap picture, BodyType type, int side)
     {

@@ -28,7 +28,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         PrepareLighting(lighting, size);
 
         var canvas = TargetFor(camera, multisampling).At(size);
-        canvas.Clear(gl, camera.Background);
+        canvas.Clear(gl, camera.ShowsBackground ? camera.Background : null);
         var bulk = drawsOnlyWhenFlushed ? Bulk() : -1;
         if (bulk >= 0)
         {

@@ -13,12 +13,19 @@ internal readonly record struct Surface(uint Framebuffer, Resolution Size)
         gl.Viewport(0, 0, (uint)Size.Width, (uint)Size.Height);
     }
 
-    public void Clear(GL gl, Color color)
+    /// <param name="color">None to keep the colours, and clear only depth and stencil.</param>
+    public void Clear(GL gl, Color? color)
     {
         Bind(gl);
         gl.DepthMask(true);
-        gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        var buffers = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+        if (color is { R: var red, G: var green, B: var blue, A: var alpha })
+        {
+            gl.ClearColor(red * alpha, green * alpha, blue * alpha, alpha);
+            buffers |= ClearBufferMask.ColorBufferBit;
+        }
+
+        gl.Clear(buffers);
     }
 
     /// <summary>Stretches the picture over another surface; a multisampled one must be of the same size.</summary>

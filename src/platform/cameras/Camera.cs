@@ -28,6 +28,12 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = new(0.012f, 0.016f, 0.035f);
 
+    /// <summary>
+    /// Whether scenery may leave some of the view bare, so that the <see cref="Background"/> must be laid first. Where
+    /// opaque scenery always covers every pixel, leaving it out saves filling the whole view for nothing.
+    /// </summary>
+    public bool ShowsBackground { get; set; } = true;
+
     /// <summary>A render target to draw into in place of the screen, in the frames in which it is shown.</summary>
     public RenderTexture? TargetTexture { get; set; }
 

@@ -31,9 +31,10 @@ public sealed class HubScene
         };
     }
 
+    /// <remarks>The sky and sea leave nothing of the background to be seen from the campus.</remarks>
     public IEnumerable<SceneObject> Build() =>
     [
-        new SceneObject("Camera", new Camera(), new AudioListener(), camera),
+        new SceneObject("Camera", new Camera { ShowsBackground = false }, new AudioListener(), camera),
         new SceneObject("Orbit", camera.orbit),
         campus.Root,
         signs.Places,
