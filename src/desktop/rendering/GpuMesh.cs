@@ -34,7 +34,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>The floats in each member of a <see cref="Vertex"/>.</summary>
     private static ReadOnlySpan<int> AttributeSizes => [3, 3, 2, 4, 2];
 
-    public int Triangles => mesh.Indices.Length / 3;
+    private int Triangles => mesh.Indices.Length / 3;
 
     public void Draw()
     {

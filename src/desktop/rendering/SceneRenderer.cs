@@ -29,20 +29,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
 
         var canvas = TargetFor(camera, multisampling).At(size);
         canvas.Clear(gl, camera.ShowsBackground ? camera.Background : null);
-        var bulk = drawsOnlyWhenFlushed ? Bulk() : -1;
-        if (bulk >= 0)
-        {
-            drawer.DrawAndFlush(list[bulk], lighting, canvas, BulkParts);
-        }
-
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (i != bulk)
-            {
-                drawer.Draw(list[i], lighting, canvas);
-            }
-        }
-
+        DrawCalls(lighting, canvas);
         if (size != output.Size || (output.IsWindow && !resolvesIntoWindow))
         {
             var resolved = TargetFor(camera, samples: 0).At(size);
@@ -65,6 +52,23 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         wasShadowMapUsed = false;
     }
 
+    private void DrawCalls(LightingVariant lighting, Surface canvas)
+    {
+        var bulk = drawsOnlyWhenFlushed ? Bulk() : -1;
+        if (bulk >= 0)
+        {
+            drawer.DrawAndFlush(list[bulk], lighting, canvas, BulkParts);
+        }
+
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (i != bulk)
+            {
+                drawer.Draw(list[i], lighting, canvas);
+            }
+        }
+    }
+
     /// <summary>
     /// The call with the most triangles, if it has enough of them to be worth drawing first, among the solids at the
     /// start of the list, whose order matters only where two of them meet at the very same depth.
@@ -74,9 +78,10 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         var (bulk, most) = (-1, BulkTriangles - 1);
         for (var i = 0; i < list.Count && IsPlainSolid(list[i].Material, list[0].Material.RenderQueue); i++)
         {
-            if (list[i].Mesh.Indices.Length / 3 > most)
+            var triangles = list[i].Mesh.Indices.Length / 3;
+            if (triangles > most)
             {
-                (bulk, most) = (i, list[i].Mesh.Indices.Length / 3);
+                (bulk, most) = (i, triangles);
             }
         }
 
