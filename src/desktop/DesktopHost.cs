@@ -15,6 +15,7 @@ public sealed unsafe class DesktopHost : Host
     private readonly Pointers pointers;
     private readonly AudioDevice? audio;
     private readonly Gamepads gamepads = new();
+    private readonly Action present;
 
     /// <exception cref="UnfitMachineException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(LaunchOptions options)
@@ -25,6 +26,7 @@ public sealed unsafe class DesktopHost : Host
         Heaps.Configure();
 
         window = new GameWindow(options.Window);
+        present = window.Present;
         renderer = new FrameRenderer(GameWindow.FindGlFunction);
         pointers = new Pointers(window);
         audio = AudioDevice.Open();
@@ -46,6 +48,7 @@ public sealed unsafe class DesktopHost : Host
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         var pacer = new FramePacer();
         Step(pacer.WaitForFrame(window));
+        renderer.ShowWaiting(present);
         Log.Info($"{FirstFrameNotice} {SceneLoader.ActiveScene}");
         while (!IsQuitting)
         {
@@ -90,8 +93,7 @@ public sealed unsafe class DesktopHost : Host
     {
         if (!window.IsMinimized)
         {
-            renderer.DrawToWindow(window);
-            window.Present();
+            renderer.DrawToWindow(window, present);
         }
     }
 

@@ -11,18 +11,51 @@ internal sealed class FrameRenderer : IDisposable
     private readonly SceneRenderer scenes;
     private readonly InterfacePainter painter;
 
+    /// <summary>Whether the window's picture is shown a frame late, for the driver's sake.</summary>
+    private readonly bool showsLate;
+
+    private bool isPictureWaiting;
+
     public FrameRenderer(Func<string, nint> findFunction)
     {
         gl = GL.GetApi(findFunction);
         drawer = new MeshDrawer(gl, new ShaderFiles(typeof(FrameRenderer).Assembly, typeof(ApsisGame).Assembly));
         scenes = new SceneRenderer(gl, drawer);
         painter = new InterfacePainter(findFunction, drawer.Textures.HandleOf);
+        showsLate = Driver.DrawsOnlyWhenFlushed(gl);
     }
 
-    public void DrawToWindow(IDisplay display)
+    /// <summary>Draws the window's next picture, and calls <paramref name="present"/> to show what it holds.</summary>
+    /// <remarks>
+    /// Where the driver draws only once flushed, either its drawing threads or this one would wait while the other
+    /// works. There the picture drawn is shown at the next call instead, as soon as the next 3D view is handed over:
+    /// one frame is coloured while the last is being shown and the next prepared, and each reaches the screen a frame
+    /// later.
+    /// </remarks>
+    public void DrawToWindow(IDisplay display, Action present)
     {
         var detail = (float)(display.RenderingSize ?? display.SystemSize).Height / display.SystemSize.Height;
-        Draw(new Surface(0, display.Size), Math.Min(detail, 1f));
+        var window = new Surface(0, display.Size);
+        if (!showsLate)
+        {
+            Draw(window, Math.Min(detail, 1f));
+            present();
+            return;
+        }
+
+        Draw(window, Math.Min(detail, 1f), present);
+        gl.Flush();
+        isPictureWaiting = true;
+    }
+
+    /// <summary>Shows at once the picture that <see cref="DrawToWindow"/> left waiting, if any.</summary>
+    public void ShowWaiting(Action present)
+    {
+        if (isPictureWaiting)
+        {
+            isPictureWaiting = false;
+            present();
+        }
     }
 
     public PixelTexture PhotographScreen(Resolution size)
@@ -52,17 +85,27 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     /// <param name="detail">The share of the output's width and height at which the 3D view is drawn.</param>
-    private void Draw(Surface output, float detail)
+    /// <param name="presentWaiting">Shows the window's waiting picture, before this one is drawn over it.</param>
+    private void Draw(Surface output, float detail, Action? presentWaiting = null)
     {
         drawer.ResetState();
         drawer.EndFrame();
         scenes.EndFrame();
         DrawTextureCameras();
 
-        if (Camera.Main is { } camera)
+        var camera = Camera.Main;
+        var view = camera is null
+            ? default
+            : scenes.DrawView(camera, new((int)(output.Size.Width * detail), (int)(output.Size.Height * detail)));
+
+        if (presentWaiting is not null)
         {
-            var size = new Resolution((int)(output.Size.Width * detail), (int)(output.Size.Height * detail));
-            scenes.Draw(camera, size, output);
+            ShowWaiting(presentWaiting);
+        }
+
+        if (camera is not null)
+        {
+            scenes.Show(camera, view, output);
         }
         else
         {

@@ -21,7 +21,11 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
     private bool wasShadowMapUsed;
 
     /// <param name="size">At which the scene is drawn before it is stretched over the output.</param>
-    public void Draw(Camera camera, Resolution size, Surface output)
+    public void Draw(Camera camera, Resolution size, Surface output) => Show(camera, DrawView(camera, size), output);
+
+    /// <summary>Hands what a camera sees to the driver, to be drawn on a canvas of the given size.</summary>
+    /// <returns>The canvas, for <see cref="Show"/>.</returns>
+    public Surface DrawView(Camera camera, Resolution size)
     {
         list.Collect(camera);
         var lighting = LightingVariant.Of(list);
@@ -30,9 +34,15 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         var canvas = TargetFor(camera, multisampling).At(size);
         canvas.Clear(gl, camera.ShowsBackground ? camera.Background : null);
         DrawCalls(lighting, canvas);
-        if (size != output.Size || (output.IsWindow && !resolvesIntoWindow))
+        return canvas;
+    }
+
+    /// <summary>Stretches the canvas of a camera's view over the output.</summary>
+    public void Show(Camera camera, Surface canvas, Surface output)
+    {
+        if (canvas.Size != output.Size || (output.IsWindow && !resolvesIntoWindow))
         {
-            var resolved = TargetFor(camera, samples: 0).At(size);
+            var resolved = TargetFor(camera, samples: 0).At(canvas.Size);
             canvas.CopyTo(gl, resolved);
             canvas = resolved;
         }
