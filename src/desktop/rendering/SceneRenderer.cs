@@ -11,6 +11,13 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
     /// <summary>The bulk goes to the driver in so many runs, so that the first is coloured while the next is set up.</summary>
     private const int BulkParts = 2;
 
+    /// <summary>
+    /// A call with so many triangles or points, such as a field of stars, goes to the driver as soon as it is drawn.
+    /// Its threads start on it at once, and the interface painted later does not wait while they finish with a run
+    /// that holds so much.
+    /// </summary>
+    private const int RunOfItsOwn = 16384;
+
     private readonly DrawList list = new();
     private readonly uint uniformBuffer = gl.GenBuffer();
     private readonly int multisampling = Driver.SamplesPerPixel(gl);
@@ -75,9 +82,16 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
             if (i != bulk)
             {
                 drawer.Draw(list[i], lighting, canvas);
+                if (drawsOnlyWhenFlushed && Primitives(list[i].Mesh) >= RunOfItsOwn)
+                {
+                    gl.Flush();
+                }
             }
         }
     }
+
+    /// <summary>The triangles of a mesh, or its points if it has no triangles.</summary>
+    private static int Primitives(Mesh mesh) => mesh.Indices.Length > 0 ? mesh.Indices.Length / 3 : mesh.Vertices.Length;
 
     /// <summary>
     /// The call with the most triangles, if it has enough of them to be worth drawing first, among the solids at the
