@@ -6,7 +6,6 @@ namespace Apsis.Orbital;
 /// </summary>
 public sealed partial class HohmannGeneral : OrbitTransfer
 {
-    private const float MaxEccentricity = 0.01f;
     private const int MaxPhasingChanges = 11;
 
     /// <summary>Keeps the phasing burn that follows a plane change after it.</summary>
@@ -15,7 +14,7 @@ public sealed partial class HohmannGeneral : OrbitTransfer
     public HohmannGeneral(OrbitData fromOrbit, OrbitData toOrbit, bool rendezvous) : base(fromOrbit, toOrbit)
     {
         name = "Hohmann General transfer";
-        if (!RequireCircular(fromOrbit, nameof(fromOrbit)) || !RequireCircular(toOrbit, nameof(toOrbit)))
+        if (!AreUsableCircles(fromOrbit, toOrbit))
         {
             return;
         }
@@ -30,7 +29,7 @@ public sealed partial class HohmannGeneral : OrbitTransfer
                 SameOrbitPhasing(from, to, delay: 0);
                 break;
             case (true, true):
-                Log.Warning("Already in the required orbit. Nothing to do. ");
+                AlreadyThere();
                 break;
             case (true, false):
                 CoplanarHohmann(from, to, rendezvous);
@@ -39,6 +38,8 @@ public sealed partial class HohmannGeneral : OrbitTransfer
                 InclinedHohmann(from, to, TimeToNode(fromOrbit, toOrbit), rendezvous);
                 break;
         }
+
+        SumUp();
     }
 
     private double Mu => fromOrbit.mu;
@@ -60,17 +61,6 @@ public sealed partial class HohmannGeneral : OrbitTransfer
         {
             SameOrbitPhasing(turned.After(BurnGap), target.After(BurnGap), wait + BurnGap);
         }
-    }
-
-    private static bool RequireCircular(OrbitData orbit, string role)
-    {
-        var isCircular = orbit.ecc <= MaxEccentricity;
-        if (!isCircular)
-        {
-            Log.Error($"Require a circular orbit. {role} ecc={orbit.ecc}");
-        }
-
-        return isCircular;
     }
 
     private static string? PlaneChangeRefusal(OrbitData from, OrbitData to) => (from.ecc, to.ecc, from.a - to.a) switch

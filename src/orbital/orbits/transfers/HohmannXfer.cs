@@ -11,10 +11,21 @@ public sealed class HohmannXfer : OrbitTransfer
     public HohmannXfer(OrbitData fromOrbit, OrbitData toOrbit, bool rendezvous) : base(fromOrbit, toOrbit)
     {
         name = rendezvous ? "Hohmann Rendezvous" : "Hohmann Transfer";
+        if (!AreUsableCircles(fromOrbit, toOrbit))
+        {
+            return;
+        }
+
         var (from, to) = (CircularOrbit.Of(fromOrbit, fromOrbit.mu), CircularOrbit.Of(toOrbit, fromOrbit.mu));
         if (Vector3d.Dot(from.Axis, to.Axis) < 0)
         {
             Log.Warning("Objects orbiting in different directions. Will not proceed.");
+            return;
+        }
+
+        if (from.HasRadiusOf(to) && !rendezvous)
+        {
+            AlreadyThere();
             return;
         }
 
@@ -31,8 +42,8 @@ public sealed class HohmannXfer : OrbitTransfer
         }
 
         AddHohmannBurns(from, leg, wait);
-        SumDeltaV();
-        (transfer_time, deltaT) = ((float)leg.Duration, (float)(wait + leg.Duration));
+        SumUp();
+        transfer_time = (float)leg.Duration;
     }
 
     /// <summary>The time between the two burns.</summary>

@@ -15,6 +15,9 @@ public abstract class OrbitTransfer
     protected float deltaV;
     protected float deltaT;
 
+    /// <summary>The most that an orbit that a planner takes for a circle may have.</summary>
+    private const float MaxCircularEccentricity = 0.01f;
+
     protected OrbitTransfer(OrbitData fromOrbit, OrbitData toOrbit)
     {
         (this.fromOrbit, this.toOrbit) = (fromOrbit, toOrbit);
@@ -37,7 +40,7 @@ public abstract class OrbitTransfer
 
     private protected static double Now => Orrex.Required.GetPhysicalTimeDouble();
 
-    /// <summary>The sum of the sizes of the burns, from the planners that keep count.</summary>
+    /// <summary>The sum of the sizes of the burns, from the planners that keep count; 0 for an empty plan.</summary>
     public float GetDeltaV() => deltaV;
 
     /// <summary>The time from planning to the last burn, from the planners that keep count.</summary>
@@ -97,4 +100,53 @@ public abstract class OrbitTransfer
     }
 
     private protected void SumDeltaV() => deltaV = maneuvers.Sum(burn => Math.Abs(burn.dV));
+
+    /// <summary>Totals the sizes of the burns, and the time from now to the last of them.</summary>
+    private protected void SumUp()
+    {
+        SumDeltaV();
+        deltaT = maneuvers.Count == 0 ? 0 : (float)(maneuvers.Max(burn => burn.worldTime) - Now);
+    }
+
+    /// <summary>Logs why the plan stays empty, unless both orbits are circles that a planner can use.</summary>
+    private protected static bool AreUsableCircles(OrbitData from, OrbitData to) =>
+        IsUsable(from, nameof(fromOrbit)) && IsUsable(to, nameof(toOrbit))
+        && RequireCircular(from, nameof(fromOrbit)) && RequireCircular(to, nameof(toOrbit));
+
+    private protected static bool RequireCircular(OrbitData orbit, string role)
+    {
+        var isCircular = orbit.ecc <= MaxCircularEccentricity;
+        if (!isCircular)
+        {
+            Log.Error($"Require a circular orbit. {role} ecc={orbit.ecc}");
+        }
+
+        return isCircular;
+    }
+
+    /// <summary>Logs that the body is on the target orbit already, and plans nothing.</summary>
+    private protected static void AlreadyThere() => Log.Warning("Already in the required orbit. Nothing to do. ");
+
+    /// <summary>
+    /// Whether an orbit has a size, angles and a centre with mass that give finite burns. Anything else would plan
+    /// burns of NaN.
+    /// </summary>
+    private static bool IsUsable(OrbitData orbit, string role)
+    {
+        var problem = orbit switch
+        {
+            { a: not (> 0 and < float.PositiveInfinity) } => FormattableString.Invariant($"a={orbit.a}"),
+            { mu: not (> 0 and < float.PositiveInfinity) } => FormattableString.Invariant($"mu={orbit.mu}"),
+            _ when !float.IsFinite(orbit.inclination + orbit.omega_uc + orbit.omega_lc + orbit.phase) =>
+                $"an angle that is not a number (i={orbit.inclination} Om={orbit.omega_uc} om={orbit.omega_lc} " +
+                $"phase={orbit.phase})",
+            _ => null,
+        };
+        if (problem is not null)
+        {
+            Log.Warning(FormattableString.Invariant($"{role} cannot be planned with: {problem}. Will not proceed."));
+        }
+
+        return problem is null;
+    }
 }

@@ -66,7 +66,7 @@ public sealed class CoplanarTransferTests : IDisposable
         ];
 
         Assert.All(refused, transfer => Assert.Empty(transfer.GetManeuvers()));
-        Assert.Equal(3, lab.Host.Problems.Count());
+        Assert.Equal(4, lab.Host.Problems.Count());
     }
 
     [Fact]

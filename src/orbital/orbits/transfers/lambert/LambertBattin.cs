@@ -87,7 +87,8 @@ public sealed partial class LambertBattin : LambertSolver
         Vector3d normal;
         if (Math.Abs(sin) < Collinear)
         {
-            Platform.Log.Warning("DEBUG: 180 phase case");
+            Platform.Log.Info(
+                "The two points lie on one line through the centre, so the transfer keeps the plane of departure.");
             var period = Mathd.TwoPI * Math.Sqrt(Math.Pow(p / (1 - ecc * ecc), 3) / Mu);
             (normal, startsClimbing) = (r1crossv1, ecc < 1 && Fmod(dtsec, period) > period / 2);
         }
