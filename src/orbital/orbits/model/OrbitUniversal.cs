@@ -124,6 +124,7 @@ public partial class OrbitUniversal : Component, INbodyInit, IFixedOrbit, IOrbit
         }
         else
         {
+            RequirePlaceableElements();
             RefreshGeometry();
             InitFromCOE();
         }
@@ -139,9 +140,13 @@ public partial class OrbitUniversal : Component, INbodyInit, IFixedOrbit, IOrbit
     /// <param name="updateState">Also write it into the world's record of the body, if that is on rails.</param>
     public void InitFromRVT(Vector3d r, Vector3d v, double time, NBody? center, bool relativePos, bool updateState)
     {
-        centerNbody = center;
-        reference = relativePos ? new(r, v) : new StateVector(r, v) - StateVector.Of(center);
-        time0 = time;
+        var relative = relativePos ? new StateVector(r, v) : new StateVector(r, v) - StateVector.Of(center);
+        if (!(relative.Position.IsFinite && relative.Velocity.IsFinite && double.IsFinite(time)))
+        {
+            throw new ArgumentOutOfRangeException(nameof(r), relative, $"{Name} needs a finite state at a finite time.");
+        }
+
+        (centerNbody, reference, time0) = (center, relative, time);
         initFromRVT = true;
         Init();
 
@@ -196,6 +201,38 @@ public partial class OrbitUniversal : Component, INbodyInit, IFixedOrbit, IOrbit
         var node = new Vector3d(cosNode, sinNode, 0);
         var pastNode = new Vector3d(-sinNode * cosTilt, cosNode * cosTilt, sinTilt);
         plane = (node * cos + pastNode * sin, pastNode * cos - node * sin);
+    }
+
+    /// <summary>
+    /// Refuses elements that place the body nowhere, before they are used: each of them would give the body a state of
+    /// NaN, on rails or in the integrator.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">Names the element and what it must be.</exception>
+    private void RequirePlaceableElements()
+    {
+        if (!(p > 0 && p < double.PositiveInfinity))
+        {
+            throw Refusal(nameof(p), p, "the semi-latus rectum must be a finite length above 0");
+        }
+
+        if (!(eccentricity >= 0 && eccentricity < double.PositiveInfinity))
+        {
+            throw Refusal(nameof(eccentricity), eccentricity, "the eccentricity must be a finite number from 0 up");
+        }
+
+        if (!double.IsFinite(inclination + omega_uc + omega_lc))
+        {
+            throw Refusal(nameof(inclination), (inclination, omega_uc, omega_lc), "the angles must be finite");
+        }
+
+        // Beyond its asymptotes a hyperbola has no points.
+        if (!(1 + eccentricity * Math.Cos(phase * Mathd.Deg2Rad) > 0))
+        {
+            throw Refusal(nameof(phase), phase, $"the orbit of eccentricity {eccentricity} does not reach that phase");
+        }
+
+        ArgumentOutOfRangeException Refusal(string element, object value, string reason) =>
+            new(element, value, $"{Name} cannot be placed on its orbit: {reason}.");
     }
 
     /// <summary>Takes a vector of the orbit's own plane to the frame of the engine's states.</summary>
