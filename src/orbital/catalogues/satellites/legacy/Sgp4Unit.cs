@@ -122,6 +122,7 @@ public sealed class Sgp4Unit
         SatelliteError.MeanMotion => Invariant($"mean motion is less than zero [nm: {failed.elements.meanMotion}]"),
         SatelliteError.Eccentricity => Invariant(
             $"eccentricity out of bounds [em: {failed.elements.eccentricity}] [am: {failed.elements.semiMajorAxis}]"),
+        SatelliteError.Unbound => Invariant($"orbit beyond the Earth's sphere of influence [am: {failed.elements.semiMajorAxis}]"),
         SatelliteError.PerturbedEccentricity => Invariant(
             $"eccentricity out of bounds [ep: {failed.elements.eccentricity}]"),
         _ => Invariant($"[pl: {failed.semiLatusRectum}]"),

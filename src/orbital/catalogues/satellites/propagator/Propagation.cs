@@ -11,6 +11,12 @@ internal struct Propagation(SGP4SatData sat, GravityModel earth, bool isLegacy)
     /// <summary>About 1900 years: the resonance integrator's cost grows with the span.</summary>
     private const double LongestResonantSpan = 1e9;
 
+    /// <summary>
+    /// The radius of the Earth's sphere of influence, 925,000 km, in Earth radii. Drag run far back in time inflates
+    /// the orbit without bound.
+    /// </summary>
+    private const double FarthestSemiMajorAxis = 145;
+
     public MeanElements elements;
     public double semiLatusRectum;
 
@@ -79,6 +85,11 @@ internal struct Propagation(SGP4SatData sat, GravityModel earth, bool isLegacy)
         if (elements.eccentricity is not (>= -0.001 and < 1) || (isLegacy && elements.semiMajorAxis < 0.95))
         {
             return SatelliteError.Eccentricity;
+        }
+
+        if (!(elements.semiMajorAxis <= FarthestSemiMajorAxis))
+        {
+            return SatelliteError.Unbound;
         }
 
         if (elements.eccentricity < (isLegacy ? 0 : 1e-6))

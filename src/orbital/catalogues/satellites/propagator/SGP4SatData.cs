@@ -69,6 +69,7 @@ public partial class SGP4SatData
         5 => "epoch elements are sub-orbital",
         6 => "satellite decay",
         7 => "tle data",
+        8 => "orbit beyond the Earth's sphere of influence",
         _ => $"code={errorNum}",
     };
 

@@ -10,4 +10,7 @@ internal enum SatelliteError
     SemiLatusRectum = 4,
     Decayed = 6,
     Unreadable = 7,
+
+    /// <summary>The mean orbit has grown beyond the Earth's sphere of influence, where the theory says nothing.</summary>
+    Unbound = 8,
 }
