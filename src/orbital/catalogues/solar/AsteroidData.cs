@@ -8,16 +8,11 @@ public static class AsteroidData
 
     public static IReadOnlyList<string> GetNames() => Names;
 
-    /// <summary>An index outside the table changes nothing.</summary>
-    public static void SetSolarBody(SolarBody body, int index)
-    {
-        if (Rows.ElementAtOrDefault(index) is { } row)
-        {
-            SetSolarBody(body, row);
-        }
-    }
+    /// <summary>Fills a record from the row of that index, from 0. Any other index is logged and changes nothing.</summary>
+    public static void SetSolarBody(SolarBody body, int index) =>
+        SmallBodies.ReadRow(body, Rows, index, "asteroid", SetSolarBody);
 
-    /// <summary>Reads a row laid out like the table's.</summary>
+    /// <summary>Reads a row laid out like the table's. A row that cannot be read is logged and changes nothing.</summary>
     public static void SetSolarBody(SolarBody body, string line) =>
         SmallBodies.Read(body, line, SolarSystem.Type.ASTEROID, Parse);
 
@@ -31,13 +26,14 @@ public static class AsteroidData
 
     private static string NameIn(string line) => line[7..24].Trim();
 
-    private static void Parse(SolarBody body, string line)
+    private static SmallBodies.Elements Parse(string line)
     {
-        body.SceneObject.Name = NameIn(line);
         var fields = SmallBodies.Fields(line[25..]);
-        body.epoch = SolarUtils.ConvertMJDtoAD(SmallBodies.Number(fields[0]));
-        body.a = SmallBodies.Number(fields[1]);
-        SmallBodies.ReadShape(body, fields);
-        body.longitude = SmallBodies.Number(fields[6]);
+        return SmallBodies.Elements.Shaped(NameIn(line), fields) with
+        {
+            Epoch = SolarUtils.ConvertMJDtoAD(SmallBodies.Number(fields[0])),
+            A = SmallBodies.Number(fields[1]),
+            Longitude = SmallBodies.Number(fields[6]),
+        };
     }
 }

@@ -8,16 +8,11 @@ public static class CometData
 
     public static IReadOnlyList<string> GetNames() => Names;
 
-    /// <summary>An index outside the table changes nothing.</summary>
-    public static void SetSolarBody(SolarBody body, int index)
-    {
-        if (Rows.ElementAtOrDefault(index) is { } row)
-        {
-            SetSolarBody(body, row);
-        }
-    }
+    /// <summary>Fills a record from the row of that index, from 0. Any other index is logged and changes nothing.</summary>
+    public static void SetSolarBody(SolarBody body, int index) =>
+        SmallBodies.ReadRow(body, Rows, index, "comet", SetSolarBody);
 
-    /// <summary>Reads a row laid out like the table's.</summary>
+    /// <summary>Reads a row laid out like the table's. A row that cannot be read is logged and changes nothing.</summary>
     public static void SetSolarBody(SolarBody body, string line) =>
         SmallBodies.Read(body, line, SolarSystem.Type.COMET, Parse);
 
@@ -38,13 +33,10 @@ public static class CometData
 
     private static string NameIn(string line) => line[..46].Trim();
 
-    private static void Parse(SolarBody body, string line)
+    private static SmallBodies.Elements Parse(string line)
     {
-        body.SceneObject.Name = NameIn(line).Replace('/', ' ');
         var fields = SmallBodies.Fields(line[46..]);
-        SmallBodies.ReadShape(body, fields);
-        body.a = SmallBodies.Number(fields[1]) / (1 - body.ecc);
-        body.longitude = 0f;
-        body.epoch = TimePerihelionToEpoch(fields[6]);
+        var row = SmallBodies.Elements.Shaped(NameIn(line).Replace('/', ' '), fields);
+        return row with { A = SmallBodies.Number(fields[1]) / (1 - row.Ecc), Epoch = TimePerihelionToEpoch(fields[6]) };
     }
 }

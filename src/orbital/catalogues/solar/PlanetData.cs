@@ -36,17 +36,20 @@ public static class PlanetData
 
     public static string[] GetNames() => Array.ConvertAll(Planets, planet => planet.Name);
 
-    /// <summary>Fills a record from Mercury (0) to Pluto (8). Any other index sets only its type and epoch.</summary>
+    /// <summary>Fills a record from Mercury (0) to Pluto (8). Any other index is logged and changes nothing.</summary>
     public static void SetSolarBody(SolarBody body, int index)
     {
-        (body.bodyType, body.epoch) = (SolarSystem.Type.PLANET, 2000f);
-        if (Planets.ElementAtOrDefault(index) is { } planet)
+        if (Planets.ElementAtOrDefault(index) is not { } planet)
         {
-            (body.SceneObject.Name, body.mass_1E24, body.radiusKm) = (planet.Name, planet.Mass, planet.RadiusKm);
-            (body.a, body.ecc, body.inclination, body.longitude, body.omega_lc_bar, body.omega_uc) = planet.AtJ2000;
-            (body.a_dot, body.ecc_dot, body.inclination_dot,
-                body.longitudeDot, body.omega_lc_bar_dot, body.omega_uc_dot) = planet.Rates;
+            Log.Error($"There is no planet {index}: they are counted from 0 (Mercury) to {Planets.Length - 1} (Pluto).");
+            return;
         }
+
+        (body.bodyType, body.epoch) = (SolarSystem.Type.PLANET, 2000f);
+        (body.SceneObject.Name, body.mass_1E24, body.radiusKm) = (planet.Name, planet.Mass, planet.RadiusKm);
+        (body.a, body.ecc, body.inclination, body.longitude, body.omega_lc_bar, body.omega_uc) = planet.AtJ2000;
+        (body.a_dot, body.ecc_dot, body.inclination_dot,
+            body.longitudeDot, body.omega_lc_bar_dot, body.omega_uc_dot) = planet.Rates;
     }
 
     /// <param name="epoch">A decimal year.</param>
@@ -73,9 +76,19 @@ public static class PlanetData
         orbit.p = orbit.p_inspector * scale;
     }
 
+    /// <exception cref="ArgumentOutOfRangeException">The date lies outside the calendar's years.</exception>
     private static (double A, double Ecc, double Inclination, double Node, double Perihelion, float Phase) Place(
         SolarBody body, double centuries)
     {
+        var year = 2000 + 100 * centuries;
+        if (!(year >= SolarUtils.FirstYear && year < SolarUtils.LastYear + 1))
+        {
+            throw new ArgumentOutOfRangeException(
+                nameof(centuries),
+                year,
+                $"{body.Name} can be placed from the year {SolarUtils.FirstYear} to {SolarUtils.LastYear} only.");
+        }
+
         var ecc = body.ecc + centuries * body.ecc_dot;
         var node = body.omega_uc + centuries * body.omega_uc_dot;
         var perihelionLongitude = body.omega_lc_bar + centuries * body.omega_lc_bar_dot;

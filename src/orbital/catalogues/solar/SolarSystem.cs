@@ -42,7 +42,13 @@ public sealed class SolarSystem : Component
         get;
         set
         {
-            if (value != field)
+            if (value is not (>= SolarUtils.FirstYear and < SolarUtils.LastYear + 1))
+            {
+                Log.Error(
+                    $"Cannot set the epoch to {value}: it must be a year from {SolarUtils.FirstYear} " +
+                    $"to {SolarUtils.LastYear}.");
+            }
+            else if (value != field)
             {
                 field = value;
                 Bodies().ForEach(PlaceForEpoch);
@@ -82,7 +88,17 @@ public sealed class SolarSystem : Component
 
         body.CopyFrom(record);
         (body.solarSystem, nbody.mass) = (this, record.mass_1E24);
-        InitOrbit(body);
+        try
+        {
+            InitOrbit(body);
+        }
+        catch (ArgumentOutOfRangeException refusal)
+        {
+            Log.Error(refusal.Message);
+            created.Destroy();
+            return null;
+        }
+
         created.GetInChildren<Label>()?.Text = record.Name;
         return created;
     }

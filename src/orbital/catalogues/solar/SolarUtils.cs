@@ -3,6 +3,9 @@ namespace Apsis.Orbital;
 /// <summary>Calendar arithmetic for the solar-system catalogues.</summary>
 public static class SolarUtils
 {
+    /// <summary>The first and the last year of the calendar, and so of the epochs that the catalogues take.</summary>
+    public const int FirstYear = 1, LastYear = 9999;
+
     /// <summary>A modified Julian date as a decimal year.</summary>
     public static float ConvertMJDtoAD(float mjd) => (float)(2000 + (mjd - 51544.5) / 365.25);
 
