@@ -140,7 +140,11 @@ public sealed class MenuStateManager : BindableExtendedBehaviour
 
     private bool IsValid(int candidate) => candidate >= 0 && candidate < UnlockedCount;
 
-    /// <summary>The level just played or the one after it; else the newest, unless it is the last.</summary>
+    /// <summary>
+    /// The level just played or the one after it; else the newest, unless it is the last. A level played while still
+    /// locked, as one named on the command line can be, gives way to the newest unlocked, so that the menu never opens
+    /// on a level it cannot start.
+    /// </summary>
     private int TakeOpeningIndex()
     {
         var played = indexToLevelMap.IndexOf(State.LevelId);
@@ -151,7 +155,7 @@ public sealed class MenuStateManager : BindableExtendedBehaviour
 
         var movesOn = State.RequestNextLevel && played < maxValue.Value;
         State.RequestNextLevel = false;
-        return movesOn ? played + 1 : played;
+        return Math.Min(movesOn ? played + 1 : played, maxValue.Value);
     }
 
     private IEnumerator<Wait> Open(int openingIndex)

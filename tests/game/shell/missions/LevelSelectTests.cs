@@ -10,6 +10,8 @@ public sealed class LevelSelectTests
     [InlineData(3, 2, false, 1)]
     [InlineData(3, 2, true, 2)]
     [InlineData(3, 4, true, 3)]
+    [InlineData(3, 9, false, 3)]
+    [InlineData(0, 5, true, 0)]
     public void It_opens_where_the_player_left_off(int won, int played, bool wantsNext, int expectedIndex)
     {
         using var player = new Player(HubVisit.EasyCampaign, () => HubVisit.WinMedals(won, Medal.Bronze));
