@@ -46,6 +46,22 @@ public sealed class ConsoleTests : EngineTest
         Assert.Empty(Host.Problems);
     }
 
+    [Theory]
+    [InlineData("ff 5", "Cannot fast forward by 5: the engine has no bodies until it is set up\n")]
+    [InlineData("st 5", "Cannot set the time to 5: the engine has no bodies until it is set up\n")]
+    [InlineData("go", "running...\n")]
+    public void After_clear_only_go_runs_and_it_sets_the_engine_up_afresh(string command, string reply)
+    {
+        console.RunCommand("clear");
+
+        Assert.Equal(reply, console.RunCommand(command));
+        Host.Run(0.1);
+
+        Assert.Equal(command == "go", Engine.isSetup);
+        Assert.Equal(command == "go" ? 0.08 : 0, World.time, 1e-6);
+        Assert.Empty(Host.Problems);
+    }
+
     [Fact]
     public void Settime_moves_a_world_on_rails_to_that_hour()
     {

@@ -11,7 +11,7 @@ public sealed class LimitsTests : EngineTest
     [InlineData("free", "timezoom 1e12", "timezoom cannot be above 2500\n")]
     [InlineData("free", "z 1e6", "timezoom cannot be above 2500\n")]
     [InlineData("free", "z 2500", "Timezoom set to: 2500\n")]
-    [InlineData("free", "ff 1e6", "Cannot fast forward by 1000000: it takes more than 100000000 engine steps\n")]
+    [InlineData("free", "ff 1e6", "Cannot fast forward by 1000000: it would take 1.22E+09 body steps, and the engine takes at most 1E+07 at once\n")]
     [InlineData("free", "ff 1e30", "Cannot fast forward by 1E+30: the clock stops after 1.13E+13\n")]
     [InlineData("dust", "ff 1e12", "Cannot fast forward by 1E+12: the particles take more than 100000 steps\n")]
     [InlineData("dust", "ff 1e30", "Cannot fast forward by 1E+30: the clock stops after 1.13E+13\n")]
@@ -20,6 +20,17 @@ public sealed class LimitsTests : EngineTest
     [InlineData("rails", "st 1e30", "Cannot set the time to 1E+30: the clock stops after 1.13E+13\n")]
     [InlineData("rails", "st -5", "Cannot set the time to -5: the time cannot be negative\n")]
     [InlineData("rails", "st 1e12", "Set time to: 999999995904.0\n")]
+    [InlineData("free", "ff 249999", "Cannot fast forward by 249999: it would take 3.05E+08 body steps, and the engine takes at most 1E+07 at once\n")]
+    [InlineData("free", "ff 100000", "Cannot fast forward by 100000: it would take 1.22E+08 body steps, and the engine takes at most 1E+07 at once\n")]
+    [InlineData("free", "ff 3000", "Fast forward to: 3000.0\n")]
+    [InlineData("free", "ff -5", "Cannot fast forward by -5: time only runs forwards\n")]
+    [InlineData("free", "ff 1e308", "Cannot fast forward by 1E+308: the clock stops after 1.13E+13\n")]
+    [InlineData("rails", "st 1e308", "Cannot set the time to 1E+308: the clock stops after 1.13E+13\n")]
+    [InlineData("free", "z 1e308", "timezoom cannot be above 2500\n")]
+    [InlineData("free", "z -1e308", "timezoom cannot be negative\n")]
+    [InlineData("free", "ff  5", "Fast forward to: 0005.0\n")]
+    [InlineData("free", "ff\t5", "Fast forward to: 0005.0\n")]
+    [InlineData("free", "clear NaN", "clear takes no arguments, so nothing was cleared: NaN\n")]
     public void The_console_refuses_at_once_what_would_hang_the_loop_or_stop_its_clock(
         string world, string command, string reply)
     {
@@ -48,6 +59,18 @@ public sealed class LimitsTests : EngineTest
     [InlineData("rails", nameof(Orrex.EvolveByTimestep), -5)]
     [InlineData("rails", nameof(Orrex.SetPhysicalTime), 1e30)]
     [InlineData("rails", nameof(Orrex.SetPhysicalTime), -5)]
+    [InlineData("free", nameof(Orrex.EvolveByTimestep), 2.4e5)]
+    [InlineData("free", nameof(Orrex.EvolveToTime), -1e300)]
+    [InlineData("free", nameof(Orrex.EvolveToTime), -1.2e13)]
+    [InlineData("free", nameof(Orrex.EvolveToTime), -2.4e5)]
+    [InlineData("rails", nameof(Orrex.EvolveToTime), -1)]
+    [InlineData("free", nameof(Orrex.ApplyPastChange), 1e300)]
+    [InlineData("free", nameof(Orrex.ApplyPastChange), -1e300)]
+    [InlineData("free", nameof(Orrex.ApplyPastChange), 1.2e13)]
+    [InlineData("free", nameof(Orrex.ApplyPastChange), -1.2e13)]
+    [InlineData("free", nameof(Orrex.ApplyPastChange), 2.4e5)]
+    [InlineData("free", nameof(Orrex.ApplyPastChange), -2.4e5)]
+    [InlineData("free", nameof(Orrex.ApplyPastChange), double.NaN)]
     public void The_engine_throws_at_once_on_what_would_hang_the_loop_or_stop_its_clock(
         string world, string call, double argument)
     {
@@ -64,6 +87,51 @@ public sealed class LimitsTests : EngineTest
         Assert.IsType<ArgumentOutOfRangeException>(refusal);
         Assert.Equal(0, before);
         Assert.True(World.time > before, $"The clock stood still at {before}");
+    }
+
+    [Theory]
+    [InlineData("free", 2)]
+    [InlineData("free", -2)]
+    [InlineData("rails", 2)]
+    public void Going_back_in_time_within_reach_lands_there(string world, double offset)
+    {
+        Build(world);
+        Engine.EvolveByTimestep(10);
+        var planet = Platform.World.FindNamed("Planet")!.Get<NBody>()!;
+        var (position, velocity) = (PositionOf(planet), VelocityOf(planet));
+
+        WithinSeconds(Limit, () =>
+        {
+            Engine.ApplyPastChange(planet, 10 + offset, position, velocity);
+            Engine.EvolveToTime(5);
+        });
+
+        Assert.Equal(5, World.time, 0.003);
+        Assert.Empty(Host.Problems);
+    }
+
+    [Fact]
+    public void A_frame_too_long_to_simulate_is_skipped_once_and_the_clock_goes_on()
+    {
+        Build("dust");
+        Engine.updateMode = Orrex.UpdateMode.PER_FRAME;
+        Engine.SetTimeZoom(Engine.MaxTimeZoom);
+        Play(0.02);
+        var before = World.time;
+
+        WithinSeconds(Limit, () =>
+        {
+            // Frames of a whole scaled second: at the fastest zoom, more than the dust can be stepped through.
+            Platform.Time.Scale = 50;
+            Host.Run(0.06);
+            Platform.Time.Scale = 1;
+            Host.Run(0.1);
+        });
+
+        Assert.Equal(before + 5 * 0.0200001 * Engine.MaxTimeZoom, World.time, 0.01);
+        Assert.Equal(
+            ["The simulation skipped 2.5E+03 of physics time: the particles take more than 100000 steps"],
+            Host.Problems);
     }
 
     [Fact]
@@ -127,6 +195,10 @@ public sealed class LimitsTests : EngineTest
                 break;
             case nameof(Orrex.EvolveToTime):
                 Engine.EvolveToTime(argument);
+                break;
+            case nameof(Orrex.ApplyPastChange):
+                var planet = Platform.World.FindNamed("Planet")!.Get<NBody>()!;
+                Engine.ApplyPastChange(planet, argument, new Vector3d(10, 0, 0), new Vector3d(0, 10, 0));
                 break;
             default:
                 Engine.SetPhysicalTime(argument);

@@ -121,9 +121,9 @@ public sealed class PhysicsLoopTests : EngineTest
         AssertNear(new Vector3d(-10, 0, 0), planet.Transform.Position, 1e-4);
 
         Add(Body("Free", 0));
-        Engine.SetPhysicalTime(0);
+        var refusal = Assert.Throws<InvalidOperationException>(() => Engine.SetPhysicalTime(0));
+        Assert.Equal("Not all bodies are fixed. Cannot proceed.", refusal.Message);
         Assert.Equal(Math.PI, World.time);
-        Assert.Equal(["Not all bodies are fixed. Cannot proceed."], Host.Problems);
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class PhysicsLoopTests : EngineTest
         var body = Body("Lost", 0, new(3, 0, 0));
         Start(body);
 
-        body.Velocity = new Vector3(float.NaN);
+        World.nbodyStates[0].v = new Vector3d(double.NaN, 0, 0);
         Play(0.1);
 
         Assert.False(Engine.IsActive(body));

@@ -18,7 +18,10 @@ public sealed partial class OXConsole
     /// <returns>The reply.</returns>
     public string RunCommand(string command)
     {
-        var args = command.Trim().Split(' ');
+        // Words are parted by any run of white space, as they look on the screen.
+        var args = command.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 } words
+            ? words
+            : [""];
         var match = commands.Find(cmd => cmd.names.Contains(args[0]));
         return args[0] == "?" ? Help() : match?.Run(args) ?? $"Unknown command :{args[0]}:\n ? for help";
     }

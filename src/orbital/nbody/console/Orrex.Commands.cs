@@ -17,7 +17,7 @@ public sealed partial class Orrex
         Array.ForEach(commands, RegisterCommandIfConsole);
     }
 
-    /// <summary>A command whose one argument is a finite number.</summary>
+    /// <summary>A command whose one argument is a finite number, taken in single precision.</summary>
     private abstract class NumberCommand(string[] names, string title, string help) : OXConsoleCommand(names, help)
     {
         public sealed override string Run(string[] args)
@@ -27,19 +27,33 @@ public sealed partial class Orrex
                 return $"{title} requires one argument";
             }
 
-            var isNumber = float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var number);
-            return isNumber && float.IsFinite(number)
-                ? Run(number)
-                : $"{title} requires a finite number, not {argument}";
+            var isNumber = double.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var number);
+            if (!isNumber || !double.IsFinite(number))
+            {
+                return $"{title} requires a finite number, not {argument}";
+            }
+
+            // A number beyond single precision is kept, so that the refusal can give the real limit.
+            return Run(Math.Abs(number) <= float.MaxValue ? (float)number : number);
         }
 
-        protected abstract string Run(float number);
+        /// <summary>As single precision shows it, if it fits.</summary>
+        protected static string Shown(double number) =>
+            Math.Abs(number) <= float.MaxValue ? $"{(float)number}" : $"{number}";
+
+        protected abstract string Run(double number);
     }
 
+    /// <summary>Wipes out every body, so words after it are more likely a mistake than something to ignore.</summary>
     private sealed class ClearCommand(Orrex engine) : OXConsoleCommand(["clear"], "clear all bodies in the engine")
     {
         public override string Run(string[] args)
         {
+            if (args.Length > 1)
+            {
+                return $"clear takes no arguments, so nothing was cleared: {string.Join(' ', args[1..])}\n";
+            }
+
             engine.Clear();
             return "Cleared\n";
         }
@@ -54,16 +68,12 @@ public sealed partial class Orrex
     private sealed class FastForwardCommand(Orrex engine)
         : NumberCommand(["fastfwd", "ff"], "fast forward", "fast forward by the specified amount: fastfwd <time>")
     {
-        protected override string Run(float number)
+        protected override string Run(double number)
         {
-            if (number < 0)
+            var refusal = number < 0 ? "time only runs forwards" : engine.RefusalToAdvance(number);
+            if (refusal is not null)
             {
-                return $"Cannot fast forward by {number}\n";
-            }
-
-            if (engine.RefusalToAdvance(number) is { } refusal)
-            {
-                return $"Cannot fast forward by {number}: {refusal}\n";
+                return $"Cannot fast forward by {Shown(number)}: {refusal}\n";
             }
 
             engine.EvolveByTimestep(number);
@@ -119,16 +129,16 @@ public sealed partial class Orrex
         "set time",
         "set time to the specified amount: settime <time>. Only available if all objects on rails")
     {
-        protected override string Run(float number)
+        protected override string Run(double number)
         {
-            if (!engine.IsOnRails())
+            if (engine.isSetup && !engine.IsOnRails())
             {
                 return "Not all objects are on rails. Cannot set the time.\n";
             }
 
             if (engine.RefusalToSetTime(number) is { } refusal)
             {
-                return $"Cannot set the time to {number}: {refusal}\n";
+                return $"Cannot set the time to {Shown(number)}: {refusal}\n";
             }
 
             engine.SetPhysicalTime(number);
@@ -150,17 +160,17 @@ public sealed partial class Orrex
     private sealed class TimeZoomCommand(Orrex engine)
         : NumberCommand(["timezoom", "z"], "timezoom", "set time zoom (run time): timezoom <number>")
     {
-        protected override string Run(float number)
+        protected override string Run(double number)
         {
             // A negative zoom would run up a debt of time that stalls the world long after, and a fast one would
             // take the loop more steps than a frame can afford.
-            if (engine.RefusalOfTimeZoom(number) is { } refusal)
+            if (engine.RefusalOfTimeZoom((float)number) is { } refusal)
             {
                 return $"{refusal}\n";
             }
 
-            engine.SetTimeZoom(number);
-            return $"Timezoom set to: {number}\n";
+            engine.SetTimeZoom((float)number);
+            return $"Timezoom set to: {Shown(number)}\n";
         }
     }
 }

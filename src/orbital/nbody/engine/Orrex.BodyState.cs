@@ -78,22 +78,27 @@ public sealed partial class Orrex
         SetVelocityDoubleV3(nbody, new Vector3d(velocity));
 
     /// <summary>A body on rails takes up the orbit that the new velocity gives it.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The velocity is not finite.</exception>
     public void SetVelocityDoubleV3(NBody nbody, Vector3d velocity)
     {
+        Refuse(RefusalOfState(velocity), nameof(velocity), velocity);
         worldState.SetVelocity3d(nbody, velocity);
         TrajectoryRestart();
     }
 
+    /// <exception cref="ArgumentOutOfRangeException">The position is not finite.</exception>
     public void SetPositionDoubleV3(NBody nbody, Vector3d position)
     {
+        Refuse(RefusalOfState(position), nameof(position), position);
         worldState.SetPosition3d(nbody, position);
         ShowChange();
     }
 
     /// <summary>Two separate writes, of which rewinding undoes only that of the velocity.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The position or velocity is not finite.</exception>
     public void UpdatePositionAndVelocity(NBody? nbody, Vector3 position, Vector3 velocity)
     {
-        if (CheckUpdatable(nbody))
+        if (CheckUpdatable(nbody, position, velocity))
         {
             worldState.SetPosition3d(nbody, position);
             worldState.SetVelocity3d(nbody, velocity);
@@ -102,9 +107,10 @@ public sealed partial class Orrex
         }
     }
 
+    /// <exception cref="ArgumentOutOfRangeException">The position or velocity is not finite.</exception>
     public void UpdatePositionAndVelocity(NBody? nbody, Vector3d position, Vector3d velocity)
     {
-        if (CheckUpdatable(nbody))
+        if (CheckUpdatable(nbody, position, velocity))
         {
             worldState.UpdatePositionAndVelocity(nbody, position, velocity);
             nbody.UpdateVelocity();
@@ -113,8 +119,10 @@ public sealed partial class Orrex
     }
 
     /// <summary>Takes over a change of <see cref="NBody.mass"/>.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The mass is not finite.</exception>
     public void UpdateMass(NBody nbody)
     {
+        Refuse(float.IsFinite(nbody.mass) ? null : $"the mass {nbody.mass} is not finite", nameof(nbody.mass), nbody.mass);
         worldState.SetMass(nbody, massScale * nbody.mass);
         TrajectoryRestart();
     }
@@ -132,8 +140,10 @@ public sealed partial class Orrex
     public void MoveAll(NBody nbody) => MoveAll(-GetPositionDoubleV3(nbody));
 
     /// <summary>Shifts every body, particle, orbit and predicted path.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The shift is not finite.</exception>
     public void MoveAll(Vector3d move)
     {
+        Refuse(RefusalOfState(move), nameof(move), move);
         worldState.MoveAll(move);
         foreach (var particles in worldState.gravityParticles)
         {
@@ -163,8 +173,10 @@ public sealed partial class Orrex
         return nbody;
     }
 
-    private static bool CheckUpdatable([NotNullWhen(true)] NBody? nbody)
+    private static bool CheckUpdatable([NotNullWhen(true)] NBody? nbody, Vector3d position, Vector3d velocity)
     {
+        Refuse(RefusalOfState(position), nameof(position), position);
+        Refuse(RefusalOfState(velocity), nameof(velocity), velocity);
         if (nbody is null)
         {
             Log.Error("object to update has no NBody: ");

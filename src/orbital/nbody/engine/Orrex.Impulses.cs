@@ -8,6 +8,7 @@ public sealed partial class Orrex
     /// <summary>A body no heavier than this takes an impulse as a change of velocity.</summary>
     public const double MASSLESS_LIMIT = 1e-6;
 
+    /// <exception cref="ArgumentOutOfRangeException">The impulse is not finite.</exception>
     public void ApplyImpulse(NBody nbody, Vector3 impulse) => ResolveImpulse(nbody, impulse, apply: true);
 
     /// <summary>The physics velocity that an impulse would give a body.</summary>
@@ -66,6 +67,7 @@ public sealed partial class Orrex
 
     private Vector3 ResolveImpulse(NBody nbody, Vector3 impulse, bool apply)
     {
+        Refuse(RefusalOfState(impulse), nameof(impulse), impulse);
         var reference = EngineRef.Of(nbody);
         var change = nbody.mass > MASSLESS_LIMIT ? impulse / (nbody.mass * massScale) : impulse;
         var velocity = GetVelocityDoubleV3(nbody) + change;

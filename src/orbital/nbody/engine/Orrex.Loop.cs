@@ -21,6 +21,9 @@ public sealed partial class Orrex
     /// <summary>How far the world has run beyond the time asked of it, since it moves in whole steps.</summary>
     private double physTimeError;
 
+    /// <summary>The loop has dropped a request that it could not carry out, and has said so.</summary>
+    private bool hasDroppedRequest;
+
     public enum UpdateMode
     {
         /// <summary>Advances and shows the world in every physics step.</summary>
@@ -47,10 +50,13 @@ public sealed partial class Orrex
 
     public bool GetEvolve() => evolve;
 
-    /// <summary>Pauses or resumes the world. Resuming first registers the objects that are still queued.</summary>
+    /// <summary>
+    /// Pauses or resumes the world. Resuming first registers the objects that are still queued; after a
+    /// <see cref="Clear"/>, the next loop sets the engine up again.
+    /// </summary>
     public void SetEvolve(bool value)
     {
-        if (!isSetup)
+        if (!isSetup && !hasBeenCleared)
         {
             Log.Error("OX has not been setup. Cannot change evolve state");
         }
@@ -85,15 +91,18 @@ public sealed partial class Orrex
         : (float)(rewindActive ? physTimeError : -physTimeError);
 
     /// <summary>Advances the world at once. The scene follows at its next refresh.</summary>
-    /// <exception cref="ArgumentOutOfRangeException">The engine could not finish the advance.</exception>
+    /// <exception cref="InvalidOperationException">The engine is not set up.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">The engine could not finish the advance at once.</exception>
     public void FastForward(float time) => EvolveByTimestep(time);
 
     /// <summary>Advances the world and its prediction, executing the maneuvers that fall due.</summary>
+    /// <exception cref="InvalidOperationException">The engine is not set up.</exception>
     /// <exception cref="ArgumentOutOfRangeException">
-    /// The engine could not finish the advance, or its clock would pass zero or <see cref="LatestTime"/>.
+    /// The engine could not finish the advance at once, or its clock would pass zero or <see cref="LatestTime"/>.
     /// </exception>
     public void EvolveByTimestep(double timestep)
     {
+        RequireSetup();
         Refuse(RefusalToAdvance(timestep), nameof(timestep), timestep);
         EvolveWorld(timestep);
     }
@@ -170,6 +179,11 @@ public sealed partial class Orrex
             EvolveTrajectory(timestep);
         }
 
+        ApplyPendingTimeZoom();
+    }
+
+    private void ApplyPendingTimeZoom()
+    {
         if (timeZoomChangePending)
         {
             (timeZoom, timeZoomChangePending) = (newTimeZoom, false);
@@ -184,12 +198,17 @@ public sealed partial class Orrex
         {
             PhysicsLoopReverse(request);
         }
+        else if (RefusalToAdvance(request) is { } refusal)
+        {
+            DropRequest(request, refusal);
+        }
         else
         {
             var start = worldState.time;
             RebuildStalePrediction();
             EvolveWorld(request);
             physTimeError = worldState.time - start - request;
+            hasDroppedRequest = false;
         }
 
         lastWorldDt = request;
@@ -197,6 +216,23 @@ public sealed partial class Orrex
         {
             UpdateSceneObjects();
         }
+    }
+
+    /// <summary>
+    /// Lets the level time of a request pass unsimulated, rather than owe it to the next loop, which would then ask
+    /// for still more. The first of a run of such requests is reported.
+    /// </summary>
+    private void DropRequest(double request, string refusal)
+    {
+        if (!hasDroppedRequest)
+        {
+            Log.Warning($"The simulation skipped {request:G3} of physics time: {refusal}");
+        }
+
+        (hasDroppedRequest, physTimeError) = (true, 0);
+
+        // A slower zoom, set to end the trouble, must still take effect.
+        ApplyPendingTimeZoom();
     }
 
     /// <summary>While the world is paused, its prediction still grows towards the horizon.</summary>

@@ -10,8 +10,11 @@ public sealed partial class Orrex
     public bool IsOnRails() => worldState.onRails;
 
     /// <summary>Hands a body on rails to the integrator, with a physics position and velocity.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The position or velocity is not finite.</exception>
     public void BodyOffRails(NBody nbody, Vector3d position, Vector3d velocity)
     {
+        Refuse(RefusalOfState(position), nameof(position), position);
+        Refuse(RefusalOfState(velocity), nameof(velocity), velocity);
         if (nbody.engineRef is not { bodyType: BodyType.FIXED } reference)
         {
             return;

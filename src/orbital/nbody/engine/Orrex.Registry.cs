@@ -65,7 +65,7 @@ public sealed partial class Orrex
         offRailsDefered.Clear();
         worldState.Clear();
         trajectoryState = null;
-        isSetup = false;
+        (hasBeenCleared, isSetup) = (isSetup || hasBeenCleared, false);
         registered.ForEach(Release);
         World.FindAll<NBody>().ForEach(nbody => nbody.engineRef = null);
     }
@@ -115,6 +115,12 @@ public sealed partial class Orrex
         }
 
         nbody.InitPosition(this);
+        if (RefusalOfEntry(nbody) is { } refusal)
+        {
+            Log.Error($"Cannot add {sceneObject.Name}: {refusal}");
+            return;
+        }
+
         gameNBodies[index] = nbody;
         trajectories[index] = FindTrajectory(nbody);
         nbody.engineRef = new EngineRef(BodyType.MASSIVE, index);
@@ -126,6 +132,18 @@ public sealed partial class Orrex
         worldState.AddNBody(nbody, massScale, physToWorldFactor, nbody.IsFixedOrbit());
         nbody.OXUpdate(nbody.initialPhysPosition, nbody.vel_phys, this);
         oxMultiplayerIF?.AddedBody(sceneObject, nbody);
+    }
+
+    /// <returns>Why a body cannot enter the simulation with the state that it was given, or null if it can.</returns>
+    private string? RefusalOfEntry(NBody nbody)
+    {
+        var (position, velocity) = nbody.initWithDouble
+            ? (nbody.initialPhysPositionV3, nbody.vel_physV3)
+            : (nbody.initialPhysPosition, nbody.vel_phys);
+        return !float.IsFinite(nbody.mass * massScale) ? $"its mass of {nbody.mass} is not finite"
+            : RefusalOfState(position) is { } refusal ? $"its position {refusal}"
+            : RefusalOfState(velocity) is { } speeding ? $"its velocity {speeding}"
+            : null;
     }
 
     private bool CheckRemovable(NBody nbody)

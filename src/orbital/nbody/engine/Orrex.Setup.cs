@@ -27,6 +27,9 @@ public sealed partial class Orrex
     /// <summary>The scene's bodies have been registered, and further ones are registered at once.</summary>
     public bool isSetup { get; private set; }
 
+    /// <summary>The engine has been set up and then cleared, so the loop sets it up again once it evolves.</summary>
+    private bool hasBeenCleared;
+
     /// <summary>The capacity of the body tables.</summary>
     public int arraySize => gameNBodies.Length;
 
@@ -67,7 +70,7 @@ public sealed partial class Orrex
             ResetTrajectoryPrediction();
         }
 
-        isSetup = true;
+        (isSetup, hasBeenCleared) = (true, false);
         RunStartCallbacks();
         HoldCenterOfMass();
     }

@@ -46,9 +46,16 @@ public sealed partial class Orrex
     }
 
     /// <summary>Jumps to a time if every body is on rails. Forced, it leaves the other bodies where they are.</summary>
+    /// <exception cref="InvalidOperationException">Not set up, or unforced while some body is integrated.</exception>
     /// <exception cref="ArgumentOutOfRangeException">Negative, or later than <see cref="LatestTime"/>.</exception>
     public void SetPhysicalTime(double newTime, bool force = false)
     {
+        RequireSetup();
+        if (!force && !worldState.onRails)
+        {
+            throw new InvalidOperationException("Not all bodies are fixed. Cannot proceed.");
+        }
+
         Refuse(RefusalToSetTime(newTime), nameof(newTime), newTime);
         worldState.SetTime(newTime, force);
         TrajectoryRestart();
@@ -56,10 +63,14 @@ public sealed partial class Orrex
     }
 
     /// <summary>Integrates forwards or backwards to within an engine step of a time.</summary>
-    /// <exception cref="ArgumentOutOfRangeException">The engine could not finish the advance to a later time.</exception>
+    /// <exception cref="InvalidOperationException">The engine is not set up.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">
+    /// Negative, later than <see cref="LatestTime"/>, or too far to integrate at once.
+    /// </exception>
     public void EvolveToTime(double newTime)
     {
-        Refuse(newTime > worldState.time ? RefusalToAdvance(newTime - worldState.time) : null, nameof(newTime), newTime);
+        RequireSetup();
+        Refuse(RefusalToEvolveTo(newTime), nameof(newTime), newTime);
         Log.Info("Evolve to time");
         worldState.EvolveToTime(newTime);
         TrajectoryRestart();
@@ -90,8 +101,17 @@ public sealed partial class Orrex
     public bool RecordForRewind() => rewindModeEnabled && !rewindActive;
 
     /// <summary>Gives a body the state it would have now, had it been given this one at another time.</summary>
+    /// <exception cref="InvalidOperationException">The engine is not set up.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">
+    /// The time is negative, later than <see cref="LatestTime"/> or too far to integrate to and back at once, or the
+    /// state is not finite.
+    /// </exception>
     public void ApplyPastChange(NBody nbody, double atTime, Vector3d r, Vector3d v)
     {
+        RequireSetup();
+        Refuse(RefusalOfPastChange(worldState, atTime), nameof(atTime), atTime);
+        Refuse(RefusalOfState(r), nameof(r), r);
+        Refuse(RefusalOfState(v), nameof(v), v);
         worldState.ApplyChangeAtTime(nbody, atTime, r, v);
         TrajectoryRestart();
     }

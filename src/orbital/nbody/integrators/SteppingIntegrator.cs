@@ -12,6 +12,9 @@ public abstract class SteppingIntegrator(IForceDelegate? forceDelegate) : INBody
     protected int numBodies;
 
     private OXExternalAcceleration?[] externalAccel = [];
+
+    /// <summary>A hook has given an acceleration that is not finite, which has been reported.</summary>
+    private bool hasLeftOutAnAcceleration;
     private double initialEnergy;
     private bool isStale;
 
@@ -122,8 +125,25 @@ public abstract class SteppingIntegrator(IForceDelegate? forceDelegate) : INBody
         for (var i = 0; i < numBodies; i++)
         {
             a[i] = externalAccel[i] is { } hook && state.nbodyStates[i].IsFree && Entity.Exists(hook)
-                ? hook.acceleration(time, state, ref massKg)
+                ? Checked(hook, hook.acceleration(time, state, ref massKg))
                 : Vector3d.Zero;
         }
+    }
+
+    /// <summary>Leaves out an acceleration that is not finite, which would spoil every body within a step.</summary>
+    private Vector3d Checked(OXExternalAcceleration hook, Vector3d acceleration)
+    {
+        if (acceleration.IsFinite)
+        {
+            return acceleration;
+        }
+
+        if (!hasLeftOutAnAcceleration)
+        {
+            Log.Error($"The acceleration {acceleration} of {hook} is not finite: it is left out");
+            hasLeftOutAnAcceleration = true;
+        }
+
+        return Vector3d.Zero;
     }
 }

@@ -29,6 +29,9 @@ public sealed partial class GravityParticles : Component
     /// <summary>The number of particles that bodies have absorbed.</summary>
     public int inactiveCount { get; private set; }
 
+    /// <summary>The particles that are alive.</summary>
+    internal int ParticleCount => gravityParticles?.ParticleCount ?? 0;
+
     /// <returns>The time advanced, a whole number of particle steps.</returns>
     public double Evolve(double evolveTime, int numBodies, GravityState gravityState) =>
         EvolveWithForce(evolveTime, numBodies, gravityState, null);

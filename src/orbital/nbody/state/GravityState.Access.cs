@@ -40,6 +40,12 @@ public sealed partial class GravityState
 
     public void SetMass(NBody nbody, double mass)
     {
+        if (!double.IsFinite(mass))
+        {
+            Log.Error($"Cannot set the mass of {nbody.Name} to {mass}: it is not finite");
+            return;
+        }
+
         ref var body = ref RecordOf(nbody);
         (body.m, body.massless) = (mass, mass == 0);
     }
@@ -48,7 +54,7 @@ public sealed partial class GravityState
 
     public void SetPosition3d(NBody nbody, Vector3d position)
     {
-        if (CheckRegistered(nbody))
+        if (CheckRegistered(nbody) && CheckFinite(nbody, "position", position))
         {
             if (!isCopy && nbody.engineRef?.fixedBody?.fixedOrbit is FixedObject anchor)
             {
@@ -66,7 +72,7 @@ public sealed partial class GravityState
     /// <summary>Stores a velocity as it is given. A body on rails takes up the orbit that results.</summary>
     public void SetVelocity3d(NBody nbody, Vector3d velocity)
     {
-        if (CheckRegistered(nbody))
+        if (CheckRegistered(nbody) && CheckFinite(nbody, "velocity", velocity))
         {
             RecordingLog?.RecordVelocityChange(this, nbody, time);
             ChangeCourse(nbody, RecordOf(nbody).r, velocity);
@@ -75,7 +81,8 @@ public sealed partial class GravityState
 
     public void UpdatePositionAndVelocity(NBody nbody, Vector3d position, Vector3d velocity)
     {
-        if (CheckRegistered(nbody))
+        if (CheckRegistered(nbody) && CheckFinite(nbody, "position", position)
+            && CheckFinite(nbody, "velocity", velocity))
         {
             RecordingLog?.RecordPositionVelocityChange(this, nbody, time);
             ChangeCourse(nbody, position, velocity);
@@ -85,6 +92,12 @@ public sealed partial class GravityState
     /// <summary>Shifts every record, active or not.</summary>
     public void MoveAll(Vector3d moveBy)
     {
+        if (Orrex.RefusalOfState(moveBy) is { } refusal)
+        {
+            Log.Error($"Cannot move the bodies by {refusal}");
+            return;
+        }
+
         foreach (ref var body in Bodies)
         {
             body.r += moveBy;
@@ -121,6 +134,16 @@ public sealed partial class GravityState
         }
 
         return nbody.engineRef is not null;
+    }
+
+    private static bool CheckFinite(NBody nbody, string quantity, Vector3d value)
+    {
+        if (Orrex.RefusalOfState(value) is { } refusal)
+        {
+            Log.Error($"Cannot set the {quantity} of {nbody.Name}: {refusal}");
+        }
+
+        return Orrex.RefusalOfState(value) is null;
     }
 
     private ref NbodyState RecordOf(NBody nbody) => ref nbodyStates[Orrex.EngineRef.Of(nbody).index];

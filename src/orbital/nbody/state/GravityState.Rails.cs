@@ -64,7 +64,8 @@ public sealed partial class GravityState
     /// <summary>Lets an orbit write the record of its own body, with no further consequence.</summary>
     public void UpdateInternalDouble(NBody nbody, Vector3d position, Vector3d velocity)
     {
-        if (nbody.engineRef is { bodyType: Orrex.BodyType.FIXED })
+        if (nbody.engineRef is { bodyType: Orrex.BodyType.FIXED }
+            && CheckFinite(nbody, "position", position) && CheckFinite(nbody, "velocity", velocity))
         {
             ref var body = ref RecordOf(nbody);
             (body.r, body.v) = (position, velocity);
@@ -107,14 +108,16 @@ public sealed partial class GravityState
         ref var before = ref RecordOf(entry.nbody);
         var (r, v) = (before.r, before.v);
         entry.fixedOrbit.Evolve(atTime, this, ref r, ref v);
-        if (r.IsNaN)
+        if ((!r.IsFinite || !v.IsFinite) && entry.nbody.engineRef is not null)
         {
-            Log.Error("Boom r_new");
+            // Left in place, its state would spread to every body that it attracts within a step.
+            Log.Error($"The orbit of {entry.nbody.Name} gave no state for time {atTime} ({r}, {v}): "
+                + "the body is switched off where it was");
+            NbodySetIsActive(entry.nbody, false);
         }
-
-        // The orbit may just have handed its body to the integrator.
-        if (IsRiding(entry))
+        else if (IsRiding(entry))
         {
+            // The orbit may just have handed its body to the integrator.
             UpdateInternalDouble(entry.nbody, r, v);
         }
     }

@@ -47,6 +47,12 @@ public sealed partial class GravityState
             return;
         }
 
+        if (RefusalOfWork(engine, physicsDt) is { } refusal)
+        {
+            Log.Error($"Cannot go back by {physicsDt}: {refusal}");
+            return;
+        }
+
         if (CanJump)
         {
             SetTime(time - physicsDt, force: true);
@@ -65,6 +71,12 @@ public sealed partial class GravityState
     /// <summary>Integrates forwards or backwards to within an engine step of a time.</summary>
     public void EvolveToTime(double newTime)
     {
+        if ((ox.RefusalToSetTime(newTime) ?? RefusalOfWork(ox, newTime - time)) is { } refusal)
+        {
+            Log.Error($"Cannot evolve to time {newTime}: {refusal}");
+            return;
+        }
+
         var goesBack = newTime <= time;
         var mustTurn = goesBack != velocitiesReversed;
         if (mustTurn)
@@ -92,6 +104,12 @@ public sealed partial class GravityState
     {
         if (!CheckRegistered(nbody))
         {
+            return;
+        }
+
+        if ((ox.RefusalOfPastChange(this, atTime) ?? Orrex.RefusalOfState(r) ?? Orrex.RefusalOfState(v)) is { } refusal)
+        {
+            Log.Error($"Cannot give {nbody.Name} a state at time {atTime}: {refusal}");
             return;
         }
 

@@ -81,6 +81,12 @@ public sealed partial class GravityState
             return;
         }
 
+        if (RefusalOfWork(engine, physicsDt) is { } refusal)
+        {
+            Log.Error($"Cannot advance by {physicsDt}: {refusal}");
+            return;
+        }
+
         var remaining = CanJump ? Jump(engine, physicsDt) : physicsDt;
         if (!IsWorthAStep(engine, remaining))
         {
