@@ -72,6 +72,33 @@ public sealed class DeveloperToolsTests
         Assert.Equal(increment == 0, host.Problems.Any());
     }
 
+    [Theory]
+    [InlineData("ff 249999", "Cannot fast forward by 249999: it would take ")]
+    [InlineData("ff 100000", "Cannot fast forward by 100000: it would take ")]
+    [InlineData("ff 20", "Fast forward to: ")]
+    public void The_console_fast_forwards_a_flight_only_as_far_as_it_can_at_once(string command, string reply)
+    {
+        using var host = OpenLevel(isDeveloper: true);
+        var pilot = new Pilot(host);
+        pilot.Launch(0, 50);
+        var (answer, before) = ("", pilot.Now);
+
+        WithinSeconds(5, () =>
+        {
+            answer = OXConsole.Instance()!.RunCommand(command);
+            pilot.FastForward();
+            host.Run(1);
+        });
+
+        Assert.StartsWith(reply, answer);
+        Assert.True(pilot.Now > before + 1, $"The flight stood still at {before}");
+        Assert.Empty(host.Problems);
+    }
+
+    /// <summary>Fails, rather than hangs, if an action takes too long; the action may then run on in vain.</summary>
+    private static void WithinSeconds(double limit, Action action) => Assert.True(
+        Task.Run(action).Wait(TimeSpan.FromSeconds(limit)), $"Still running after {limit} s");
+
     private static HeadlessHost OpenLevel(bool isDeveloper)
     {
         var host = new HeadlessHost { IsDeveloper = isDeveloper };
