@@ -12,8 +12,8 @@ public sealed partial class GravityState
     /// <summary>Twenty pairs of bodies cost about as much to attract each other as one body costs to move.</summary>
     private const double PairsPerBodyStep = 20;
 
-    /// <summary>Solving a Kepler orbit costs about five times as much as moving a body.</summary>
-    private const double BodyStepsPerOrbit = 5;
+    /// <summary>Solving a Kepler orbit costs about twelve times as much as moving a body.</summary>
+    private const double BodyStepsPerOrbit = 12;
 
     /// <summary>Ten particles cost about as much to pull by one body as one body costs to move.</summary>
     private const double ParticlesPerBodyStep = 10;
