@@ -186,6 +186,45 @@ public sealed class DesktopHostTests
         Assert.Equal(asked != given, game.Output.Contains(notice));
     }
 
+    /// <param name="asked">A size, nothing for the first run's own choice, or a trip to full screen and back.</param>
+    [Theory]
+    [InlineData(1280, 720, "")]
+    [InlineData(1280, 720, "1280x720")]
+    [InlineData(1280, 720, "1600x900")]
+    [InlineData(1024, 768, "1024x768")]
+    [InlineData(1280, 720, "fullscreen")]
+    public void Under_a_window_manager_the_whole_frame_opens_on_the_screen(int width, int height, string asked)
+    {
+        using var game = new GameProcess(typeof(DevicesScene), new()
+        {
+            Screen = new(width, height),
+            WindowManager = true,
+            Arguments = asked switch
+            {
+                "" => [],
+                "fullscreen" => ["--window", $"{width}x{height}"],
+                _ => ["--window", asked],
+            },
+        });
+        game.WaitForOutput("size");
+        if (asked == "fullscreen")
+        {
+            game.Focus();
+            game.Press("F5");
+            game.WaitForOutput("fullscreen True");
+            game.Press("F5");
+            game.WaitForOutput("fullscreen False");
+        }
+
+        game.WaitUntil(() => game.FrameExtents().Top > 0, "the window's frame");
+        var (left, right, top, bottom) = game.FrameExtents();
+        var (x, y, inside, tall) = game.WindowBounds();
+        Assert.InRange(x - left, 0, width);
+        Assert.InRange(y - top, 0, height);
+        Assert.InRange(x + inside + right, 0, width);
+        Assert.InRange(y + tall + bottom, 0, height);
+    }
+
     [Theory]
     [InlineData("--version", "1.0")]
     [InlineData("--help", "--data-dir <DIR>")]

@@ -43,15 +43,14 @@ internal sealed unsafe partial class GameWindow : IDisplay
         }
 
         SDL_SetWindowFullscreen(window, fullscreen);
+
+        // Out of full screen, the frame comes back before the window can be fitted within the display.
+        SDL_SyncWindow(window);
         if (!fullscreen && (size != Size || IsFullscreen))
         {
-            var centered = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(SDL_GetDisplayForWindow(window));
-            SDL_RestoreWindow(window);
-            SDL_SetWindowSize(window, ToPoints(size.Width), ToPoints(size.Height));
-            SDL_SetWindowPosition(window, centered, centered);
+            Place(size);
         }
 
-        SDL_SyncWindow(window);
         Measure();
     }
 

@@ -110,7 +110,13 @@ internal sealed unsafe partial class GameWindow : IDisposable
         var mode = size is null
             ? WindowMode.Load() ?? WindowMode.First(SystemSize, Dpi / StandardDpi)
             : new WindowMode(size.Value, IsFullscreen: false);
-        var room = MeasureRoom();
+
+        // A window manager frames the window only once it is shown, and only then says how thick the frame is.
+        SDL_SetWindowMinimumSize(window, ToPoints(SmallestSize.Width), ToPoints(SmallestSize.Height));
+        SDL_ShowWindow(window);
+        SDL_SyncWindow(window);
+
+        var (room, _) = MeasureRoom();
         var fitted = mode.IsFullscreen
             ? new Resolution(Math.Min(mode.Size.Width, SystemSize.Width), Math.Min(mode.Size.Height, SystemSize.Height))
             : Fit(mode.Size, room);
@@ -120,9 +126,15 @@ internal sealed unsafe partial class GameWindow : IDisposable
                 + $"so it opens at {fitted}.");
         }
 
-        SDL_SetWindowMinimumSize(window, ToPoints(SmallestSize.Width), ToPoints(SmallestSize.Height));
-        SetMode(fitted, mode.IsFullscreen);
-        SDL_ShowWindow(window);
+        if (mode.IsFullscreen)
+        {
+            SetMode(fitted, fullscreen: true);
+        }
+        else
+        {
+            Place(fitted);
+        }
+
         Measure();
     }
 
@@ -145,27 +157,52 @@ internal sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>
     /// In pixels: the display less what the system keeps for itself, such as a task bar, and less the window's frame
-    /// where the system has said how thick it is.
+    /// where the system has said how thick it is; and the same room in points, as the part of the display where the
+    /// window's inside may go.
     /// </summary>
-    private Resolution MeasureRoom()
+    private (Resolution Room, SDL_Rect Usable) MeasureRoom()
     {
         var display = SDL_GetDisplayForWindow(window);
         var desktop = SDL_GetDesktopDisplayMode(display);
         SDL_Rect usable;
         if (desktop is null || !SDL_GetDisplayUsableBounds(display, &usable))
         {
-            return SystemSize;
+            return (SystemSize, new SDL_Rect { w = ToPoints(SystemSize.Width), h = ToPoints(SystemSize.Height) });
         }
 
-        int top, left, bottom, right;
-        if (!SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right))
-        {
-            (top, left, bottom, right) = (0, 0, 0, 0);
-        }
-
+        var frame = MeasureFrame();
         var density = desktop->pixel_density;
-        return new Resolution(
-            (int)((usable.w - left - right) * density), (int)((usable.h - top - bottom) * density));
+        usable = new SDL_Rect
+        {
+            x = usable.x + frame.Left,
+            y = usable.y + frame.Top,
+            w = usable.w - frame.Left - frame.Right,
+            h = usable.h - frame.Top - frame.Bottom,
+        };
+        return (new Resolution((int)(usable.w * density), (int)(usable.h * density)), usable);
+    }
+
+    /// <summary>How far a window manager's frame reaches beyond the window on each side, in points.</summary>
+    private (int Top, int Left, int Bottom, int Right) MeasureFrame()
+    {
+        int top, left, bottom, right;
+        return SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right) ? (top, left, bottom, right) : default;
+    }
+
+    /// <summary>
+    /// Makes a plain window the given size, or less where its frame would not fit, and centres the frame in the part
+    /// of the display left to windows.
+    /// </summary>
+    private void Place(Resolution size)
+    {
+        SDL_RestoreWindow(window);
+        var (room, usable) = MeasureRoom();
+        var (width, height) = Fit(size, room);
+        var (across, down) = (ToPoints(width), ToPoints(height));
+        SDL_SetWindowSize(window, across, down);
+        SDL_SetWindowPosition(
+            window, usable.x + Math.Max((usable.w - across) / 2, 0), usable.y + Math.Max((usable.h - down) / 2, 0));
+        SDL_SyncWindow(window);
     }
 
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(window) & flag) != 0;

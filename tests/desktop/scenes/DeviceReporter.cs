@@ -6,6 +6,7 @@ namespace Apsis.Desktop.Tests;
 /// <summary>
 /// Prints what the game learns of its devices, for a test to read. Function keys stand in for hardware that the test
 /// machine lacks: F1 plugs a gamepad in, F2 uses it, F3 pulls it out and F4 touches the screen.
+/// F5 switches between a window and full screen, as the settings do.
 /// </summary>
 internal sealed unsafe class DeviceReporter : Component
 {
@@ -15,6 +16,7 @@ internal sealed unsafe class DeviceReporter : Component
     protected override void HandleFrame()
     {
         Report("size", $"{Screen.Display.Size} at {Screen.Dpi} dpi");
+        Report("fullscreen", Screen.Display.IsFullscreen);
         Report("language", Application.SystemLanguage);
         Report("space", Input.IsPressed(Key.Space));
         Report("mouse", Input.Mouse().IsPressed);
@@ -62,6 +64,10 @@ internal sealed unsafe class DeviceReporter : Component
         {
             var touch = new SDL_Event { tfinger = { type = SDL_EventType.SDL_EVENT_FINGER_DOWN, x = 0.5f, y = 0.25f } };
             SDL_PushEvent(&touch);
+        }
+        else if (Input.WasPressed(Key.F5))
+        {
+            Screen.Display.SetMode(Screen.Display.Size, !Screen.Display.IsFullscreen);
         }
     }
 }
