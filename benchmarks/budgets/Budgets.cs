@@ -12,6 +12,7 @@ internal static class Budgets
     {
         ["logic"] = LogicBudget.Measure,
         ["frame"] = FrameBudget.Measure,
+        ["response"] = ResponseBudget.Measure,
         ["allocation"] = AllocationBudget.Measure,
         ["start"] = StartBudget.Measure,
         ["retry"] = RetryBudget.Measure,

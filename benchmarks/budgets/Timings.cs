@@ -20,6 +20,8 @@ internal sealed class Timings
         return timings;
     }
 
+    public void Add(double milliseconds) => samples.Add(milliseconds);
+
     public void Take(Action action)
     {
         var start = Stopwatch.GetTimestamp();
