@@ -30,6 +30,15 @@ public sealed class ArtWindowTests
         Assert.Equal("0", File.ReadAllText(Path.Combine(game.DataFolder, "bare.txt")));
     }
 
+    [Fact]
+    public void The_hub_in_a_portrait_window_leaves_no_pixel_of_an_earlier_frame()
+    {
+        using var game = new GameProcess(typeof(CampusBackdropScene), new() { Screen = new(960, 1440) });
+
+        Assert.True(game.WaitForExit() == 0, game.Output);
+        Assert.Equal("0", File.ReadAllText(Path.Combine(game.DataFolder, "leftover.txt")));
+    }
+
     /// <summary>The mean colour of a column of pixels on the left (-1) or the right (1) of a body.</summary>
     private static SKColor Side(SKBitmap picture, BodyType type, int side)
     {

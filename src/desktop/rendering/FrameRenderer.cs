@@ -22,7 +22,7 @@ internal sealed class FrameRenderer : IDisposable
         drawer = new MeshDrawer(gl, new ShaderFiles(typeof(FrameRenderer).Assembly, typeof(ApsisGame).Assembly));
         scenes = new SceneRenderer(gl, drawer);
         painter = new InterfacePainter(findFunction, drawer.Textures.HandleOf);
-        showsLate = Driver.DrawsOnlyWhenFlushed(gl);
+        showsLate = Driver.Of(gl).DrawsOnlyWhenFlushed;
     }
 
     /// <summary>Draws the window's next picture, and calls <paramref name="present"/> to show what it holds.</summary>

@@ -21,8 +21,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
     private readonly DrawList list = new();
     private readonly uint uniformBuffer = gl.GenBuffer();
     private readonly int multisampling = Driver.SamplesPerPixel(gl);
-    private readonly bool resolvesIntoWindow = Driver.ResolvesIntoWindow(gl);
-    private readonly bool drawsOnlyWhenFlushed = Driver.DrawsOnlyWhenFlushed(gl);
+    private readonly Driver driver = Driver.Of(gl);
     private readonly IdleCache<(RenderTexture? Owner, int Samples), RenderTarget> targets = new();
     private ShadowMap? shadowMap;
     private bool wasShadowMapUsed;
@@ -39,7 +38,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         PrepareLighting(lighting, size);
 
         var canvas = TargetFor(camera, multisampling).At(size);
-        canvas.Clear(gl, camera.ShowsBackground ? camera.Background : null);
+        canvas.Clear(gl, camera.ShowsBackground || !driver.SkipsNeedlessClears ? camera.Background : null);
         DrawCalls(lighting, canvas);
         return canvas;
     }
@@ -47,7 +46,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
     /// <summary>Stretches the canvas of a camera's view over the output.</summary>
     public void Show(Camera camera, Surface canvas, Surface output)
     {
-        if (canvas.Size != output.Size || (output.IsWindow && !resolvesIntoWindow))
+        if (canvas.Size != output.Size || (output.IsWindow && !driver.ResolvesIntoWindow))
         {
             var resolved = TargetFor(camera, samples: 0).At(canvas.Size);
             canvas.CopyTo(gl, resolved);
@@ -71,7 +70,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
 
     private void DrawCalls(LightingVariant lighting, Surface canvas)
     {
-        var bulk = drawsOnlyWhenFlushed ? Bulk() : -1;
+        var bulk = driver.DrawsOnlyWhenFlushed ? Bulk() : -1;
         if (bulk >= 0)
         {
             drawer.DrawAndFlush(list[bulk], lighting, canvas, BulkParts);
@@ -82,7 +81,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
             if (i != bulk)
             {
                 drawer.Draw(list[i], lighting, canvas);
-                if (drawsOnlyWhenFlushed && Primitives(list[i].Mesh) >= RunOfItsOwn)
+                if (driver.DrawsOnlyWhenFlushed && Primitives(list[i].Mesh) >= RunOfItsOwn)
                 {
                     gl.Flush();
                 }

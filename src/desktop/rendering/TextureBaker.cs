@@ -12,7 +12,7 @@ internal sealed class TextureBaker(GL gl, MeshDrawer drawer)
     private const int ImagesKept = 4;
 
     /// <summary>A few milliseconds' worth, without or with a graphics card.</summary>
-    private readonly int pixelsPerFrame = Driver.IsSoftware(gl) ? 1 << 15 : 1 << 19;
+    private readonly int pixelsPerFrame = Driver.Of(gl).IsSoftware ? 1 << 15 : 1 << 19;
 
     private readonly Dictionary<BakedTexture, GpuTexture> drafts = [];
     private readonly Dictionary<BakedTexture, Canvas> canvases = [];
