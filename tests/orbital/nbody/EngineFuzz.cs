@@ -56,9 +56,13 @@ public sealed class EngineFuzz(ITestOutputHelper output)
 
         public int Cases, Calls, Accepted, Thrown, Logged, Hangs, Crashes, Spoiled, Commands;
 
+        /// <summary>The call that took longest, and its seconds.</summary>
+        public (string Call, double Seconds) Slowest = ("none", 0);
+
         public override string ToString() =>
             $"{Cases} cases, {Calls} calls ({Commands} console lines): {Accepted} accepted, {Thrown} refused by an "
-            + $"exception, {Logged} with a problem logged; {Hangs} hangs, {Crashes} crashes, {Spoiled} spoiled states";
+            + $"exception, {Logged} with a problem logged; {Hangs} hangs, {Crashes} crashes, {Spoiled} spoiled states; "
+            + $"the slowest call took {Slowest.Seconds:F2} s: {Slowest.Call}";
     }
 
     /// <summary>One world, a few calls on it, and a little play between them.</summary>
@@ -168,6 +172,9 @@ public sealed class EngineFuzz(ITestOutputHelper output)
                     nbody = body, worldTime = x, mtype = Maneuver.Mtype.vector, velChange = v.ToVector3(),
                 })),
                 ("Clear()", engine.Clear),
+                ($"Collision({body.Name}, {bodies[0].Name}, {x})", () => engine.Collision(
+                    body, bodies[0], (NBodyCollision.CollisionType)random.Next(4), (float)x)),
+                .. WorldCalls(body, x, r, v),
             ];
             if (random.Next(3) == 0)
             {
@@ -180,6 +187,28 @@ public sealed class EngineFuzz(ITestOutputHelper output)
                 var (name, act) = calls[random.Next(calls.Length)];
                 Run(name, act);
             }
+        }
+
+        /// <summary>The world state's own calls, which log their refusals instead of throwing.</summary>
+        private (string Name, Action Act)[] WorldCalls(NBody body, double x, Vector3d r, Vector3d v)
+        {
+            var world = engine.worldState;
+            return
+            [
+                ($"world.EvolveForTimestep({x})", () => world.EvolveForTimestep(engine, x, x > 1)),
+                ($"world.Evolve({x})", () => world.Evolve(engine, x)),
+                ($"world.EvolveToTime({x})", () => world.EvolveToTime(x)),
+                ($"world.EvolveForTimestepReversed({x})", () => world.EvolveForTimestepReversed(engine, x)),
+                ($"world.SetTime({x})", () => world.SetTime(x, x > 1)),
+                ($"world.SetVelocity3d({body.Name}, {v})", () => world.SetVelocity3d(body, v)),
+                ($"world.SetPosition3d({body.Name}, {r})", () => world.SetPosition3d(body, r)),
+                ($"world.UpdatePositionAndVelocity({body.Name}, {r}, {v})",
+                    () => world.UpdatePositionAndVelocity(body, r, v)),
+                ($"world.SetMass({body.Name}, {x})", () => world.SetMass(body, x)),
+                ($"world.MoveAll({r})", () => world.MoveAll(r)),
+                ($"world.SetCenterOfMass({r}, {v})", () => world.SetCenterOfMass(engine, r, v)),
+                ($"world.ApplyChangeAtTime({body.Name}, {x}, {r}, {v})", () => world.ApplyChangeAtTime(body, x, r, v)),
+            ];
         }
 
         private void UpdateMass(NBody body, float mass)
@@ -207,7 +236,14 @@ public sealed class EngineFuzz(ITestOutputHelper output)
             Current = name;
             tally.Calls++;
             var problems = host.Problems.Count();
-            if (Try(act) is { } refusal)
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var refusal = Try(act);
+            if (clock.Elapsed.TotalSeconds > tally.Slowest.Seconds)
+            {
+                tally.Slowest = (name, clock.Elapsed.TotalSeconds);
+            }
+
+            if (refusal is not null)
             {
                 tally.Thrown++;
                 Assert.False(string.IsNullOrWhiteSpace(refusal.Message));
@@ -248,6 +284,13 @@ public sealed class EngineFuzz(ITestOutputHelper output)
         private void Check()
         {
             var state = engine.worldState;
+            if (!double.IsFinite(state.time))
+            {
+                tally.Spoiled++;
+                tally.Findings.Add($"{Current}: the clock reads {state.time}");
+                return;
+            }
+
             for (var i = 0; i < state.numBodies; i++)
             {
                 ref var body = ref state.nbodyStates[i];

@@ -135,6 +135,33 @@ public sealed class LimitsTests : EngineTest
     }
 
     [Fact]
+    public void A_frame_too_long_to_run_back_is_skipped_once_and_time_runs_back_on()
+    {
+        Build("free");
+        Engine.EvolveByTimestep(6000);
+        Engine.EvolveByTimestep(6000);
+        Engine.updateMode = Orrex.UpdateMode.PER_FRAME;
+        Engine.SetTimeZoom(Engine.MaxTimeZoom);
+        Play(0.02);
+        Engine.SetTimeReversed(true);
+        var before = World.time;
+
+        WithinSeconds(Limit, () =>
+        {
+            Platform.Time.Scale = 200;
+            Host.Run(0.06);
+            Platform.Time.Scale = 1;
+            Host.Run(0.1);
+        });
+
+        Assert.Equal(before - 5 * 0.0200001 * Engine.MaxTimeZoom, World.time, 0.01);
+        Assert.Equal(
+            ["The simulation skipped 1E+04 of physics time: it would take 1.22E+07 body steps, and the engine takes "
+                + "at most 1E+07 at once"],
+            Host.Problems);
+    }
+
+    [Fact]
     public void A_jump_too_long_for_the_dust_leaves_the_state_as_it_was()
     {
         Build("dust");

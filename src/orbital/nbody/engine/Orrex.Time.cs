@@ -128,7 +128,14 @@ public sealed partial class Orrex
             return;
         }
 
+        if (worldState.RefusalOfWork(this, request) is { } refusal)
+        {
+            DropRequest(request, refusal);
+            return;
+        }
+
         worldState.EvolveReversed(this, request);
         physTimeError = start - worldState.time - request;
+        hasDroppedRequest = false;
     }
 }

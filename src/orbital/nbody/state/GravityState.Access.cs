@@ -111,6 +111,12 @@ public sealed partial class GravityState
     /// <summary>Shifts and boosts the world so that its centre of mass has this position and velocity.</summary>
     public void SetCenterOfMass(Orrex engine, Vector3d position, Vector3d velocity)
     {
+        if ((Orrex.RefusalOfState(position) ?? Orrex.RefusalOfState(velocity)) is { } refusal)
+        {
+            Log.Error($"Cannot move the centre of mass: {refusal}");
+            return;
+        }
+
         var boost = velocity - ComputeCenterOfMassVelocity();
         engine.MoveAll(position - ComputeCenterOfMass());
         foreach (ref var body in Bodies)

@@ -116,6 +116,12 @@ public sealed partial class GravityState
     /// <summary>Jumps to a time if every body is on rails. Forced, it leaves the other bodies where they are.</summary>
     public void SetTime(double newTime, bool force)
     {
+        if (!double.IsFinite(newTime))
+        {
+            Log.Error($"Cannot set the time to {newTime}: it is not finite");
+            return;
+        }
+
         if (!onRails && !force)
         {
             Log.Warning("Not all bodies are fixed. Cannot proceed.");
