@@ -19,6 +19,9 @@ public sealed class OrbitRefusalTests : IDisposable
             Plan(new HohmannXfer(Circle(lab, 10), Circle(lab, float.PositiveInfinity), false)),
         ["HohmannXfer to e = 0.5"] = lab =>
             Plan(new HohmannXfer(Circle(lab, 10), new OrbitData(Circle(lab, 20)) { ecc = 0.5f }, false)),
+        ["HohmannXfer from e = -Infinity"] = lab => Plan(new HohmannXfer(
+            new OrbitData(Circle(lab, 10)) { ecc = float.NegativeInfinity }, Circle(lab, 20), false)),
+        ["BiellipticXfer to a = 1e30"] = lab => Plan(new BiellipticXfer(Circle(lab, 10), Circle(lab, 1e30f), 50)),
         ["HohmannXfer to its own orbit"] = lab => Plan(new HohmannXfer(Circle(lab, 10), Circle(lab, 10), false)),
         ["BiellipticXfer to its own orbit"] = lab => Plan(new BiellipticXfer(Circle(lab, 10), Circle(lab, 10), 50)),
         ["BiellipticXfer inward"] = lab => Plan(new BiellipticXfer(Circle(lab, 10), Circle(lab, 5), 50)),
@@ -62,6 +65,11 @@ public sealed class OrbitRefusalTests : IDisposable
         { "HohmannXfer to a = NaN", "no burns | toOrbit cannot be planned with: a=NaN. Will not proceed." },
         { "HohmannXfer to a = Infinity", "no burns | toOrbit cannot be planned with: a=Infinity. Will not proceed." },
         { "HohmannXfer to e = 0.5", "no burns | Require a circular orbit. toOrbit ecc=0.5" },
+        { "HohmannXfer from e = -Infinity", "no burns | Require a circular orbit. fromOrbit ecc=-Infinity" },
+        {
+            "BiellipticXfer to a = 1e30",
+            "no burns | Bi-Elliptic (beta) cannot be planned in finite numbers between orbits of these sizes."
+        },
         { "HohmannXfer to its own orbit", "no burns | Already in the required orbit. Nothing to do. " },
         { "BiellipticXfer to its own orbit", "no burns | Already in the required orbit. Nothing to do. " },
         { "BiellipticXfer inward", "no burns | A bi-elliptic transfer only goes outward. Will not proceed." },

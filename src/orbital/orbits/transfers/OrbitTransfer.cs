@@ -101,11 +101,20 @@ public abstract class OrbitTransfer
 
     private protected void SumDeltaV() => deltaV = maneuvers.Sum(burn => Math.Abs(burn.dV));
 
-    /// <summary>Totals the sizes of the burns, and the time from now to the last of them.</summary>
+    /// <summary>
+    /// Totals the sizes of the burns, and the time from now to the last of them. A plan with a burn that is not finite,
+    /// as orbits of extreme sizes give in single precision, is dropped with a log line.
+    /// </summary>
     private protected void SumUp()
     {
         SumDeltaV();
         deltaT = maneuvers.Count == 0 ? 0 : (float)(maneuvers.Max(burn => burn.worldTime) - Now);
+        if (!maneuvers.TrueForAll(IsFinite) || !float.IsFinite(deltaV + deltaT))
+        {
+            maneuvers.Clear();
+            (deltaV, deltaT) = (0, 0);
+            Log.Warning($"{name} cannot be planned in finite numbers between orbits of these sizes. Will not proceed.");
+        }
     }
 
     /// <summary>Logs why the plan stays empty, unless both orbits are circles that a planner can use.</summary>
@@ -115,7 +124,7 @@ public abstract class OrbitTransfer
 
     private protected static bool RequireCircular(OrbitData orbit, string role)
     {
-        var isCircular = orbit.ecc <= MaxCircularEccentricity;
+        var isCircular = orbit.ecc is >= 0 and <= MaxCircularEccentricity;
         if (!isCircular)
         {
             Log.Error($"Require a circular orbit. {role} ecc={orbit.ecc}");
@@ -126,6 +135,11 @@ public abstract class OrbitTransfer
 
     /// <summary>Logs that the body is on the target orbit already, and plans nothing.</summary>
     private protected static void AlreadyThere() => Log.Warning("Already in the required orbit. Nothing to do. ");
+
+    private static bool IsFinite(Maneuver burn) =>
+        float.IsFinite(burn.dV) && double.IsFinite(burn.worldTime) && burn.relativePos.IsFinite
+        && burn.relativeVel.IsFinite && burn.physPosition.IsFinite && burn.dVvector.IsFinite
+        && float.IsFinite(burn.velChange.X + burn.velChange.Y + burn.velChange.Z);
 
     /// <summary>
     /// Whether an orbit has a size, angles and a centre with mass that give finite burns. Anything else would plan
