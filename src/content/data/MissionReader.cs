@@ -24,13 +24,19 @@ internal sealed class MissionReader(string fileName)
             requireTransmission = entry.RequireTransmission,
             overrideAimType = entry.Aim,
         };
-        return new Mission(
-            fileName, level, [.. (entry.Stars ?? []).Select((star, i) => ReadVector(star, $"stars[{i}]"))]);
+        return new Mission(fileName, level, ReadStars(entry.Stars ?? []));
+    }
+
+    private List<Vector3> ReadStars(float[][] entries)
+    {
+        RequireAtMost(entries.Length, Mission.MostStars, "stars");
+        return [.. entries.Select((star, i) => RequireWithinReach(ReadVector(star, $"stars[{i}]"), $"stars[{i}]"))];
     }
 
     private List<ProbeDefinition> ReadProbes(ProbeEntry[] entries)
     {
         Require(entries.Length > 0, "probes", "is empty");
+        RequireAtMost(entries.Length, Mission.MostProbes, "probes");
         return [.. entries.Select((entry, i) => ReadProbe(entry, $"probes[{i}]"))];
     }
 
@@ -66,11 +72,13 @@ internal sealed class MissionReader(string fileName)
             $"{field}.type",
             "is that of an earlier body, and orbits and replays tell bodies apart by type");
 
-        var position = ReadVector(entry.Position, $"{field}.position");
+        var position = RequireWithinReach(ReadVector(entry.Position, $"{field}.position"), $"{field}.position");
         if (entry.Orbits is not null)
         {
             CheckOrbit(position, earlier.Find(body => body.bodyType == entry.Orbits), field);
         }
+
+        CheckRoom(entry.Type, position, earlier, field);
 
         return new BodyDefinition
         {
@@ -97,7 +105,32 @@ internal sealed class MissionReader(string fileName)
             position - center.position is { X: > 0f, Y: 0f, Z: 0f },
             $"{field}.position",
             "must be due right of the orbit's centre, which is where every orbit starts");
+        Require(
+            center.position.Length() + (position - center.position).X <= Constants.OutOfBoundsDistance,
+            $"{field}.position",
+            $"puts the far side of the orbit beyond the level's reach, {Constants.OutOfBoundsDistance} from the origin");
     }
+
+    /// <summary>Bodies that touch at the start collide at once.</summary>
+    private void CheckRoom(BodyType type, Vector3 position, List<BodyDefinition> earlier, string field)
+    {
+        var radius = BodyScale.Of(type).Radius;
+        var index = earlier.FindIndex(body =>
+            Vector3.Distance(body.position, position) < radius + BodyScale.Of(body.bodyType).Radius);
+        Require(index < 0, $"{field}.position", $"overlaps bodies[{index}], the {earlier.ElementAtOrDefault(index)?.bodyType}");
+    }
+
+    private Vector3 RequireWithinReach(Vector3 position, string field)
+    {
+        Require(
+            position.Length() <= Constants.OutOfBoundsDistance,
+            field,
+            $"is beyond the level's reach, {Constants.OutOfBoundsDistance} from the origin, where probes are lost");
+        return position;
+    }
+
+    private void RequireAtMost(int count, int most, string field) =>
+        Require(count <= most, field, $"holds {count}, more than the {most} that the game can play smoothly");
 
     private Vector3 ReadVector(float[]? numbers, string field) => numbers switch
     {

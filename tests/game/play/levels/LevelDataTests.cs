@@ -84,6 +84,63 @@ public sealed class LevelDataTests
         Assert.StartsWith($"broken.json: {field} ", error.Message);
     }
 
+    [Theory]
+    [InlineData(""" "probes": [{ "type": "Probe", "fuel": "NaN" }] """, "probes[0].fuel must be a number, not \"NaN\"")]
+    [InlineData(""" "probes": [{ "type": "Probe", "fuel": true }] """, "probes[0].fuel must be a number, not true")]
+    [InlineData(
+        """ "probes": [{ "type": "Probe", "fuel": 1e39 }] """,
+        "probes[0].fuel is 1e39, beyond the largest number, 3.4E+38")]
+    [InlineData(""" "probes": [{ "type": "Probe", "feul": 2 }] """, "probes[0].feul is not a field of this entry")]
+    [InlineData(
+        """ "probes": [{ "type": "Rover" }] """,
+        "probes[0].type must be one of \"None\", \"Probe\", \"Satellite\", \"Telescope\", \"Lander\"")]
+    [InlineData(""" "bodies": [{ "type": "Earth", "home": 3 }] """, "bodies[0].home must be true or false")]
+    [InlineData(""" "stars": 5 """, "stars must be a list in square brackets")]
+    [InlineData(
+        """ "bodies": [{ "type": "Earth", "home": true }, { "type": "Moon", "position": [1e39, 0] }] """,
+        "bodies[1].position[0] is 1e39, beyond the largest number, 3.4E+38")]
+    [InlineData(
+        """ "bodies": [{ "type": "Earth", "home": true }, { "type": "Moon", "position": [1e30, 0] }] """,
+        "bodies[1].position is beyond the level's reach, 1000 from the origin, where probes are lost")]
+    [InlineData(
+        """ "bodies": [{ "type": "Earth", "home": true }, { "type": "Moon", "position": [0, 0, 1000.1] }] """,
+        "bodies[1].position is beyond the level's reach, 1000 from the origin, where probes are lost")]
+    [InlineData(
+        """ "bodies": [{ "type": "Earth", "home": true }, { "type": "Moon", "position": [1.4, 0] }] """,
+        "bodies[1].position overlaps bodies[0], the Earth")]
+    [InlineData(
+        """
+        "bodies": [
+          { "type": "Earth", "home": true }, { "type": "Jupiter", "position": [-600, 0] },
+          { "type": "Moon", "position": [10, 0], "orbits": "Jupiter" }]
+        """,
+        "bodies[2].position puts the far side of the orbit beyond the level's reach, 1000 from the origin")]
+    [InlineData(
+        """ "stars": [[3, 4], [0, -1000.5]] """,
+        "stars[1] is beyond the level's reach, 1000 from the origin, where probes are lost")]
+    public void A_mission_that_the_game_could_not_play_is_refused_in_its_authors_terms(string content, string problem)
+    {
+        var json = $$"""{ "id": "{{Guid.NewGuid()}}", {{content}} }""";
+        var error = Assert.Throws<InvalidDataException>(() => Mission.Parse("broken.json", json));
+        Assert.Equal($"broken.json: {problem}.", error.Message);
+    }
+
+    [Theory]
+    [InlineData("stars", Mission.MostStars, """[{{i}}, 5]""")]
+    [InlineData("probes", Mission.MostProbes, """{ "type": "Probe" }""")]
+    public void A_mission_holds_no_more_than_the_game_can_play_smoothly(string field, int most, string entry)
+    {
+        string Listing(int count) => $$"""{ "id": "{{Guid.NewGuid()}}", "{{field}}": [{{string.Join(", ",
+            Enumerable.Range(0, count).Select(i => entry.Replace("{{i}}", $"{i % 500 + 3}")))}}] }""";
+
+        Assert.Equal(most, field == "stars" ? Mission.Parse("full.json", Listing(most)).Stars.Count
+            : Mission.Parse("full.json", Listing(most)).Level.probes.Count);
+        var error = Assert.Throws<InvalidDataException>(() => Mission.Parse("crowded.json", Listing(most + 1)));
+        Assert.Equal(
+            $"crowded.json: {field} holds {most + 1}, more than the {most} that the game can play smoothly.",
+            error.Message);
+    }
+
     [Fact]
     public void Two_missions_cannot_share_an_id()
     {
