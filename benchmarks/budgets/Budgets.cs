@@ -19,6 +19,7 @@ internal static class Budgets
         ["saving"] = SavingBudget.Measure,
         ["memory"] = MemoryBudget.Measure,
         ["leapfrog"] = LeapfrogBudget.Measure,
+        ["crowd"] = CrowdBudget.Measure,
     };
 
     /// <param name="arguments">The names of the rows to measure; none for all.</param>

@@ -71,6 +71,13 @@ internal sealed class WindowedGame : IDisposable
         Open(Scenes.Level);
     }
 
+    /// <summary>Opens the first mission of a campaign of one's own, in place of the game's.</summary>
+    public void Open(Campaign campaign)
+    {
+        SceneLoader.Register(Scenes.Level, () => new LevelScene(campaign, 0).Build());
+        Open(campaign.Missions[0]);
+    }
+
     public void Dispose()
     {
         host.Dispose();
