@@ -9,6 +9,8 @@ internal static class CommandLine
     private const int UsageError = 2;
     private const int LargestWindowSide = 16384;
 
+    private static readonly Resolution Largest = new(LargestWindowSide, LargestWindowSide);
+
     private static readonly Option<string> DataFolder = new("--data-dir")
     {
         Description = "Keep the save file and settings in this folder",
@@ -18,7 +20,7 @@ internal static class CommandLine
 
     private static readonly Option<Resolution?> Window = new("--window")
     {
-        Description = $"Open a window of this size in pixels, at least {GameWindow.SmallestSize}",
+        Description = $"Open a window of this size in pixels, from {GameWindow.SmallestSize} to {Largest}",
         HelpName = "WxH",
         CustomParser = ParseSize,
     };
@@ -66,7 +68,7 @@ internal static class CommandLine
             return new Resolution(width, height);
         }
 
-        argument.AddError($"--window takes a size of at least {smallest}, not '{text}'.");
+        argument.AddError($"--window takes a size from {smallest} to {Largest}, not '{text}'.");
         return null;
     }
 

@@ -123,7 +123,8 @@ public sealed class DesktopHostTests
     [Theory]
     [InlineData("--warp", "'--warp'")]
     [InlineData("--window big", "'big'")]
-    [InlineData("--window 640x480", "at least 960x540")]
+    [InlineData("--window 640x480", "from 960x540 to 16384x16384, not '640x480'")]
+    [InlineData("--window 16385x720", "from 960x540 to 16384x16384, not '16385x720'")]
     [InlineData("--window", "'--window'")]
     public void A_bad_option_gets_one_clear_line(string arguments, string reason)
     {
