@@ -41,6 +41,38 @@ public sealed class FlightControlsWindowTests
         }
     }
 
+    /// <summary>The README's first control, after what a player does first: look round for the target.</summary>
+    [Theory]
+    [InlineData("zoomed out")]
+    [InlineData("panned in free flight")]
+    public void A_drag_from_home_aims_and_launches_wherever_the_view_was_left(string view)
+    {
+        using var game = Mission(Fuelled);
+        game.WaitForOutput("flight: ready");
+        var home = Middle;
+        if (view == "zoomed out")
+        {
+            game.MoveMouse(Middle);
+            for (var notch = 0; notch < 8; notch++)
+            {
+                game.Xdotool("click", "5");
+            }
+        }
+        else
+        {
+            game.Click("camera");
+            home += new Vector2(-200f, 0f);
+            Drag(game, new Vector2(700f, 420f), new Vector2(500f, 420f));
+        }
+
+        Thread.Sleep(1500);
+        Drag(game, home, home + new Vector2(0f, -120f));
+        game.WaitForOutput("level: launched");
+        var launched = Regex.Match(game.Output, @"level: launched (\d+) (\d+)\n");
+        Assert.InRange((int.Parse(launched.Groups[1].Value) + 180) % 360, 170, 190);
+        Assert.True(int.Parse(launched.Groups[2].Value) > 50, game.Output);
+    }
+
     [Fact]
     public void Arrow_keys_tweak_an_aim_while_Shift_is_held_and_the_drag_goes_on_and_Shift_launches_it()
     {
@@ -145,6 +177,21 @@ public sealed class FlightControlsWindowTests
         game.Xdotool("mousedown", "1");
         game.MoveMouse(Middle + new Vector2(0f, -120f));
         game.WaitForOutput("flight: pulled");
+    }
+
+    /// <summary>Drags with the left button in steps, as a hand does, and lets go.</summary>
+    private static void Drag(GameProcess game, Vector2 from, Vector2 to)
+    {
+        game.MoveMouse(from);
+        game.Xdotool("mousedown", "1");
+        for (var step = 1; step <= 10; step++)
+        {
+            game.MoveMouse(Vector2.Lerp(from, to, step / 10f));
+            Thread.Sleep(30);
+        }
+
+        Thread.Sleep(400);
+        game.Xdotool("mouseup", "1");
     }
 
     private static bool IsAlert(SKColor color) =>

@@ -13,7 +13,9 @@ public sealed class TouchInputManager : Component
     /// <summary>Pixels round a body that still count as touching it.</summary>
     public float padding = 10f;
 
-    /// <summary>The smallest hit circle, in pixels. Aiming needs home drawn with more than half this radius.</summary>
+    /// <summary>
+    /// The smallest hit circle, in pixels. Home drawn with no more than half this radius is framed anew when pressed.
+    /// </summary>
     public float minimumRadius = 100f;
 
     /// <summary>The smallest depth at which a drag is turned into a pan.</summary>
@@ -22,13 +24,23 @@ public sealed class TouchInputManager : Component
     public readonly Bool isTouching = new();
 
     /// <summary>
-    /// The present press only brought the camera home, or it aims: a precision aim may be kept while it is still held,
-    /// and the rest of the drag must then leave the view alone.
+    /// The present press aims, or was on home but could not bring the camera back: a precision aim may be kept while it
+    /// is still held, and the rest of the drag must then leave the view alone.
     /// </summary>
     private bool ignoreDrag;
 
     /// <summary>The depth of the pan, fixed for the length of a gesture.</summary>
     private float? z;
+
+    /// <summary>
+    /// Where home was drawn when a press that brought the camera back to it grabbed it, in pixels. While the view
+    /// moves home, the aim follows the pointer's way from there, so that home sliding under a still pointer turns
+    /// nothing.
+    /// </summary>
+    private Vector2? grabbedHomeAt;
+
+    /// <summary>The aiming pointer, in pixels.</summary>
+    private Vector2 pointer;
 
     private Camera Camera => gameCamera.camera;
 
@@ -65,25 +77,30 @@ public sealed class TouchInputManager : Component
             gameCamera.Zoom(-Input.Scroll.Y);
         }
 
+        if (IsAiming && grabbedHomeAt is not null)
+        {
+            slingshot.Move(AimPoint(pointer));
+        }
+
         isTouching.Value = inputHandler.Count > 0;
     }
 
     private void OnPress(Vector2 position, InputType sender)
     {
         var point = ToScreen(position);
-        ignoreDrag = false;
-        if (Home is { } home && Picker.IsClick(home, point, out _))
+        (ignoreDrag, grabbedHomeAt, pointer) = (false, null, point);
+        if (Home is { } home && IsOnHome(home, point))
         {
-            Camera.GetScreenProfile(home, out _, out var radius);
-            if (gameCamera.IsTracking(home) && radius > minimumRadius * 0.5f)
+            Camera.GetScreenProfile(home, out var center, out var radius);
+            if (!gameCamera.IsTracking(home) || radius <= minimumRadius * 0.5f)
             {
-                ignoreDrag = slingshot.Touch(point, sender);
-            }
-            else
-            {
+                // Home is framed anew, at a size that can be aimed at, and the drag aims on from where it took hold.
                 gameCamera.Track(home);
-                ignoreDrag = true;
+                grabbedHomeAt = center;
             }
+
+            // A camera locked on something else keeps it, and the press then does nothing.
+            ignoreDrag = !gameCamera.IsTracking(home) || slingshot.Touch(AimPoint(point), sender);
         }
 
         z ??= Math.Max(minimumZ, Math.Abs(Camera.Transform.Position.Z));
@@ -93,7 +110,8 @@ public sealed class TouchInputManager : Component
     {
         if (IsAiming)
         {
-            slingshot.Move(ToScreen(newPosition));
+            pointer = ToScreen(newPosition);
+            slingshot.Move(AimPoint(pointer));
         }
         else if (!ignoreDrag && z is { } depth)
         {
@@ -133,6 +151,25 @@ public sealed class TouchInputManager : Component
         {
             gameCamera.Track(tapped);
         }
+    }
+
+    /// <summary>
+    /// Home is hit only where no other body is nearer, so that a press on a neighbour that lies within home's generous
+    /// hit circle, as at a wide view, leaves the camera alone and its tap follows that neighbour.
+    /// </summary>
+    private bool IsOnHome(Body home, Vector2 point) =>
+        Picker.Pick(offscreenIndicators.OnscreenBodies.Where(body => body != home).Prepend(home), point) == home;
+
+    /// <summary>The pointer as the aim sees it: moved along with home, while home is drawn where it was grabbed.</summary>
+    private Vector2 AimPoint(Vector2 screenPoint)
+    {
+        if (grabbedHomeAt is not { } grabbed || Home is not { } home)
+        {
+            return screenPoint;
+        }
+
+        Camera.GetScreenProfile(home, out var center, out _);
+        return screenPoint + center - grabbed;
     }
 
     private Vector2 ToScreen(Vector2 viewportPoint) => Camera.ViewportToScreenPoint(viewportPoint.WithZ(0f)).XY;

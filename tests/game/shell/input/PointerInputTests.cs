@@ -18,16 +18,58 @@ public sealed class PointerInputTests : IDisposable
     }
 
     [Fact]
-    public void A_press_on_home_from_elsewhere_only_brings_the_camera_back()
+    public void A_drag_from_home_while_another_body_is_followed_brings_the_camera_back_and_aims()
     {
         var moon = Pilot.FindBody(BodyType.Moon);
         pilot.Host.Click(ScreenPoint(moon.Transform.Position));
         Assert.True(View.IsTracking(moon));
 
+        // Pulled straight down from where home was grabbed, however far the view slides home meanwhile.
         var home = ScreenPoint(Vector3.Zero);
-        pilot.Host.Drag(home, home + new Vector2(0f, 200f));
-        Assert.True(View.IsTracking(pilot.Level.home));
-        Assert.Null(World.Find<Rocket>());
+        pilot.Host.Drag(home, home + new Vector2(0f, -200f), frames: 60);
+        Assert.InRange(Vector2.Angle(Vector2.Up, Pilot.Find<Rocket>().nbody.Velocity.XY), 0f, 2f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(25f)]
+    public void A_drag_from_home_aims_however_far_the_view_is_zoomed_out(float panned)
+    {
+        InputFeed.MoveMouse(Screen.Size / 2f);
+        for (var notch = 0; notch < 12; notch++)
+        {
+            InputFeed.Scroll(Vector2.Down);
+            pilot.Host.Step();
+        }
+
+        View.Translate(new Vector3(panned, 0f, 0f));
+        pilot.Host.Run(2);
+        View.camera.GetScreenProfile(pilot.Level.home, out var home, out var radius);
+        Assert.InRange(radius, 0f, Pilot.Find<TouchInputManager>().minimumRadius / 2f);
+
+        pilot.Host.Drag(home, home + new Vector2(-200f, 0f), frames: 60);
+        Assert.InRange(Vector2.Angle(Vector2.Right, Pilot.Find<Rocket>().nbody.Velocity.XY), 0f, 2f);
+    }
+
+    [Fact]
+    public void A_click_on_a_body_next_to_a_distant_home_follows_that_body()
+    {
+        pilot.Click(Pilot.Find<CameraButton>());
+        InputFeed.MoveMouse(Screen.Size / 2f);
+        var moon = Pilot.FindBody(BodyType.Moon);
+        while (Vector2.Distance(ScreenPoint(moon.Transform.Position), ScreenPoint(Vector3.Zero)) > 36f)
+        {
+            InputFeed.Scroll(Vector2.Down);
+            pilot.Host.Step();
+        }
+
+        // A slow click, long enough for a view that set off home to take the body from under the pointer.
+        pilot.Host.PressMouse(ScreenPoint(moon.Transform.Position));
+        pilot.Host.Run(0.3);
+        Assert.True(View.IsTrackingFallback);
+        pilot.Host.ReleaseMouse();
+        pilot.Host.Run(1);
+        Assert.True(View.IsTracking(moon));
     }
 
     [Fact]
