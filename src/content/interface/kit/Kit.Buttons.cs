@@ -17,7 +17,7 @@ public static partial class Kit
         PrimaryButton(term, Clickable(onClick), icon);
 
     public static SceneObject PrimaryButton(string? term, Selectable control, Sprite? icon = null) =>
-        Control(term ?? "Button", control, out var style)
+        Control(term ?? "Button", Leading(control), out var style)
             .With(Face(style, SolidPlate(style), Legend(style, term, icon, Theme.InkOnMark)))
             .Set<Label>(label => label.Weight = FontWeight.SemiBold)
             .Sized(Theme.ButtonWidth, Theme.ControlHeight);
@@ -30,7 +30,7 @@ public static partial class Kit
     public static SceneObject IconButton(
         Sprite icon, Selectable control, float size = Theme.IconButtonSize, bool isPrimary = false)
     {
-        var button = Control(icon.Name, control, out var style).Sized(size);
+        var button = Control(icon.Name, isPrimary ? Leading(control) : control, out var style).Sized(size);
         var symbol = isPrimary
             ? style.Tint(Icon(icon, size * 0.46f), Theme.InkOnMark)
             : style.Tint(Icon(icon, size * 0.46f), Theme.Ink, whenOn: Theme.Mark);
@@ -57,6 +57,13 @@ public static partial class Kit
     }
 
     private static Selectable Clickable(Action? onClick) => new PressButton { onClick = onClick };
+
+    /// <summary>A control drawn solid is the one that the keyboard starts from.</summary>
+    private static Selectable Leading(Selectable control)
+    {
+        control.IsDefault = true;
+        return control;
+    }
 
     private static SceneObject Face(ControlStyle style, params ReadOnlySpan<Entity?> parts)
     {

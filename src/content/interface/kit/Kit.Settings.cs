@@ -51,12 +51,18 @@ public static partial class Kit
         return row.With(field.Padded(22, 0).Spaced(Theme.SmallGap).Sized(Theme.FieldWidth, 60f));
     }
 
-    /// <summary>One of a row of headings, of which the chosen one is underlined.</summary>
-    public static SceneObject Tab(string term, ToggleGroup group, bool isOn = false) =>
-        Control(term, new Toggle { IsOn = isOn, Group = group }, out var style).Sized(240f, Theme.ControlHeight).With(
+    /// <summary>
+    /// One of a row of headings, of which the chosen one is underlined, and is the one that the keyboard starts from.
+    /// </summary>
+    public static SceneObject Tab(string term, ToggleGroup group, bool isOn = false)
+    {
+        var tab = new Toggle { IsOn = isOn, Group = group, IsDefault = isOn };
+        tab.onValueChanged += on => tab.IsDefault = on;
+        return Control(term, tab, out var style).Sized(240f, Theme.ControlHeight).With(
             style.Tint(Words(Theme.Action, term), Theme.QuietInk, whenOn: Theme.Ink).Filling(Theme.SmallGap),
             style.Tint(Box(Theme.Accent), Theme.Band, whenOn: Theme.Mark)
                 .Tall(4f).Anchored(Anchor.LowerCenter).Spanning());
+    }
 
     /// <summary>One of a set of pills, of which the chosen one is outlined in the accent and ticked.</summary>
     public static SceneObject Choice(string? term, ToggleGroup? group, bool isOn = false)

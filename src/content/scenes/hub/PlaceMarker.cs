@@ -25,7 +25,7 @@ internal sealed class PlaceMarker
     public PlaceMarker(string term, Sprite icon, Action enter, string gamepadGlyph, bool isPrimary = false)
     {
         this.gamepadGlyph = gamepadGlyph;
-        var sign = Control(term, Button = new PressButton { onClick = enter }, out var style);
+        var sign = Control(term, Button = new PressButton { onClick = enter, IsDefault = isPrimary }, out var style);
         var (ink, quietInk) = isPrimary ? (Theme.InkOnMark, Theme.InkOnMark) : (Theme.Ink, Theme.QuietInk);
         var words = Column(
             style.Tint(Label(NameStyle, term), ink).Exposing(out name),

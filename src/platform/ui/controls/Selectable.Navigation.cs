@@ -12,9 +12,20 @@ public partial class Selectable
     /// <summary>Whether the arrow keys can lead here.</summary>
     public bool IsNavigable { get; set; }
 
+    /// <summary>
+    /// Drawn as what the screen leads to, so that the keyboard starts here while nothing else is highlighted: Enter
+    /// works it and the first arrow key moves on from it.
+    /// </summary>
+    public virtual bool IsDefault { get; set; }
+
     /// <summary>The reachable control nearest to the top left of the screen.</summary>
     internal static Selectable? FindFirst() => running
         .Where(static control => control.IsReachable())
+        .MinBy(static control => control.RectTransform.WorldMin.X / SidewaysCost - control.RectTransform.WorldMax.Y);
+
+    /// <summary>Of the reachable controls drawn as the screen's lead, the one nearest to the top left.</summary>
+    internal static Selectable? FindDefault() => running
+        .Where(static control => control.IsDefault && control.IsReachable())
         .MinBy(static control => control.RectTransform.WorldMin.X / SidewaysCost - control.RectTransform.WorldMax.Y);
 
     private Selectable? FindNeighbor(Vector2 direction)

@@ -10,23 +10,27 @@ internal sealed class KeyboardNavigation
 
     private readonly KeyRepeat repeat = new();
 
-    /// <param name="hovered">The element under the mouse, which Enter works while the keyboard has none.</param>
+    /// <param name="hovered">
+    /// The element under the mouse, which the keyboard starts from while it has shown no selection of its own.
+    /// </param>
     public void Update(SceneObject? hovered)
     {
         foreach (var (key, direction) in arrows)
         {
             if (repeat.Fires(key))
             {
-                Move(direction);
+                Move(direction, hovered);
             }
         }
 
-        if (Input.KeyState(Key.Enter).WasPressed || Input.KeyState(Key.KeypadEnter).WasPressed)
+        // Space works a control as Enter does, unless it is some control's key of its own, as fast-forward's is.
+        var isEnter = Input.KeyState(Key.Enter).WasPressed || Input.KeyState(Key.KeypadEnter).WasPressed;
+        if (isEnter || (Input.WasPressed(Key.Space) && !World.FindAll<IKeyShortcut>().Exists(IsSpaceShortcut)))
         {
             var focus = IsSelectionShown ? Selected : null;
             if (focus is null && !World.FindAll<IKeyShortcut>().Exists(IsEnterShortcut))
             {
-                focus = FindHandler<ISubmitHandler>(hovered);
+                focus = FindHandler<ISubmitHandler>(hovered) ?? Selectable.FindDefault()?.SceneObject;
             }
 
             Send<ISubmitHandler>(focus, static handler => handler.HandleSubmit());
@@ -41,9 +45,20 @@ internal sealed class KeyboardNavigation
     private static bool IsEnterShortcut(IKeyShortcut shortcut) =>
         shortcut.Takes(Key.Enter) || shortcut.Takes(Key.KeypadEnter);
 
-    private static void Move(Vector2 direction)
+    private static bool IsSpaceShortcut(IKeyShortcut shortcut) => shortcut.Takes(Key.Space);
+
+    /// <summary>
+    /// Moves on from what is drawn highlighted: the keyboard's own selection, else the control under the mouse, else
+    /// the one that a click last chose, else the screen's lead. With none of them, the first arrow only shows where the
+    /// keyboard is.
+    /// </summary>
+    private static void Move(Vector2 direction, SceneObject? hovered)
     {
-        if (Selected is { IsActive: true } current)
+        var from = IsSelectionShown ? Selected : null;
+        from ??= FindHandler<IMoveHandler>(hovered) is { } underMouse && IsReachable(underMouse) ? underMouse : null;
+        from ??= Selected is { IsActive: true } clicked && IsReachable(clicked) ? clicked : null;
+        from ??= Selectable.FindDefault()?.SceneObject;
+        if (from is { IsActive: true } current)
         {
             Select(current, isShown: true);
             Send<IMoveHandler, Vector2>(current, direction, static (handler, way) => handler.HandleMove(way));
@@ -53,4 +68,7 @@ internal sealed class KeyboardNavigation
             Selectable.FindFirst()?.Select();
         }
     }
+
+    private static bool IsReachable(SceneObject element) =>
+        element.Get<Selectable>() is { IsNavigable: true, IsInteractable: true };
 }
