@@ -46,6 +46,12 @@ public static class SaveData
 
     public static void Save() => Store.Save();
 
+    /// <summary>What loading had to do for want of a whole save file.</summary>
+    public static SaveRecovery Recovery => Store is FileSaveSystem file ? file.Recovery : SaveRecovery.None;
+
+    /// <summary>The damaged save files that loading kept aside, in full paths.</summary>
+    public static IReadOnlyList<string> SetAside => Store is FileSaveSystem file ? file.SetAside : [];
+
     public static bool TryGetBool(string key, out bool value)
     {
         var found = TryGetInt(key, out var stored);

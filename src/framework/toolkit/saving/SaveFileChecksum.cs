@@ -6,23 +6,31 @@ using System.Text.Unicode;
 namespace Apsis.Framework;
 
 /// <summary>
-/// A SHA-256 of what the three tables hold, not of the bytes that spell it: indentation, escapes and the order of
-/// members or entries, none of which means anything, leave it alone, while a changed, lost, added or renamed entry
-/// changes it.
+/// A SHA-256 of the file's format and of what the three tables hold, not of the bytes that spell it: indentation,
+/// escapes and the order of members or entries, none of which means anything, leave it alone, while a changed, lost,
+/// added or renamed entry changes it.
 /// </summary>
 /// <remarks>
-/// The hashed form: for each table, in the order strings, floats, ints, its name and its entry count; then its entries
-/// sorted by the ordinal order of their keys, each key followed by its value. Texts are a length and their UTF-8 bytes
-/// (a null value has the length -1), numbers their four bytes (a float its IEEE bits), little-endian throughout.
+/// The hashed form: the format number, where the file has one, as the text "format" and the number; then for each
+/// table, in the order strings, floats, ints, its name and its entry count; then its entries sorted by the ordinal
+/// order of their keys, each key followed by its value. Texts are a length and their UTF-8 bytes (a null value has the
+/// length -1), numbers their four bytes (a float its IEEE bits), little-endian throughout.
 /// </remarks>
 internal static class SaveFileChecksum
 {
     public static string Of(
+        int? format,
         List<SerializablePair<string, string?>> strings,
         List<SerializablePair<string, float>> floats,
         List<SerializablePair<string, int>> ints)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        if (format is { } number)
+        {
+            AppendText(hash, "format");
+            AppendNumber(hash, number);
+        }
+
         AppendTable(hash, "strings", strings, AppendText);
         AppendTable(hash, "floats", floats, (into, value) => AppendNumber(into, BitConverter.SingleToInt32Bits(value)));
         AppendTable(hash, "ints", ints, AppendNumber);

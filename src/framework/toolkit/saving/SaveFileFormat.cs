@@ -5,8 +5,8 @@ using System.Text.Json;
 namespace Apsis.Framework;
 
 /// <summary>
-/// The save file's JSON:
-/// <c>{ "strings": { "data": [{ "key": …, "value": … }] }, "floats": …, "ints": …, "checksum": "…" }</c>.
+/// The save file's JSON: <c>{ "format": 2, "strings": { "data": [{ "key": …, "value": … }] }, "floats": …,
+/// "ints": …, "checksum": "…" }</c>.
 /// </summary>
 /// <remarks>
 /// <para>
@@ -15,13 +15,15 @@ namespace Apsis.Framework;
 /// </para>
 /// <para>
 /// The checksum (<see cref="SaveFileChecksum"/>) catches the damage that leaves the JSON sound: a changed value, a lost
-/// or renamed key. Readers that came before it pass it over as a member they do not know, and a file written before it
-/// has none, which is taken as it stands.
+/// or renamed key. It covers the format number too, which opens the file as the checksum closes it, so that no single
+/// change can make a file pass for one written before checksums: losing either member leaves the other, and files of
+/// that time held nothing but the three tables and their pairs. A file without a checksum is read as it stands only
+/// when it has exactly that shape; a trace of anything else, a damaged member name, say, makes it damaged.
 /// </para>
 /// <para>
-/// Members that this reader does not know, at the top or inside a table or an entry, are passed over, as a later
-/// version may write some: they neither stand in for a missing table nor change the checksum, which covers only the
-/// three tables. The next save leaves them out.
+/// Members that this reader does not know, at the top or inside a table or an entry of a file with a checksum, are
+/// passed over, as a later version may write some: they neither stand in for a missing table nor change the checksum.
+/// The next save leaves them out.
 /// </para>
 /// </remarks>
 internal static class SaveFileFormat
@@ -29,6 +31,13 @@ internal static class SaveFileFormat
     // Most of a save is XML records, whose every bracket the default encoder would spell out in six characters.
     private static readonly JsonWriterOptions Layout =
         new() { Indented = true, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>The shape of the files that this writer makes; those without a number came before checksums.</summary>
+    public const int Format = 2;
+
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    private static readonly string[] Tables = ["strings", "floats", "ints"];
 
     public static void Write(DataCache store, Stream stream)
     {
@@ -45,10 +54,11 @@ internal static class SaveFileFormat
 
         using var json = new Utf8JsonWriter(stream, Layout);
         json.WriteStartObject();
+        json.WriteNumber("format", Format);
         WriteTable(json, "strings", strings, json.WriteStringValue);
         WriteTable(json, "floats", floats, json.WriteNumberValue);
         WriteTable(json, "ints", ints, json.WriteNumberValue);
-        json.WriteString("checksum", SaveFileChecksum.Of(strings, floats, ints));
+        json.WriteString("checksum", SaveFileChecksum.Of(Format, strings, floats, ints));
         json.WriteEndObject();
     }
 
@@ -60,15 +70,24 @@ internal static class SaveFileFormat
             var mark = Encoding.UTF8.Preamble;
 
             // Disposing of it would leave a buffer twice the size of the file in the shared pool.
-            var document = JsonDocument.Parse(bytes.Span.StartsWith(mark) ? bytes[mark.Length..] : bytes);
+            var document = JsonDocument.Parse(bytes.Span.StartsWith(mark) ? bytes[mark.Length..] : bytes, Strict);
             var root = document.RootElement;
             var strings = ReadTable(root, "strings", value => value.GetString());
             var floats = ReadTable(root, "floats", value => value.GetSingle());
             var ints = ReadTable(root, "ints", value => value.GetInt32());
-            if (root.TryGetProperty("checksum", out var checksum)
-                && checksum.GetString() != SaveFileChecksum.Of(strings, floats, ints))
+            if (root.TryGetProperty("checksum", out var checksum))
             {
-                throw new InvalidDataException("The save file is damaged: its content does not match its checksum.");
+                int? format = root.TryGetProperty("format", out var number) ? number.GetInt32() : null;
+                if (checksum.GetString() != SaveFileChecksum.Of(format, strings, floats, ints))
+                {
+                    throw new InvalidDataException(
+                        "The save file is damaged: its content does not match its checksum.");
+                }
+            }
+            else if (!IsFromBeforeChecksums(root))
+            {
+                throw new InvalidDataException(
+                    "The save file is damaged: it has no checksum, but more in it than a file from before checksums.");
             }
 
             var store = new DataCache();
@@ -114,4 +133,14 @@ internal static class SaveFileFormat
             ? [.. pairs.EnumerateArray().Select(pair => new SerializablePair<string, T>(
                 pair.GetProperty("key").GetString()!, readValue(pair.GetProperty("value"))))]
             : throw new InvalidDataException($"The save file is damaged: its table \"{name}\" is missing.");
+
+    /// <summary>Three tables of key and value pairs and nothing else, as writers before checksums made them.</summary>
+    private static bool IsFromBeforeChecksums(JsonElement root) =>
+        HasOnly(root, Tables) && Tables.All(name => root.GetProperty(name) is var table
+            && HasOnly(table, "data")
+            && table.GetProperty("data").EnumerateArray().All(pair => HasOnly(pair, "key", "value")));
+
+    /// <summary>Names may not repeat in a file, so naming each of them once is having only them.</summary>
+    private static bool HasOnly(JsonElement member, params string[] names) =>
+        member.EnumerateObject().Count() == names.Length && names.All(name => member.TryGetProperty(name, out _));
 }

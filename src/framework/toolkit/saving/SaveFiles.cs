@@ -33,10 +33,37 @@ public partial class SaveFiles
         file.Flush(flushToDisk: true);
     }
 
+    /// <summary>Like <see cref="Write"/>, the copy is on the disk itself once this returns.</summary>
+    public virtual void Copy(string source, string destination)
+    {
+        using var from = File.OpenRead(source);
+        Write(destination, from.CopyTo);
+    }
+
+    /// <summary>Takes the destination's place in one step, if there is a file there already.</summary>
     public virtual void Move(string source, string destination) => File.Move(source, destination, overwrite: true);
 
-    public virtual void Replace(string source, string destination, string backup) =>
-        File.Replace(source, destination, backup, ignoreMetadataErrors: true);
+    /// <summary>Removes a file or a link; nothing happens when there is none, or a folder stands there.</summary>
+    public virtual void Delete(string path)
+    {
+        if (File.Exists(path) || new FileInfo(path).LinkTarget is not null)
+        {
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>Whether there is anything of that name, a link to nowhere included.</summary>
+    public virtual bool Exists(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>Whether the path is a file, not a link, that holds exactly this content.</summary>
+    public virtual bool Holds(string path, byte[] content)
+    {
+        var file = new FileInfo(path);
+
+        // The length comes first, so that a device, which may never end, is not read.
+        return file is { Exists: true, LinkTarget: null } && file.Length == content.Length
+            && (content.Length == 0 || File.ReadAllBytes(path).AsSpan().SequenceEqual(content));
+    }
 
     /// <summary>
     /// Makes the latest renames in a folder last through a power cut, where the system can: the files' content is on
@@ -59,9 +86,14 @@ public partial class SaveFiles
                 return false;
             }
 
-            var flushed = Flush(folder) == 0;
-            Close(folder);
-            return flushed;
+            try
+            {
+                return Flush(folder) == 0;
+            }
+            finally
+            {
+                Close(folder);
+            }
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {

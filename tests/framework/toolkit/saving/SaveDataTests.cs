@@ -28,6 +28,7 @@ public sealed class SaveDataTests : IDisposable
             + "<marks><int>7</int></marks></Flight>";
         var expected = JsonNode.Parse($$"""
             {
+              "format": 2,
               "strings": { "data": [{ "key": "flight", "value": "{{xml.Replace("\"", "\\\"")}}" }] },
               "floats": { "data": [{ "key": "volume", "value": 0.1 }] },
               "ints": { "data": [] }
