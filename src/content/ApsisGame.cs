@@ -14,6 +14,7 @@ public static class ApsisGame
         (mission is null ? Music.Title : Music.Play).Preload();
         Sounds.Preload();
         Install(Campaign.Main, mission ?? 1);
+        SaveTrouble.RecoveryNotice()?.Spawn().KeepAcrossLoads();
         if (mission is null)
         {
             SceneLoader.Load(Scenes.Title);

@@ -7,11 +7,19 @@ public static class SaveTrouble
     private const float BannerSeconds = 7f;
 
     /// <summary>
-    /// Reads the save file. If it cannot be read the game must not start, or the player would seem to have lost
-    /// everything: a screen says so in its place.
+    /// Takes the save folder and reads the save file. If another copy of the game has the folder, or the file cannot be
+    /// read, the game must not start, or the player would seem to have lost everything, or lose it: a screen says so
+    /// in its place.
     /// </summary>
     public static bool TryLoadSave(Action retry)
     {
+        if (!TryTakeFolder())
+        {
+            Log.Error($"Another copy of the game is using the save folder {Application.DataFolder}.");
+            Show(() => Blocked("Saving/InUse/Title", "Saving/InUse/Advice", retry));
+            return false;
+        }
+
         try
         {
             SaveData.Load();
@@ -20,20 +28,53 @@ public static class SaveTrouble
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The save file could not be read: {exception.Message}");
-            GameTexts.Install();
-            SceneLoader.Register(nameof(SaveTrouble), () => [Unreadable(retry)]);
-            SceneLoader.Load(nameof(SaveTrouble));
+            var advice = SaveFaults.Of(exception) == SaveFault.NoPermission
+                ? "Saving/Unreadable/Advice"
+                : "Saving/Unreadable/Advice/Other";
+            Show(() => Blocked("Saving/Unreadable/Title", advice, retry));
             return false;
         }
     }
 
-    /// <summary>A warning that shows for some seconds after each save that fails.</summary>
+    /// <summary>
+    /// Tells the player, until they close it, that the store was taken from the backup or started afresh, and where
+    /// the damaged files are kept; nothing when the save file was read as it stands.
+    /// </summary>
+    public static SceneObject? RecoveryNotice()
+    {
+        var (title, advice) = SaveData.Recovery switch
+        {
+            SaveRecovery.FromBackup => ("Saving/Restored/Title", "Saving/Restored/Advice"),
+            SaveRecovery.Lost => ("Saving/Lost/Title", "Saving/Lost/Advice"),
+            _ => (null, null),
+        };
+        if (title is null || advice is null)
+        {
+            return null;
+        }
+
+        var kept = SaveData.SetAside.Count > 0;
+        var notice = ScreenCanvas("Save notice", AboveEverything);
+        return notice.With(Panel(
+            "Panel",
+            Icon(Icons.Warning).Colored(Theme.Alert),
+            Heading(title),
+            Flourish(),
+            Paragraph(advice).Wide(Theme.SettingWidth),
+            kept ? Paragraph("Saving/Kept").Wide(Theme.SettingWidth) : null,
+            kept ? Caption().Saying(string.Join("\n", SaveData.SetAside)).Wide(Theme.SettingWidth) : null,
+            Gap(Theme.SmallGap),
+            PrimaryButton("Saving/Notice/Close", () => notice.Destroy())));
+    }
+
+    /// <summary>A warning that shows for some seconds after each save that fails, and says why.</summary>
     public static SceneObject Banner()
     {
+        var reason = Caption(FailureTerm(SaveFault.Other)).Colored(Theme.Text);
         var banner = Row(
                 Box(Theme.RaisedSurface, Theme.ControlRadius).Filling(),
                 Icon(Icons.Warning).Colored(Theme.Alert),
-                Caption("Saving/Failed").Colored(Theme.Text),
+                reason,
                 new CanvasGroup { Alpha = 0f, BlocksRaycasts = false }.As(out var group))
             .Named("Save warning").Padded(32, 18).AtEdge(Anchor.UpperCenter).Inactive();
 
@@ -46,22 +87,54 @@ public static class SaveTrouble
             "Save trouble",
             AboveEverything,
             banner,
-            new NotificationEventAdapter
+            new SaveFailureListener
             {
-                notificationEvent = nameof(SaveFailedEvent),
-                @event = () => banner.SetActive(true),
+                Failed = fault =>
+                {
+                    reason.Require<LocalizedText>().Term = FailureTerm(fault);
+                    banner.SetActive(true);
+                },
             });
     }
 
-    private static SceneObject Unreadable(Action retry) => new(
-        "Unreadable save",
+    private static string FailureTerm(SaveFault fault) =>
+        fault == SaveFault.Other ? "Saving/Failed" : $"Saving/Failed/{fault}";
+
+    /// <summary>
+    /// False only when another copy of the game holds the folder: a folder that cannot be locked at all is no reason
+    /// to keep the player out.
+    /// </summary>
+    private static bool TryTakeFolder()
+    {
+        try
+        {
+            return SaveFolderLock.TryTake(Application.DataFolder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The save folder could not be locked, so nothing keeps a second copy of the game off it: "
+                + exception.Message);
+            return true;
+        }
+    }
+
+    private static void Show(Func<SceneObject> screen)
+    {
+        GameTexts.Install();
+        SceneLoader.Register(nameof(SaveTrouble), () => [screen()]);
+        SceneLoader.Load(nameof(SaveTrouble));
+    }
+
+    /// <summary>Stands in for the game until the player has mended what keeps the save from it.</summary>
+    private static SceneObject Blocked(string title, string advice, Action retry) => new(
+        "Blocked save",
         new SceneObject("Camera", new Camera()),
         SkyArt.Build(),
         ScreenCanvas("Message", AboveEverything,
             Panel("Panel",
-                Heading("Saving/Unreadable/Title"),
+                Heading(title),
                 Flourish(),
-                Paragraph("Saving/Unreadable/Advice").Wide(Theme.SettingWidth),
+                Paragraph(advice).Wide(Theme.SettingWidth),
                 Caption().Saying(Application.DataFolder).Wide(Theme.SettingWidth),
                 Gap(Theme.SmallGap),
                 Row(

@@ -1,6 +1,9 @@
+using System.Diagnostics;
+
 namespace Apsis.Game.Tests;
 
-// A folder in a file's place makes the system refuse it even to root.
+// A folder in a file's place makes the system refuse it even to root, and the system's device that is always full
+// stands in for a full disk.
 public sealed class SaveTroubleTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -29,13 +32,98 @@ public sealed class SaveTroubleTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_save_names_a_full_disk_and_leaves_nothing_behind()
+    {
+        ApsisGame.Install(Campaign.Main);
+        State.RocketType = Rocket.Type.B;
+        var saved = File.ReadAllBytes(PathOf("data"));
+        File.CreateSymbolicLink(PathOf("data_temp"), "/dev/full");
+
+        State.RocketType = Rocket.Type.C;
+        host.Run(1);
+
+        Assert.True(Player.Sees("Your progress could not be saved: the disk is full."));
+        var temporary = new FileInfo(PathOf("data_temp"));
+        Assert.False(temporary.Exists || temporary.LinkTarget is not null);
+        Assert.Equal(saved, File.ReadAllBytes(PathOf("data")));
+    }
+
+    [Theory]
+    [InlineData("data missing", "Your progress was restored from the backup", false)]
+    [InlineData("data damaged", "Your progress was restored from the backup", true)]
+    [InlineData("both damaged", "Your save files are damaged", true)]
+    public void A_save_that_had_to_be_mended_says_so_until_the_player_closes_it(
+        string trouble, string title, bool showsCopies)
+    {
+        using (new HeadlessHost(host.DataFolder))
+        {
+            State.RocketType = Rocket.Type.B;
+            State.RocketType = Rocket.Type.C;
+        }
+
+        File.Delete(PathOf("data"));
+        if (trouble != "data missing")
+        {
+            File.WriteAllText(PathOf("data"), "{");
+        }
+
+        if (trouble == "both damaged")
+        {
+            File.WriteAllText(PathOf("data_backup"), "");
+        }
+
+        using var again = new HeadlessHost(host.DataFolder) { ExpectsExceptions = true };
+        ApsisGame.Start();
+        again.Run(3);
+
+        Assert.True(Player.Sees(title));
+        Assert.Equal(showsCopies, Player.Sees(host.DataFolder));
+        Assert.Equal(trouble == "both damaged" ? Rocket.Type.A : Rocket.Type.B, State.RocketType);
+        again.Click(World.FindAll<Label>().Single(label => label.Text == "OK").Transform.Position.XY);
+        again.Run(1);
+        Assert.False(Player.Sees(title));
+    }
+
+    [Fact]
+    public void A_second_copy_of_the_game_on_the_folder_waits_until_the_first_is_gone()
+    {
+        using (new HeadlessHost(host.DataFolder))
+        {
+            State.RocketType = Rocket.Type.B;
+        }
+
+        var saved = File.ReadAllBytes(PathOf("data"));
+        using var first = Process.Start("flock", ["--nonblock", "--close", PathOf("lock"), "sleep", "60"])!;
+        while (Process.Start("flock", ["--nonblock", PathOf("lock"), "true"]) is var probe && probe.WaitForExit(5000)
+            && probe.ExitCode == 0)
+        {
+            Thread.Sleep(20);
+        }
+
+        using var second = new HeadlessHost(host.DataFolder) { ExpectsExceptions = true };
+        ApsisGame.Start();
+        second.Run(1);
+        Assert.True(Player.Sees("Apsis is already running"));
+        Assert.True(Player.Sees(host.DataFolder));
+        Assert.Equal(saved, File.ReadAllBytes(PathOf("data")));
+
+        // Killed, it holds nothing any more.
+        first.Kill(entireProcessTree: true);
+        first.WaitForExit();
+        second.Click(World.FindAll<Label>().Single(label => label.Text == "Try again").Transform.Position.XY);
+        second.Run(1);
+        Assert.NotEqual(nameof(SaveTrouble), SceneLoader.ActiveScene.Name);
+        Assert.Equal(Rocket.Type.B, State.RocketType);
+    }
+
+    [Fact]
     public void An_unreadable_save_holds_the_game_back_until_it_can_be_read()
     {
         var obstacle = System.IO.Directory.CreateDirectory(PathOf("data"));
         ApsisGame.Start();
         host.Run(1);
         Assert.Contains(World.FindAll<Label>(), label => label.Text == "Your progress cannot be read");
-        Assert.Empty(System.IO.Directory.GetFiles(host.DataFolder));
+        Assert.Equal([PathOf("lock")], System.IO.Directory.GetFiles(host.DataFolder));
 
         obstacle.Delete();
         host.Click(World.FindAll<Label>().Single(label => label.Text == "Try again").Transform.Position.XY);

@@ -2,5 +2,5 @@ using Dravo.Core.Events;
 
 namespace Apsis.Game;
 
-/// <summary>The save file could not be written.</summary>
-public sealed class SaveFailedEvent : NotificationEvent;
+/// <summary>The save file could not be written, for the reason given.</summary>
+public sealed class SaveFailedEvent : NotificationEvent<SaveFault>;

@@ -91,7 +91,7 @@ public static partial class State
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Progress could not be saved: {exception.Message}");
-            GlobalEventAggregator.GetEvent<SaveFailedEvent>().Publish();
+            GlobalEventAggregator.GetEvent<SaveFailedEvent>().Publish(SaveFaults.Of(exception));
         }
     }
 
