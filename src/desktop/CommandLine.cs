@@ -16,6 +16,7 @@ internal static class CommandLine
         Description = "Keep the save file and settings in this folder",
         HelpName = "DIR",
         DefaultValueFactory = _ => LaunchOptions.DefaultDataFolder,
+        Validators = { CheckDataFolder },
     };
 
     private static readonly Option<Resolution?> Window = new("--window")
@@ -42,7 +43,7 @@ internal static class CommandLine
         command.Options.OfType<VersionOption>().Single().Validators.Clear();
         command.SetAction(given => play(new LaunchOptions
         {
-            DataFolder = Path.GetFullPath(given.GetRequiredValue(DataFolder) is { Length: > 0 } folder ? folder : "."),
+            DataFolder = Path.GetFullPath(given.GetRequiredValue(DataFolder)),
             Window = given.GetValue(Window),
             Mission = given.GetValue(mission),
             IsDeveloper = given.GetValue(Developer),
@@ -56,6 +57,44 @@ internal static class CommandLine
         }
 
         return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    /// <summary>
+    /// Finds out at once whether the folder given can hold the save file, which the game would otherwise learn only
+    /// at its first save, and then each time again. The folder is made if need be, as the first save would make it.
+    /// </summary>
+    private static void CheckDataFolder(OptionResult option)
+    {
+        if (option.Implicit || option.Tokens is not [{ Value: var text }])
+        {
+            return;
+        }
+
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            option.AddError($"--data-dir takes a folder, not '{text}'.");
+            return;
+        }
+
+        if (File.Exists(text))
+        {
+            option.AddError($"--data-dir takes a folder, but '{text}' is a file.");
+            return;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(text);
+            var probe = Path.Combine(text, $".write-check-{Environment.ProcessId}");
+            using (File.Create(probe, 1, FileOptions.DeleteOnClose))
+            {
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException
+            or NotSupportedException or ArgumentException)
+        {
+            option.AddError($"--data-dir '{text}' cannot hold the save file: no file can be made in it.");
+        }
     }
 
     private static Resolution? ParseSize(ArgumentResult argument)

@@ -145,6 +145,29 @@ public sealed class DesktopHostTests
         AssertRefusal(game, $"There is no mission {number}: choose 1 to {Campaign.Main.Missions.Count}.", UsageError);
     }
 
+    [Theory]
+    [InlineData("", "--data-dir takes a folder, not ''.")]
+    [InlineData("a file", "' is a file.")]
+    [InlineData("/proc/self", "--data-dir '/proc/self' cannot hold the save file")]
+    public void A_data_folder_that_cannot_hold_the_save_file_is_a_bad_option(string folder, string reason)
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            using var game = new GameProcess(null, new()
+            {
+                NamesDataFolder = false,
+                Arguments = ["--data-dir", folder == "a file" ? file : folder],
+            });
+
+            AssertRefusal(game, reason, UsageError);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Fact]
     public void The_last_mission_opens_straight_away()
     {
