@@ -49,8 +49,8 @@ public sealed class SaveTroubleTests : IDisposable
     }
 
     [Theory]
-    [InlineData("data missing", "Your progress was restored from the backup", false)]
-    [InlineData("data damaged", "Your progress was restored from the backup", true)]
+    [InlineData("data missing", "Progress restored from the backup", false)]
+    [InlineData("data damaged", "Progress restored from the backup", true)]
     [InlineData("both damaged", "Your save files are damaged", true)]
     public void A_save_that_had_to_be_mended_says_so_until_the_player_closes_it(
         string trouble, string title, bool showsCopies)
