@@ -62,6 +62,31 @@ public sealed class TextFitTests
         });
     }
 
+    /// <summary>Each with the longest name of a body in its place, and the loss of data after the losses.</summary>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Spanish")]
+    public void Every_line_of_news_fits_the_smallest_window(string language)
+    {
+        using var pilot = new Pilot(Campaign.Main, 1, new PilotOptions { Window = SmallestWindow });
+        Localization.CurrentLanguage = language;
+        var name = Enum.GetValues<BodyType>().Where(type => type is not (BodyType.Undefined or BodyType.Probe))
+            .Select(LocalizationHelpers.GetBodyName).MaxBy(name => name.Length)!;
+        var dataLost = Localization.Translate(GameStateManager.DataLostTerm);
+        foreach (var news in Enum.GetValues<FlightNews>())
+        {
+            var text = string.Format(Localization.Translate($"Menu/Game/News/{news}"), name);
+            var losesData = news is FlightNews.Crashed or FlightNews.TouchedDownTooFast or FlightNews.Crushed
+                or FlightNews.LeftTheArea or FlightNews.Adrift;
+            pilot.Level.Announce(losesData ? $"{text}. {dataLost}" : text);
+            pilot.Host.Step(2);
+
+            var line = World.FindAll<TextPopup>().Last().Require<Label>();
+            Assert.True(line.Fits && line.LineCount == 1, $"\"{line.Text}\" does not fit on a line");
+        }
+    }
+
     private static void Watch(HeadlessHost host, string language)
     {
         (Localization.CurrentLanguage, host.Display.Size) = (language, SmallestWindow);

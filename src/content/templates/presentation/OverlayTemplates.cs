@@ -32,7 +32,7 @@ internal static class OverlayTemplates
         {
             [TextType.SingleLine] = new(() => TypedLine(overlays, Theme.Heading, Sounds.Select)),
             [TextType.MultiLine] = new(() => Hint(overlays, camera)),
-            [TextType.Alert] = new(() => TypedLine(overlays, Theme.Heading, Sounds.Denied).Colored(Theme.Alert)),
+            [TextType.Alert] = new(() => News(overlays)),
             [TextType.Special] = new(() => Farewell(overlays)),
         };
         return overlays;
@@ -120,6 +120,14 @@ internal static class OverlayTemplates
             new Typewriter(),
             new BindableTextPlayer { holdTime = 0f }.As(out var player),
             new TextPopup { overlayEffectManager = overlays, bindableTextPlayer = player }).Inactive();
+
+    /// <summary>
+    /// What has just become of a flight, on one line below the mission's title, which leaves the foot of the screen to
+    /// hints and captions.
+    /// </summary>
+    private static SceneObject News(OverlayEffectManager overlays) =>
+        TypedLine(overlays, Theme.Heading, Sounds.Denied).Colored(Theme.Alert)
+            .Set<Label>(label => label.Wrap = false).Sized(1500f, 60f).Anchored(Anchor.UpperCenter, 0f, 190f);
 
     private static SceneObject Farewell(OverlayEffectManager overlays) =>
         TypedLine(overlays, Theme.Title with { Style = FontStyle.Italic }, Sounds.Notice)

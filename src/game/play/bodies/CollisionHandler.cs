@@ -18,6 +18,9 @@ public sealed class CollisionHandler : Component
     private float lastTime;
     private BolideEffect? bolideEffect;
 
+    /// <summary>The gas giant that it is in.</summary>
+    private Body? medium;
+
     /// <summary>The share of its velocity that a craft keeps after some seconds at a depth.</summary>
     public static float BrakingFactor(float seconds, float depth) =>
         seconds * depth >= 1f ? 0f : Scalar.Clamp01(1f + MathF.Log(1f - seconds * depth));
@@ -39,14 +42,15 @@ public sealed class CollisionHandler : Component
     private void OnImpact(SceneObject other, Vector3 velocity)
     {
         lastTime = Helpers.SimulationTime;
-        if (other.Get<Body>() is { IsGasGiant: true })
+        if (other.Get<Body>() is { IsGasGiant: true } giant)
         {
-            bolideEffect = effectManager.SpawnChildEffect<BolideEffect>(Transform, EffectManager.EffectType.Bolide);
+            (bolideEffect, medium) = (
+                effectManager.SpawnChildEffect<BolideEffect>(Transform, EffectManager.EffectType.Bolide), giant);
             bolideEffect.SceneObject.SetActive(true);
         }
         else
         {
-            Crash();
+            Crash(FlightNews.Crashed, other.Get<Body>());
         }
     }
 
@@ -61,25 +65,27 @@ public sealed class CollisionHandler : Component
         lastTime = now;
         if (depth >= CrushDepth)
         {
+            var giant = medium;
             OnImpactEnd();
-            Crash();
+            Crash(FlightNews.Crushed, giant);
         }
     }
 
     private void OnImpactEnd()
     {
         bolideEffect.OrNull?.Dismiss();
-        bolideEffect = null;
+        (bolideEffect, medium) = (null, null);
     }
 
     /// <summary>A probe that is busy landing is left to its lander.</summary>
-    private void Crash()
+    /// <param name="cause">The body that it struck, if it was one.</param>
+    private void Crash(FlightNews news, Body? cause)
     {
         if (probe is not null && !probe.Objective.HasFlag(ObjectiveType.Land))
         {
-            probe.Dismiss(explode: true, inheritVelocity: false);
+            probe.Dismiss(explode: true, inheritVelocity: false, news, cause);
         }
 
-        rocket?.Dismiss(explode: true, inheritVelocity: false);
+        rocket?.Dismiss(explode: true, inheritVelocity: false, FlightNews.RocketCrashed, cause);
     }
 }

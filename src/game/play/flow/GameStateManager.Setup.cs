@@ -117,6 +117,8 @@ public sealed partial class GameStateManager
             home = body;
         }
 
+        bodies.Add(body);
+
         if (definition.objective != ObjectiveType.None)
         {
             targets.Add(objectManager.AddTargetIndicator(body, definition.objective));

@@ -160,7 +160,8 @@ public sealed class Lander : ProbeInstrument
         }
         else
         {
-            Dismiss();
+            var isTooFast = activeTarget is not null && activeTarget.Body == body;
+            Dismiss(isTooFast ? FlightNews.TouchedDownTooFast : FlightNews.Crashed, body);
         }
     }
 
@@ -181,7 +182,7 @@ public sealed class Lander : ProbeInstrument
         }
         else
         {
-            Dismiss();
+            Dismiss(FlightNews.Crushed, activeTarget?.Body);
         }
     }
 
@@ -228,9 +229,9 @@ public sealed class Lander : ProbeInstrument
         }
     }
 
-    private void Dismiss()
+    private void Dismiss(FlightNews news, Body? cause)
     {
-        probe.Dismiss(explode: true, inheritVelocity: false);
+        probe.Dismiss(explode: true, inheritVelocity: false, news, cause);
         DismissIndicator();
     }
 

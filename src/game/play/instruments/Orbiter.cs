@@ -7,6 +7,9 @@ public sealed class Orbiter : ProbeInstrument
 {
     private const float FullTurn = 360f;
 
+    /// <summary>Degrees of a turn that are worth a word when they are lost.</summary>
+    private const float NoticeableTurn = 30f;
+
     public required RocketEngine rocketEngine;
     public required ObjectManager objectManager;
     public required ParticleSystem trailParticleSystem;
@@ -25,6 +28,11 @@ public sealed class Orbiter : ProbeInstrument
     public bool isComplete;
 
     private OrbitIndicator? orbitIndicator;
+
+    /// <summary>The target of the turn under way, which the news of its end names.</summary>
+    private Target? sweptTarget;
+
+    private bool hasExplained;
 
     public override ObjectiveType Objective => ObjectiveType.Orbit;
 
@@ -47,19 +55,50 @@ public sealed class Orbiter : ProbeInstrument
         FindTarget();
         if (target is null || rocketEngine.engineOn || targetState.HasFlag(Perimeter.Contact))
         {
-            (lastPosition, progress) = (null, 0f);
+            ExplainLostTurn();
+            (lastPosition, progress, sweptTarget) = (null, 0f, null);
             DismissIndicator();
             return;
         }
 
         var bearing = BearingFrom(target);
-        orbitIndicator ??= objectManager.AddOrbitIndicator(target, bearing);
+        if (orbitIndicator is null)
+        {
+            orbitIndicator = objectManager.AddOrbitIndicator(target, bearing);
+            ExplainTurn(target);
+        }
+
+        sweptTarget ??= target;
         if (lastPosition is { } previous)
         {
             Sweep(target, previous, bearing);
         }
 
         lastPosition = bearing;
+    }
+
+    /// <summary>The first turn of a probe is told what it takes.</summary>
+    private void ExplainTurn(Target center)
+    {
+        if (!hasExplained)
+        {
+            hasExplained = true;
+            Level.Report(FlightNews.OrbitBegun, center.Body);
+        }
+    }
+
+    /// <summary>
+    /// A turn that had come some way says why it starts again; a graze ends in a crash, which says so itself.
+    /// </summary>
+    private void ExplainLostTurn()
+    {
+        var isGrazing = target is not null && !rocketEngine.engineOn;
+        if (sweptTarget is not { } center || Math.Abs(progress) < NoticeableTurn || isGrazing)
+        {
+            return;
+        }
+
+        Level.Report(rocketEngine.engineOn ? FlightNews.OrbitBroken : FlightNews.OrbitLeft, center.Body);
     }
 
     private void FindTarget()

@@ -14,6 +14,9 @@ public sealed class Scanner : ProbeInstrument
     private readonly List<Target> viableTargets = [];
     private float lastTime;
 
+    /// <summary>The target whose beam has been told why it gathers nothing, until that beam goes.</summary>
+    private Target? explained;
+
     public override ObjectiveType Objective => ObjectiveType.Scan;
 
     public override bool IsBusy => beamInstances.Count > 0;
@@ -76,13 +79,20 @@ public sealed class Scanner : ProbeInstrument
 
     private void Scan(Target target, float seconds)
     {
+        var sight = probe.type == Probe.Type.Telescope ? LookAt(target) : Sight.Clear;
         var multiplier = probe.type == Probe.Type.Telescope
-            ? IsInSight(target) ? TelescopeMultiplier : 0
+            ? sight == Sight.Clear ? TelescopeMultiplier : 0
             : GetMultiplier(PerimeterOf(target));
         var beam = beamInstances.TryGetValue(target, out var existing) ? existing : AddBeam(target);
         beam.isScanning.Value = multiplier > 0;
         if (multiplier == 0)
         {
+            if (sight != Sight.Clear && explained != target)
+            {
+                explained = target;
+                Level.Report(sight == Sight.Blocked ? FlightNews.SightBlocked : FlightNews.FaceTheTarget, target.Body);
+            }
+
             return;
         }
 
@@ -97,12 +107,21 @@ public sealed class Scanner : ProbeInstrument
     /// <summary>
     /// Looks along the telescope in the target's own plane, since the player can only turn it on the screen.
     /// </summary>
-    private bool IsInSight(Target target)
+    private Sight LookAt(Target target)
     {
         var collider = target.Body.Collider;
         var origin = Transform.Position with { Z = collider.Transform.Position.Z };
         var lineOfSight = Transform.Forward.Flattened(Vector3.Forward, normalize: true);
-        return Physics.Raycast(origin, lineOfSight, out var hit) && hit.Collider == collider;
+        if (Physics.Raycast(origin, lineOfSight, out var hit) && hit.Collider == collider)
+        {
+            return Sight.Clear;
+        }
+
+        // The line passes within the body's radius of its centre, ahead: something else took the ray.
+        var toTarget = collider.Transform.Position - origin;
+        var along = Vector3.Dot(toTarget, lineOfSight);
+        var faces = along > 0f && (toTarget - along * lineOfSight).Length() <= target.Radius;
+        return faces ? Sight.Blocked : Sight.Elsewhere;
     }
 
     private Beam AddBeam(Target target)
@@ -117,6 +136,7 @@ public sealed class Scanner : ProbeInstrument
 
     private void RemoveBeam(Target target)
     {
+        explained = explained == target ? null : explained;
         beamInstances[target].SceneObject.Destroy();
         beamInstances.Remove(target);
         PlaySound(EffectManager.SoundEffectType.StopScanning);
@@ -124,4 +144,11 @@ public sealed class Scanner : ProbeInstrument
 
     private void PlaySound(EffectManager.SoundEffectType sound) =>
         probe.effectManager.PlaySoundEffect(sound, probe.Transform.Position, BeamVolume);
+
+    private enum Sight
+    {
+        Clear,
+        Blocked,
+        Elsewhere,
+    }
 }

@@ -59,7 +59,9 @@ public sealed class Rocket : ExtendedBehaviour
         }
     }
 
-    public void Dismiss(bool explode, bool inheritVelocity)
+    /// <param name="news">Why it is lost, if it did not simply finish its work.</param>
+    /// <param name="cause">The body that the news names.</param>
+    public void Dismiss(bool explode, bool inheritVelocity, FlightNews? news = null, Body? cause = null)
     {
         if (isDismissed)
         {
@@ -67,6 +69,13 @@ public sealed class Rocket : ExtendedBehaviour
         }
 
         isDismissed = true;
+
+        // A spent stage is debris: what becomes of it is no news.
+        if (news is { } reason && isActive)
+        {
+            gameStateManager.Report(reason, cause);
+        }
+
         if (camera.IsTracking(Transform))
         {
             // The camera has to follow something while it lingers, or it could be neither panned nor zoomed.

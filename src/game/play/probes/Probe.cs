@@ -118,7 +118,9 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
         }
     }
 
-    public void Dismiss(bool explode, bool inheritVelocity)
+    /// <param name="news">Why it is lost, to be told unless the player chose to end it.</param>
+    /// <param name="cause">The body that the news names.</param>
+    public void Dismiss(bool explode, bool inheritVelocity, FlightNews? news = null, Body? cause = null)
     {
         if (isDismissed)
         {
@@ -126,6 +128,11 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
         }
 
         isDismissed = true;
+        if (news is { } reason)
+        {
+            gameStateManager.Report(reason, cause, dataLost: gameStateManager.CarriesData(this));
+        }
+
         gameStateManager.Unregister(this);
         Wreckage.Shed(this, collectables);
         if (explode)
@@ -138,7 +145,19 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
 
     protected override void HandleCreate() => gameStateManager.Register(this);
 
-    protected override void HandleStart() => Run(CheckBoundsRoutine());
+    /// <summary>
+    /// The most speed, in scene units a second, that the fuel left could take away: thrust for every second of fuel,
+    /// twice that for a lander, which brakes twice as hard.
+    /// </summary>
+    public float BrakingReserve => UsesFuel && rocketEngine is SimpleRocketEngine engine
+        ? (float)(engine.thrust * engine.fuelLevel) * (type == Type.Lander ? 2f : 1f)
+        : 0f;
+
+    protected override void HandleStart()
+    {
+        Run(CheckBoundsRoutine());
+        Run(WatchForDriftRoutine());
+    }
 
     /// <summary>The stick sets both the throttle and the length of the axis, so a light touch is very light.</summary>
     private void Thrust(Vector2 stick)
@@ -158,10 +177,33 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
         return float.IsNormal(opposition) ? 1f + opposition * opposition : 1f;
     }
 
+    /// <summary>
+    /// Names a probe that nothing can bring back to a target. One that has nothing to lose is ended at once, so that
+    /// nobody waits on it; one whose data counts flies on, for its data counts until it leaves the area.
+    /// </summary>
+    private IEnumerator<Wait> WatchForDriftRoutine()
+    {
+        var drift = GameStateManager.Drift.None;
+        yield return Wait.Until(() => (drift = gameStateManager.GetDrift(this)) != GameStateManager.Drift.None);
+        if (drift == GameStateManager.Drift.HeadingAway)
+        {
+            gameStateManager.Report(FlightNews.HeadingAway);
+            yield return Wait.Until(() => gameStateManager.GetDrift(this) == GameStateManager.Drift.Adrift);
+        }
+        if (gameStateManager.CarriesData(this) || collectables.Count > 0 || gameStateManager.HasActiveTransmission)
+        {
+            gameStateManager.Report(FlightNews.Adrift);
+            yield break;
+        }
+
+        effectManager.PlaySoundEffect(EffectManager.SoundEffectType.OutOfBounds, Transform.Position);
+        Dismiss(explode: false, inheritVelocity: true, FlightNews.Adrift);
+    }
+
     private IEnumerator<Wait> CheckBoundsRoutine()
     {
         yield return Wait.Until(() => Transform.Position.Length() > Constants.OutOfBoundsDistance);
         effectManager.PlaySoundEffect(EffectManager.SoundEffectType.OutOfBounds, Transform.Position);
-        Dismiss(explode: false, inheritVelocity: true);
+        Dismiss(explode: false, inheritVelocity: true, FlightNews.LeftTheArea);
     }
 }

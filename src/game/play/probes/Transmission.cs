@@ -138,8 +138,7 @@ public sealed class Transmission : Component
         gameStateManager.EndTransmission(this);
         if (!isDismissed && LocalizationHelpers.TryTranslate("Menu/Game/Popup/TransmissionLost", out var text))
         {
-            gameStateManager.overlayEffectManager.SpawnTextPopup(
-                text.AsCaption(StringCase.Upper), OverlayEffectManager.TextType.Alert, true, 2f);
+            gameStateManager.Announce(text);
         }
 
         SceneObject.Destroy();

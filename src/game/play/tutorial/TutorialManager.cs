@@ -106,10 +106,10 @@ public sealed partial class TutorialManager : BindableBehaviour
             showBusyMessageCount++;
         }
 
-        // The loss of a probe leaves the news of its transmission on screen.
+        // The loss of a probe leaves the news of its transmission on screen, and no hint wipes out a line of news.
         if (!(value == TutorialState.Crashed && gameStateManager.transmissionRequired))
         {
-            overlayEffectManager.DismissTextPopups();
+            overlayEffectManager.DismissTextPopups(alerts: false);
         }
 
         var isDue = value != TutorialState.EngagingTarget || Helpers.IsFibonacci(showBusyMessageCount);
@@ -173,7 +173,7 @@ public sealed partial class TutorialManager : BindableBehaviour
 
         if (IsTimed(state.Value) || state.Value == TutorialState.EngagingTarget)
         {
-            overlayEffectManager.DismissTextPopups();
+            overlayEffectManager.DismissTextPopups(alerts: false);
         }
 
         routineHandle?.Stop();

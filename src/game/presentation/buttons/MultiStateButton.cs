@@ -19,6 +19,9 @@ public sealed class MultiStateButton : BindableExtendedBehaviour
         [PressButtonState.Selected] = Colors.ComputerText,
     };
 
+    /// <summary>A disabled button still takes presses, so that what it works can say why it does nothing.</summary>
+    public bool explainsWhenDisabled;
+
     private Selectable? button;
     private Image? raycastTargetImage;
     private Graphic[] graphics = [];
@@ -50,7 +53,8 @@ public sealed class MultiStateButton : BindableExtendedBehaviour
 
         if (button is not null && raycastTargetImage is not null && Enum.IsDefined(value))
         {
-            button.Interactable = raycastTargetImage.RaycastTarget = value >= PressButtonState.Enabled;
+            button.Interactable = raycastTargetImage.RaycastTarget = value >= PressButtonState.Enabled
+                || (explainsWhenDisabled && value == PressButtonState.Disabled);
         }
     }
 }

@@ -11,6 +11,9 @@ public sealed class SimulationRateButton : Component
     public required AudioClip speedupAudioClip;
     public required AudioClip slowdownAudioClip;
 
+    /// <summary>Told why the rate cannot be changed, if there is one.</summary>
+    public GameStateManager? gameStateManager;
+
     /// <summary>The simulation rate while held.</summary>
     public float trueValue;
 
@@ -23,7 +26,7 @@ public sealed class SimulationRateButton : Component
 
     public void OnPress(bool playSound)
     {
-        if (playSound && playAudio.Value)
+        if (playSound && playAudio.Value && !simulationHelper.isLocked.Value)
         {
             audioSource.PlayOneShot(speedupAudioClip);
             playedSpeedup = true;
@@ -32,6 +35,10 @@ public sealed class SimulationRateButton : Component
         IsPressed = true;
         UpdateButtonState();
     }
+
+    /// <summary>Says why fast-forward waits: the slow motion near a target, or a signal's own pace.</summary>
+    private void ExplainLock() => gameStateManager?.Report(
+        gameStateManager.HasActiveTransmission ? FlightNews.SignalPace : FlightNews.SlowMotion);
 
     public void OnRelease(bool playSound)
     {
@@ -55,6 +62,11 @@ public sealed class SimulationRateButton : Component
         if (simulationHelper.isLocked.Value)
         {
             multiStateButton.buttonState.Value = PressButtonState.Disabled;
+            if (IsPressed)
+            {
+                ExplainLock();
+            }
+
             IsPressed = false;
             return;
         }

@@ -15,6 +15,7 @@ public sealed class TransmitButton : Component
     {
         if (camera.TrackedProbe is not { CanTransmit: true } probe)
         {
+            ExplainRefusal();
             return;
         }
 
@@ -24,6 +25,19 @@ public sealed class TransmitButton : Component
     }
 
     protected override void HandleEnable() => camera.OnTargetChanged += OnTargetChanged;
+
+    /// <summary>A probe that may still send, but whose data is worth no medal yet, is told what it lacks.</summary>
+    private void ExplainRefusal()
+    {
+        if (gameStateManager.transmissionRequired
+            && camera.TrackedProbe is { HasRemainingTransmissionAttempts: true } probe
+            && !probe.IsLocked)
+        {
+            gameStateManager.Report(
+                FlightNews.NotEnoughToSend,
+                LocalizationHelpers.FormatScore(gameStateManager.scoreTarget, gameStateManager.scoreType.Value));
+        }
+    }
 
     protected override void HandleDisable() => camera.OnTargetChanged -= OnTargetChanged;
 

@@ -47,17 +47,22 @@ public sealed class OverlayEffectManager : ExtendedBehaviour
     public void SpawnFloatingTextPopup(Body body, string text) =>
         SpawnPopup(EffectType.TextFloat, body).Get<Label>()?.Text = text;
 
+    /// <param name="dismissPreviousPopups">
+    /// Replaces the earlier popups of its layer: an alert replaces alerts, any other popup replaces all but alerts, so
+    /// that a hint does not wipe out the news of what has just happened.
+    /// </param>
     /// <param name="autoDismissTime">Real seconds; 0 keeps the popup until it is dismissed.</param>
     public TextPopup SpawnTextPopup(
         string text, TextType type, bool dismissPreviousPopups = true, float autoDismissTime = 0f)
     {
         var popup = textPopupTemplates[type].Instantiate(popupInstanceParent).Require<TextPopup>();
         popup.Text = text;
+        popup.type = type;
         popup.SceneObject.SetActive(true);
 
         if (dismissPreviousPopups)
         {
-            DismissTextPopups();
+            DismissTextPopups(alerts: type == TextType.Alert);
         }
         else
         {
@@ -79,6 +84,18 @@ public sealed class OverlayEffectManager : ExtendedBehaviour
         foreach (var popup in activeTextPopups.ToArray())
         {
             popup.Dismiss();
+        }
+    }
+
+    /// <param name="alerts">Dismisses the alerts, or else all the others.</param>
+    public void DismissTextPopups(bool alerts)
+    {
+        foreach (var popup in activeTextPopups.ToArray())
+        {
+            if ((popup.type == TextType.Alert) == alerts)
+            {
+                popup.Dismiss();
+            }
         }
     }
 

@@ -8,6 +8,9 @@ public sealed class TextPopup : Component
     public BindableTextPlayer? bindableTextPlayer;
     public bool destroyOnFinish = true;
 
+    /// <summary>Set by the manager that shows it.</summary>
+    public OverlayEffectManager.TextType type;
+
     public string Text
     {
         get => styleCard?.TextItems[0].Text

@@ -79,6 +79,7 @@ public sealed class ObjectiveTests
         Assert.Equal(beams, probe.ActiveTargets.Length);
     }
 
+    /// <summary>One that is not turned is told to, and then drifts off with nothing, which ends it.</summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -89,17 +90,20 @@ public sealed class ObjectiveTests
         pilot.Launch(0, 50);
         var probe = pilot.WaitForProbe()!;
         var (venus, scanner) = (Pilot.FindBody(BodyType.Venus), probe.GetInChildren<Scanner>()!);
+        var told = false;
         pilot.WaitUntil(() =>
         {
             // The telescope follows the stick lazily, so the stick has to lead.
             var (heading, wanted) = (scanner.Transform.Forward.XY, -pilot.OffsetFrom(venus).Normalized);
             pilot.Steer(isTurned ? (heading + 5f * (wanted - heading)).Normalized : Vector2.Zero);
             Assert.False(probe.rocketEngine.engineOn);
+            told |= Fixture.Popups().Contains("VENUS: THE TELESCOPE SCANS ONLY WHAT IT FACES, SO TURN IT THERE");
             return probe.Transform.Position.Y > 30f;
         });
 
-        Assert.Equal(isTurned ? GameEnd.Win : GameEnd.None, pilot.End);
+        Assert.Equal(isTurned ? GameEnd.Win : GameEnd.Lose, pilot.End);
         Assert.Equal(isTurned, probe.Score > 0f);
+        Assert.Equal(!isTurned, told);
     }
 
     [Fact]
@@ -108,6 +112,7 @@ public sealed class ObjectiveTests
         using var pilot = Fixture.Play(
             """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
             """{ "type": "Satellite", "fuel": 8 }""");
+        var heard = Fixture.Listen(pilot);
         pilot.Launch(0, 30);
         var probe = pilot.WaitForProbe()!;
         var venus = Pilot.FindBody(BodyType.Venus);
@@ -116,6 +121,12 @@ public sealed class ObjectiveTests
         pilot.WaitUntil(() => orbiter.progress > 180f);
         pilot.Burn(new Vector2(0.1f, 0f), 0.05f);
         Assert.InRange(orbiter.progress, 0f, 5f);
+        string[] told =
+        [
+            "VENUS: TO ORBIT, COAST ONE FULL TURN INSIDE THE RING, ENGINE OFF",
+            "VENUS: ENGINE FIRED, THE TURN STARTS AGAIN",
+        ];
+        Assert.Equal(told, heard);
 
         var (coastingSince, radius) = (pilot.Now, pilot.OffsetFrom(venus).Length());
         Assert.Equal(GameEnd.Win, pilot.Finish());
@@ -131,15 +142,17 @@ public sealed class ObjectiveTests
     }
 
     [Theory]
-    [InlineData(Lander, 1.5f, GameEnd.Win)]
-    [InlineData(Lander, 9f, GameEnd.Lose)]
-    [InlineData("""{ "type": "Satellite", "fuel": 6 }""", 1.5f, GameEnd.Lose)]
-    public void Only_a_lander_that_brakes_survives_touchdown(string probe, float descentSpeed, GameEnd expected)
+    [InlineData(Lander, 1.5f, GameEnd.Win, null)]
+    [InlineData(Lander, 9f, GameEnd.Lose, "MOON: TOUCHED DOWN TOO FAST, PROBE LOST")]
+    [InlineData("""{ "type": "Satellite", "fuel": 6 }""", 1.5f, GameEnd.Lose, "MOON: PROBE LOST ON IMPACT")]
+    public void Only_a_lander_that_brakes_survives_touchdown(
+        string probe, float descentSpeed, GameEnd expected, string? news)
     {
         using var pilot = Fixture.Play(MoonToLandOn, probe);
         pilot.Launch(0, 25);
         pilot.Descend(Pilot.FindBody(BodyType.Moon), descentSpeed);
         Assert.Equal(expected, pilot.End);
+        Assert.Equal(news, Fixture.Popups().SingleOrDefault());
         Assert.Equal(Medal.None, pilot.Level.medal.Value);
         Assert.Empty(pilot.Host.Problems);
     }

@@ -50,7 +50,9 @@ internal static class FlightControls
             slowdownAudioClip = Sounds.SlowDown,
             trueValue = FastForwardRate,
             falseValue = 1f,
+            gameStateManager = rig.Game,
         };
+        states.explainsWhenDisabled = true;
         control.playAudio.Value = true;
         press.onPress += () => control.OnPress(playSound: true);
         press.onRelease += () => control.OnRelease(playSound: true);
@@ -108,6 +110,7 @@ internal static class FlightControls
         var button = ActionButton(Icons.Transmit, "Menu/Game/Transmit", press, Key.T, "A")
             .WithStates(out var states, PressButtonState.Hidden);
         var transmit = new TransmitButton { multiStateButton = states, gameStateManager = rig.Game, camera = camera };
+        states.explainsWhenDisabled = true;
 
         var style = button.Require<ControlStyle>();
         states.buttonState.OnValueChanged += state => style.IsHighlighted = state == PressButtonState.Enabled;

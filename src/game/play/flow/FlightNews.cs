@@ -1,0 +1,53 @@
+namespace Apsis.Game;
+
+/// <summary>
+/// What ends a flight, takes its work away or holds it back. Each is told in a line of its own, whose term is
+/// "Menu/Game/News/" and the name; a body's name, where there is one, fills in its place.
+/// </summary>
+public enum FlightNews
+{
+    /// <summary>A probe struck a solid body.</summary>
+    Crashed,
+
+    /// <summary>A lander met its target faster than the ground allows.</summary>
+    TouchedDownTooFast,
+
+    /// <summary>A probe sank too deep into a gas giant.</summary>
+    Crushed,
+
+    /// <summary>A rocket struck a body before it released its probe.</summary>
+    RocketCrashed,
+
+    /// <summary>A probe left the area of play.</summary>
+    LeftTheArea,
+
+    /// <summary>A probe is heading away from everything, and only its engine can bring it back.</summary>
+    HeadingAway,
+
+    /// <summary>A probe is heading away from everything, and cannot turn back.</summary>
+    Adrift,
+
+    /// <summary>The probe's data is not yet worth a medal, so there is nothing to send.</summary>
+    NotEnoughToSend,
+
+    /// <summary>Fast-forward waits while a probe is inside a target's rings.</summary>
+    SlowMotion,
+
+    /// <summary>Fast-forward waits while a signal travels at its own pace.</summary>
+    SignalPace,
+
+    /// <summary>A telescope in a target's rings looks elsewhere.</summary>
+    FaceTheTarget,
+
+    /// <summary>A telescope faces its target, but another body is in the way.</summary>
+    SightBlocked,
+
+    /// <summary>A probe has begun to coast round an orbit target.</summary>
+    OrbitBegun,
+
+    /// <summary>The engine fired during the turn round an orbit target.</summary>
+    OrbitBroken,
+
+    /// <summary>The probe left the ring before its turn round an orbit target was full.</summary>
+    OrbitLeft,
+}

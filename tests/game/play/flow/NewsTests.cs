@@ -1,0 +1,98 @@
+namespace Apsis.Game.Tests;
+
+/// <summary>Whatever ends a flight, takes its data or holds it back says why, in a line.</summary>
+public sealed class NewsTests
+{
+    private const string FarMoon = """{ "type": "Moon", "position": [1, 130], "objective": "Scan" }""";
+
+    /// <summary>A target out of the way, for a level that is not won before it begins.</summary>
+    private const string FarPluto = """{ "type": "Pluto", "position": [-60, -60], "objective": "Scan" }""";
+    private const string Telescope = """{ "type": "Telescope" }""";
+
+    [Theory]
+    [InlineData("""{ "type": "Venus", "position": [3, 10] }""", 17, 50, "VENUS: PROBE LOST ON IMPACT")]
+    [InlineData(Fixture.MoonToScan, 4, 50, "MOON: PROBE LOST ON IMPACT. ITS DATA IS LOST WITH IT")]
+    [InlineData("""{ "type": "Jupiter", "position": [4, 12] }""", 18, 20, "JUPITER: SANK TOO DEEP, PROBE CRUSHED")]
+    [InlineData("""{ "type": "Venus", "position": [1, 2.4] }""", 23, 100, "VENUS: ROCKET LOST WITH ITS PROBE")]
+    public void A_lost_craft_names_what_it_met_and_whether_its_data_went_with_it(
+        string bodies, int angle, int power, string line)
+    {
+        using var pilot = Fixture.Play(bodies + ", " + FarPluto);
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(angle, power);
+        Assert.Equal(GameEnd.Lose, pilot.Finish());
+        Assert.Contains(line, heard);
+        Assert.DoesNotContain(heard, text => text != line && text.StartsWith(line[..4], StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(Telescope, "PROBE ADRIFT: NOTHING IS LEFT WITHIN ITS REACH", GameEnd.Lose)]
+    [InlineData(Fixture.OneProbe, "HEADING AWAY FROM EVERYTHING: STEER BACK, OR ABORT IT", GameEnd.None)]
+    public void A_probe_heading_away_from_everything_is_named_and_ended_once_nothing_can_turn_it(
+        string probe, string line, GameEnd expected)
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan, probe);
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(180, 100);
+        pilot.Wait(20f);
+        Assert.Equal(expected, pilot.End);
+        Assert.Equal([line], heard);
+    }
+
+    [Fact]
+    public void A_probe_on_its_way_to_a_target_is_not_adrift()
+    {
+        using var pilot = Fixture.Play(FarMoon, Telescope);
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 100);
+        pilot.Wait(15f);
+        Assert.Equal(GameEnd.None, pilot.End);
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void A_lost_signal_stays_on_screen_beside_the_coach_s_next_hint()
+    {
+        const string Lost = "TRANSMISSION LOST: HOME WAS OUT OF ITS RANGE";
+        const string TransmitLesson = "4419487d-eb8a-462b-a2c4-208954f8c66e";
+        using var pilot = new Pilot(
+            Fixture.Mission(FarMoon, Fixture.EndlessProbes, Fixture.Transmitting, TransmitLesson),
+            new PilotOptions { IsNewcomer = true });
+        pilot.WaitUntil(() => Pilot.Find<IntroManager>().isFinished.Value);
+        pilot.FlyBy();
+        pilot.Transmit();
+        Assert.True(pilot.WaitUntil(() => Fixture.Popups().Contains(Lost)));
+        var hint = Fixture.Popups().Where(text => text != Lost).ToList();
+
+        Assert.True(pilot.Host.TryRunUntil(() => !Fixture.Popups().Where(text => text != Lost).SequenceEqual(hint), 5));
+        Assert.Contains(Lost, Fixture.Popups());
+    }
+
+    [Fact]
+    public void Transmit_without_a_medal_s_worth_of_data_says_what_it_takes()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan, extra: Fixture.Transmitting);
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 50);
+        var probe = pilot.WaitForProbe()!;
+        pilot.Host.Press(Key.T);
+        pilot.Host.Step(2);
+
+        var bronze = LocalizationHelpers.FormatScore(pilot.Level.scoreTarget, ScoreType.Data).ToUpperInvariant();
+        Assert.Equal([$"NOT ENOUGH TO SEND YET: BRONZE NEEDS {bronze}"], heard);
+        Assert.True(probe.HasRemainingTransmissionAttempts);
+    }
+
+    [Fact]
+    public void Fast_forward_in_a_target_s_rings_says_why_it_waits()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 50);
+        pilot.WaitUntil(() => pilot.Level.simulationHelper.isLocked.Value);
+        pilot.Host.Press(Key.Space, seconds: 0.2);
+
+        Assert.Equal(["NO FAST-FORWARD INSIDE THE RINGS: TIME RUNS SLOW HERE"], heard);
+        Assert.True(pilot.Level.simulationHelper.simulationRate.Value < 1f);
+    }
+}
