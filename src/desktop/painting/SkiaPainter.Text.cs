@@ -25,7 +25,7 @@ public sealed partial class SkiaPainter
         var key = (font, Hash(glyphs, offsets));
         if ((runs.Find(key) ?? (MakeRun(font, glyphs, offsets) is { } made ? runs.Add(key, made) : null)) is { } run)
         {
-            Use(ShiftedOntoPixels(new Matrix3x2(1f, 0f, 0f, -1f, origin.X, origin.Y) * toPixels));
+            Use(new Matrix3x2(1f, 0f, 0f, -1f, origin.X, origin.Y) * toPixels);
             canvas.DrawText(run, 0f, 0f, Ink(color));
         }
     }

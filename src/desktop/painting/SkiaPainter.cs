@@ -88,7 +88,7 @@ public sealed partial class SkiaPainter(Func<Texture, SKImage> imageOf) : IPaint
 
     public void DrawPath(VectorPath path, float strokeWidth, Color color)
     {
-        Use(ShiftedOntoPixels(toPixels));
+        Use(toPixels);
         canvas.DrawPath(paths.Find(path) ?? paths.Add(path, ToSkia(path)), Ink(color, strokeWidth));
     }
 
@@ -144,14 +144,6 @@ public sealed partial class SkiaPainter(Func<Texture, SKImage> imageOf) : IPaint
         var max = (Vector2.Round(area.Max * scale + shift) - shift) / scale;
         return new Rect(min, Vector2.Max(max - min, Vector2.One / Vector2.Abs(scale)));
     }
-
-    /// <summary>
-    /// Moves an upright transform by less than half a pixel, onto whole ones. Skia keeps glyph runs and path masks
-    /// for the fraction of a pixel at which they were drawn, so a sign that drifts with the camera would otherwise be
-    /// laid out and rasterised anew in every frame, and its stale copies would pile up in those caches.
-    /// </summary>
-    private static Matrix3x2 ShiftedOntoPixels(Matrix3x2 m) =>
-        m is { M12: 0f, M21: 0f } ? m with { Translation = Vector2.Round(m.Translation) } : m;
 
     private void Use(in Matrix3x2 m) =>
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0f, 0f, 1f));

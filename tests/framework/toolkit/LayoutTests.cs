@@ -125,6 +125,24 @@ public sealed class LayoutTests : ToolkitTest
         AssertNear(new Vector2(1260, 360), anchor.RectTransform.WorldCenter.XY);
     }
 
+    [Theory]
+    [InlineData(0.13f, 0.07f)]
+    [InlineData(0.71f, -0.33f)]
+    [InlineData(-1.49f, 0.5f)]
+    public void A_sign_that_drifts_with_the_view_sits_on_whole_pixels(float x, float y)
+    {
+        var anchor = new AnchorToWorld();
+        Show(Element(40, 40, anchor));
+        var camera = new Camera();
+        SceneObject.Create("Camera", camera).At(0, 0, -10);
+        anchor.target = SceneObject.Create("Place").At(x, y).Transform;
+        Host.Step();
+
+        var (center, place) = (anchor.RectTransform.WorldCenter.XY, camera.WorldToScreenPoint(anchor.target.Position).XY);
+        Assert.Equal(Vector2.Round(center), center);
+        Assert.True(Vector2.Distance(center, place) <= 0.71f, $"{center} is not where {place} is.");
+    }
+
     private static Entity[] Cells(int count) => [.. Enumerable.Range(0, count).Select(_ => Element(10, 10))];
 
     /// <summary>Each cell fills the 200 by 200 viewport.</summary>

@@ -1,6 +1,6 @@
 namespace Apsis.Framework;
 
-/// <summary>Pins an element to where an object of the world appears on screen.</summary>
+/// <summary>Pins an element to where an object of the world appears on screen, on a whole pixel.</summary>
 public sealed class AnchorToWorld : Component
 {
     /// <summary>The main camera unless another is given.</summary>
@@ -27,7 +27,7 @@ public sealed class AnchorToWorld : Component
         }
 
         var point = viewer.FitWorldToViewportPoint(target.Position + offset);
-        RectTransform.SetAnchors(clampViewport ? point.Clamped(clampMin, clampMax) : point);
+        RectTransform.SetAnchorsOnWholePixel(clampViewport ? point.Clamped(clampMin, clampMax) : point);
         if (clampViewport && clampFromEdges && Transform.Parent is RectTransform parent)
         {
             KeepInside(parent.Rect);

@@ -32,7 +32,7 @@ public sealed class AnchorToBody : Component
 
         camera.GetScreenProfile(target, out var center, out var radius);
         var anchor = camera.ScreenToViewportPoint(center.WithZ(0f)).XY;
-        RectTransform.SetAnchors(clampViewport ? Vector2.Clamp(anchor, clampMin, clampMax) : anchor);
+        RectTransform.SetAnchorsOnWholePixel(clampViewport ? Vector2.Clamp(anchor, clampMin, clampMax) : anchor);
 
         if (scaleToTarget)
         {
