@@ -94,6 +94,27 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_next_medal_is_named_with_the_score_that_wins_it_until_all_are_won()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        var level = pilot.Level;
+        level.Enabled = false;
+        level.scoreTarget = 2f;
+
+        Assert.Equal(["Bronze at 2.00kb", "Bronze at 2.00kb", "Silver at 4.00kb", "Gold at 6.00kb", ""],
+            new[] { 0f, 1.9f, 2f, 4.5f, 6f }.Select(NamedAt));
+
+        string NamedAt(float score)
+        {
+            level.score.Value = score;
+            level.medal.Value = level.GetMedal(score);
+            pilot.Host.Run(0.2);
+            return World.FindAll<Label>().Select(label => label.Text)
+                .SingleOrDefault(text => text.Contains(" at ", StringComparison.Ordinal), "");
+        }
+    }
+
+    [Fact]
     public void The_icon_rows_show_which_probes_are_spent_and_which_targets_are_done()
     {
         using var pilot = Fixture.Play(Fixture.MoonToScan, $"{Fixture.OneProbe}, {Fixture.OneProbe}");

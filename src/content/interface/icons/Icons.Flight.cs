@@ -91,11 +91,6 @@ public static partial class Icons
     public static readonly Sprite Silver = DrawMedal("silver", Theme.Silver, TwoChevrons);
     public static readonly Sprite Gold = DrawMedal("gold", Theme.Gold, ThreeChevrons);
 
-    // A medal still to be won is only its chevrons, in the colour of the image that shows them.
-    public static readonly Sprite BronzeToWin = Draw("bronze to win", OneChevron);
-    public static readonly Sprite SilverToWin = Draw("silver to win", TwoChevrons);
-    public static readonly Sprite GoldToWin = Draw("gold to win", ThreeChevrons);
-
     private const string OneChevron = "M7.8 13.6 12 10l4.2 3.6";
     private const string TwoChevrons = "M7.8 11.5 12 7.9l4.2 3.6M7.8 15.7l4.2-3.6 4.2 3.6";
     private const string ThreeChevrons = "M8.2 9.4 12 6.2l3.8 3.2M8.2 13.1 12 9.9l3.8 3.2M8.2 16.8l3.8-3.2 3.8 3.2";

@@ -65,9 +65,9 @@ internal static class StatusReadouts
         };
         SceneObject[] slots =
         [
-            MedalSlot(game, Medal.Bronze, Icons.Bronze, Icons.BronzeToWin),
-            MedalSlot(game, Medal.Silver, Icons.Silver, Icons.SilverToWin),
-            MedalSlot(game, Medal.Gold, Icons.Gold, Icons.GoldToWin),
+            MedalSlot(game, Medal.Bronze, Icons.Bronze),
+            MedalSlot(game, Medal.Silver, Icons.Silver),
+            MedalSlot(game, Medal.Gold, Icons.Gold),
         ];
         var view = new ScoreView
         {
@@ -88,6 +88,7 @@ internal static class StatusReadouts
             new Binding(game.collectableCount, view.collectableCount));
 
         var readout = Readout().Showing(words.text).Aligned(Anchor.UpperRight);
+        var threshold = Label(Theme.Overline).Aligned(Anchor.UpperRight).With(new NextMedalLabel { game = game });
         var medals = Row(GlareShield.Build(Image.Round).Filling(-12f, -12f, 0f, 0f)).With(slots)
             .Spaced(14f).Tall(76f).Anchored(Anchor.UpperRight);
         return Element(
@@ -97,7 +98,7 @@ internal static class StatusReadouts
             view.audioSource,
             links,
             medals.With(new ShownIf(() => game.scoreTarget > 0f)),
-            Column(GlareShield.Build().Filling(-10f), readout).Anchored(Anchor.UpperRight, 212f, 10f),
+            Column(GlareShield.Build().Filling(-10f), readout, threshold).Anchored(Anchor.UpperRight, 212f, 10f),
             Row(stars).Spaced(8f).Anchored(Anchor.UpperRight, 0f, 84f));
     }
 
@@ -110,24 +111,22 @@ internal static class StatusReadouts
         Icon(Icons.Infinite, 26f).Anchored(Anchor.LowerRight, -28f, -2f).Inactive();
 
     /// <summary>
-    /// An empty place, whose dashed circle a ring fills as the score grows, around the medal's chevrons in grey. Only a
-    /// medal won takes its colours, so a ring nearly closed never passes for one.
+    /// An empty place, whose dashed circle a thin grey ring fills as the score grows. Only a medal won shows its
+    /// chevrons and colours, so a ring nearly closed never passes for one.
     /// </summary>
-    private static SceneObject MedalSlot(GameStateManager game, Medal medal, Sprite won, Sprite toWin)
+    private static SceneObject MedalSlot(GameStateManager game, Medal medal, Sprite won)
     {
-        const float RingWidth = 3f;
+        const float RingWidth = 2f;
         var circle = MedalSize * Icons.MedalRadius / 12f;
         var earned = Icon(won, MedalSize).Exposing(out Image earnedImage);
-        var pending = Icon(toWin, MedalSize).Colored(Theme.Muted).Exposing(out Image pendingImage);
-        var ring = Gauge(circle + RingWidth, Theme.Text, RingWidth).Exposing(out Image ringImage).With(
+        var ring = Gauge(circle + RingWidth, Theme.Muted, RingWidth).Exposing(out Image ringImage).With(
             new TweenTransform { property = TweenTransform.Property.Scale, animationCurve = Curve.EaseOut },
-            new MedalLook { game = game, medal = medal, ring = ringImage, pending = pendingImage, won = earnedImage },
-            pending,
+            new MedalLook { game = game, medal = medal, ring = ringImage, won = earnedImage },
             earned);
         return Icon(Icons.NoMedal, MedalSize).Colored(Theme.Faint).With(ring);
     }
 
-    /// <summary>Crosses over from the ring and the grey chevrons to the medal's colours while it is held.</summary>
+    /// <summary>Crosses over from the ring to the medal's colours while it is held.</summary>
     private sealed class MedalLook : Component
     {
         /// <summary>The medal settles to its size from this as it is won.</summary>
@@ -136,7 +135,6 @@ internal static class StatusReadouts
         public required GameStateManager game;
         public required Medal medal;
         public required Image ring;
-        public required Image pending;
         public required Image won;
 
         private float shown;
@@ -152,10 +150,44 @@ internal static class StatusReadouts
 
         private void Show(float eased)
         {
-            ring.Color = Theme.Text.WithAlpha(1f - eased);
-            pending.Color = Theme.Muted.WithAlpha(1f - eased);
+            ring.Color = Theme.Muted.WithAlpha(1f - eased);
             won.Color = Color.White.WithAlpha(eased);
             won.Transform.LocalScale = new Vector3(float.Lerp(WinningScale, 1f, eased));
+        }
+    }
+
+    /// <summary>Names the next medal and the score that wins it, until all are won.</summary>
+    private sealed class NextMedalLabel : Component
+    {
+        public required GameStateManager game;
+
+        private Label label = null!;
+        private (Medal Medal, float Target, string Language) shown = (Medal.None, 0f, "");
+
+        protected override void HandleCreate() => label = Require<Label>();
+
+        protected override void HandleLateFrame()
+        {
+            var next = game.medal.Value + 1;
+            var now = (next, game.scoreTarget, Localization.CurrentLanguage);
+            if (now == shown)
+            {
+                return;
+            }
+
+            shown = now;
+            if (next > Medal.Gold || game.scoreTarget <= 0f)
+            {
+                label.Text = "";
+                return;
+            }
+
+            var type = game.scoreType.Value;
+            Helpers.GetScoresForMedals(type, game.scoreTarget, out var bronze, out var silver, out var gold);
+            var score = next switch { Medal.Bronze => bronze, Medal.Silver => silver, _ => gold };
+            label.Text = string.Format(
+                Localization.Translate($"Menu/Game/MedalAt/{next}"),
+                LocalizationHelpers.FormatScore(score, type));
         }
     }
 
