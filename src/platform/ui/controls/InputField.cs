@@ -1,7 +1,7 @@
 namespace Apsis.Platform;
 
 /// <summary>One line of plain text, edited while the field is selected.</summary>
-public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandler, ICancelHandler
+public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandler, ICancelHandler, IKeyShortcut
 {
     private const double BlinkPeriod = 1.0;
 
@@ -57,6 +57,9 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandle
     }
 
     public void HandleCancel() => IsEditing = false;
+
+    /// <summary>While it is edited, a space is typing, not a press of whatever the keyboard would work.</summary>
+    public bool Takes(Key key) => IsEditing && key == Key.Space;
 
     public override void HandleDeselect() => EndEdit();
 
