@@ -145,6 +145,9 @@ public sealed class HudTests
 
         pilot.Host.Press(Key.Space);
         Assert.Equal(0f, rate.Value);
+        var speed = Pilot.Find<SimulationRateLabel>();
+        Assert.Equal(chosen, speed.SceneObject.Transform.Parent!.GetInChildren<Slider>()!.Value);
+        Assert.Equal(chosen, speed.simulationRate.Value);
         pilot.Host.Press(Key.Space);
         Assert.Equal(chosen, rate.Value);
 

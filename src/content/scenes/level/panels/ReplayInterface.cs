@@ -41,10 +41,13 @@ internal static class ReplayInterface
         }
     }
 
-    /// <summary>Pause, and a slider that runs the replay at any speed from backwards to forwards.</summary>
+    /// <summary>
+    /// Pause, and a slider that runs the replay at any speed from backwards to forwards. While the pause button holds
+    /// the replay, the slider and its readout keep the speed that it will go on at.
+    /// </summary>
     private static SceneObject Transport(Float rate)
     {
-        var resumeAt = 1f;
+        var (resumeAt, isHeld) = (1f, false);
         var pause = SmallButton(Icons.Pause, new PressButton { onClick = TogglePause }).OnKey(Key.Space)
             .With(new GamepadBoundPressButton { gamepadControlType = GamepadControl.Action1 });
         var symbol = new ToggleImage
@@ -55,7 +58,7 @@ internal static class ReplayInterface
 
         var speed = Slider("Menu/Replay/Speed").Wide(640f).Exposing(out Slider slider);
         (slider.MinValue, slider.MaxValue) = (-1f, 1f);
-        slider.onValueChanged = value => rate.Value = MathF.Round(value, 1) + 0f;
+        slider.onValueChanged = value => (isHeld, rate.Value) = (false, MathF.Round(value, 1) + 0f);
         speed.With(new GamepadInputBoundSlider
         {
             slider = slider,
@@ -71,14 +74,20 @@ internal static class ReplayInterface
             symbol,
             words,
             follower,
+            // The readout follows the rate from the start, and the follower, coming after it, corrects it while held.
             new Binder(new Binding(rate, words.simulationRate), new Binding(rate, follower.floatValue)),
             pause,
             speed,
             Label(Theme.Readout with { Size = 36f }).Showing(words.text).Wide(110f))
             .Padded(16, 14).Spaced(Theme.SmallGap);
 
-        void TogglePause() => (rate.Value, resumeAt) = rate.Value == 0f ? (resumeAt, resumeAt) : (0f, rate.Value);
+        void TogglePause() =>
+            (isHeld, resumeAt, rate.Value) = rate.Value == 0f ? (false, resumeAt, resumeAt) : (true, rate.Value, 0f);
 
-        void Show(float value) => (slider.Value, symbol.value.Value) = (value, value == 0f);
+        void Show(float value)
+        {
+            var chosen = isHeld ? resumeAt : value;
+            (slider.Value, words.simulationRate.Value, symbol.value.Value) = (chosen, chosen, value == 0f);
+        }
     }
 }
