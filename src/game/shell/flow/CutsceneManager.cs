@@ -5,8 +5,12 @@ namespace Apsis.Game;
 /// </summary>
 public sealed class CutsceneManager : ExtendedBehaviour
 {
-    /// <summary>Scaled seconds in which a press is taken to be left over from the scene before.</summary>
-    private const float GraceTime = 2.25f;
+    /// <summary>
+    /// Real seconds from the first frame in which a press is taken to be left over from the scene before, such as the
+    /// second click of a double click. Real, as the first frames of a story can be slow and count for little scaled
+    /// time, and short, as a stray press only shows the prompt and the player's first request must not be lost.
+    /// </summary>
+    private const double GraceTime = 0.5;
 
     /// <summary>Scaled seconds for which a second request is awaited.</summary>
     private const float PromptTime = 5f;
@@ -26,10 +30,11 @@ public sealed class CutsceneManager : ExtendedBehaviour
     private CutsceneDefinition? currentCutscene;
     private Routine? routineHandle;
     private bool isLeaving;
+    private double startedAt;
 
     public void RequestSkip()
     {
-        if (Time.SinceSceneLoad < GraceTime)
+        if (Time.RealNow - startedAt < GraceTime)
         {
             return;
         }
@@ -69,6 +74,7 @@ public sealed class CutsceneManager : ExtendedBehaviour
 
     protected override void HandleStart()
     {
+        startedAt = Time.RealNow;
         if (State.Cutscene == CutsceneType.None && Application.IsDeveloper)
         {
             State.Cutscene = debugCutscene;

@@ -73,6 +73,24 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
+    public void The_first_press_soon_after_the_story_begins_asks_to_skip_and_a_second_skips()
+    {
+        using var player = new Player(HubVisit.EasyCampaign);
+        State.Cutscene = CutsceneType.Intro;
+        SceneLoader.Load(Scenes.Cutscene);
+        player.WaitForScene(Scenes.Cutscene);
+        player.Host.Run(1.2);
+        player.Press(Key.Escape);
+        player.Host.Run(0.5);
+        Assert.True(Player.Sees("Press again to skip"));
+
+        player.Host.Run(2.5);
+        player.Press(Key.Escape);
+        player.Host.Run(1);
+        Assert.Equal(Scenes.Hub, Player.Scene);
+    }
+
+    [Fact]
     public void A_cutscene_that_ends_twice_in_a_frame_does_not_swallow_the_next()
     {
         using var player = new Player(HubVisit.EasyCampaign);
