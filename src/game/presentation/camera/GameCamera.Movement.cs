@@ -101,18 +101,25 @@ public sealed partial class GameCamera
         }
     }
 
+    /// <summary>
+    /// How far zooming out may take the view: <see cref="depthBounds"/>, and as much farther as a portrait view is
+    /// narrower than a square one, so that a tall window shows as much of the plane across as a wide one shows up and
+    /// down.
+    /// </summary>
+    private float ZoomReach => camera.ScaleForAspect(depthBounds);
+
     private void ZoomFreely(float delta)
     {
-        var depth = fallbackTargetTransform.Position.Z;
+        var (depth, reach) = (fallbackTargetTransform.Position.Z, ZoomReach);
         depth -= delta * (MathF.Abs(depth + Height) / (0.1f * depthBounds) + 1f);
-        fallbackTargetTransform.SetPositionZ(ClampLowerFirst(depth, Height - depthBounds, depthBounds - Height));
+        fallbackTargetTransform.SetPositionZ(ClampLowerFirst(depth, Height - reach, reach - Height));
     }
 
     private void ZoomOn(Transform target, float delta)
     {
         var factor = 1f - MathF.Min(MathF.Abs(delta), 1f) * zoomFactor;
         var height = delta < 0f ? Height * factor : Height / factor;
-        framing.CameraDistance = ClampLowerFirst(height, 3f * target.GetRadius(), depthBounds + target.Position.Z);
+        framing.CameraDistance = ClampLowerFirst(height, 3f * target.GetRadius(), ZoomReach + target.Position.Z);
     }
 
     /// <summary>The bounds can cross, which <see cref="Math.Clamp(float, float, float)"/> refuses.</summary>
