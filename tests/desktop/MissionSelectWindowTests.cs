@@ -14,24 +14,10 @@ public sealed class MissionSelectWindowTests
         game.WaitToSee($"|scene {Scenes.Level}|settled|");
 
         game.Tap("Escape");
-        ClickOnceStill(game, Icons.Missions.Name);
+        game.ClickOnceStill(Icons.Missions.Name);
         game.WaitToSee($"|scene {Scenes.LevelSelect}|settled|");
         game.Click("Play");
 
         game.WaitToSee($"|scene {Scenes.Quote}|");
-    }
-
-    /// <summary>Waits for a control that eases in to come to rest, and clicks it.</summary>
-    private static void ClickOnceStill(GameProcess game, string control)
-    {
-        for (var place = game.PlaceOf(control); ; place = game.PlaceOf(control))
-        {
-            Thread.Sleep(500);
-            if (game.PlaceOf(control) == place)
-            {
-                game.ClickAt(place);
-                return;
-            }
-        }
     }
 }

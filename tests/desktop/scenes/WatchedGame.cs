@@ -92,11 +92,17 @@ public static class WatchedGame
                 yield return label.Text.ReplaceLineEndings(" ").Replace('\u00A0', ' ');
             }
 
+            foreach (var toggle in World.FindAll<Toggle>().Where(toggle => toggle.IsOn))
+            {
+                yield return $"{toggle.Name} on";
+            }
+
             var controls = World.FindAll<Selectable>();
             foreach (var control in controls.Where(each => each.IsInteractable && each.ValidateSortOrder()))
             {
                 var point = Pilot.CenterOf(control);
-                yield return $"{control.Name}@{Scalar.RoundToInt(point.X)},{Scalar.RoundToInt(point.Y)}";
+                var name = control is DropdownItem { Label: { } label } ? $"{control.Name} {label.Text}" : control.Name;
+                yield return $"{name}@{Scalar.RoundToInt(point.X)},{Scalar.RoundToInt(point.Y)}";
             }
         }
 

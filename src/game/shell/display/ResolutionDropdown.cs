@@ -30,26 +30,51 @@ public sealed class ResolutionDropdown : Component
         }
     }
 
-    protected override void HandleEnable() =>
+    protected override void HandleEnable()
+    {
         resolutionManager.OnSupportedResolutionsChanged += OnSupportedResolutionsChanged;
+        resolutionManager.OnScreenChanged += OnScreenChanged;
+    }
 
-    protected override void HandleDisable() =>
+    protected override void HandleDisable()
+    {
         resolutionManager.OnSupportedResolutionsChanged -= OnSupportedResolutionsChanged;
+        resolutionManager.OnScreenChanged -= OnScreenChanged;
+    }
 
     private void OnSupportedResolutionsChanged()
+    {
+        // The same place in a new list is a new choice, so it is announced either way.
+        var before = dropdown.Value;
+        Offer();
+        if (dropdown.Value == before)
+        {
+            dropdown.onValueChanged?.Invoke(before);
+        }
+    }
+
+    /// <summary>Shows the screen as it has become, which is no choice of the player's.</summary>
+    private void OnScreenChanged()
+    {
+        var choose = dropdown.onValueChanged;
+        dropdown.onValueChanged = null;
+        try
+        {
+            Offer();
+        }
+        finally
+        {
+            dropdown.onValueChanged = choose;
+        }
+    }
+
+    private void Offer()
     {
         var sizes = resolutionManager.supportedResolutions;
         dropdown.Options.Clear();
         dropdown.Options.AddRange(sizes.Select(Describe));
         dropdown.ListHeight = contentItemTemplate.Size.Y * sizes.Count + listPadding;
-
-        // The same place in a new list is a new choice, so it is announced either way.
-        var before = dropdown.Value;
         dropdown.Value = sizes.FindLastIndex(static size => size.Height <= Screen.Height);
-        if (dropdown.Value == before)
-        {
-            dropdown.onValueChanged?.Invoke(before);
-        }
     }
 
     private DropdownOption Describe(Resolution size) => new(

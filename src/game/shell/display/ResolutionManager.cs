@@ -1,6 +1,10 @@
 namespace Apsis.Game;
 
-/// <summary>Runs the display settings. The window remembers its own size and fullscreen state.</summary>
+/// <summary>
+/// Runs the display settings. The window remembers its own size and fullscreen state. The switch and the list follow
+/// the screen as it is, also where the window system has not done as asked: a window manager may refuse full screen,
+/// or shrink a window to fit.
+/// </summary>
 public sealed class ResolutionManager : Component
 {
     public required SupportedResolutionDataset supportedResolutionDataset;
@@ -12,16 +16,25 @@ public sealed class ResolutionManager : Component
     /// <summary>The width of a window over its height.</summary>
     public float defaultAspectRatio = 16f / 9f;
 
-    /// <summary>For the present aspect ratio, in ascending order.</summary>
+    /// <summary>
+    /// For the present aspect ratio, in ascending order; in a window, also the window's own size where none of them
+    /// has its height.
+    /// </summary>
     public readonly List<Resolution> supportedResolutions = [];
 
     private float displayAspectRatio;
     private bool fullscreen;
 
+    /// <summary>The screen when the list was last made.</summary>
+    private (Resolution Size, bool IsFullscreen) listedFor;
+
     /// <summary>Showing the present settings on the controls must not count as changing them.</summary>
     private bool initialized;
 
     public event Action? OnSupportedResolutionsChanged;
+
+    /// <summary>Raised after the list is made anew for a screen that has changed: there is nothing to apply.</summary>
+    public event Action? OnScreenChanged;
 
     public static Resolution CurrentResolution => Screen.Display.Size;
 
@@ -39,13 +52,15 @@ public sealed class ResolutionManager : Component
     {
         if (initialized)
         {
-            Screen.Display.SetMode(WithHeight(height), fullscreen);
+            var listed = supportedResolutions.FindIndex(size => size.Height == height);
+            Screen.Display.SetMode(listed >= 0 ? supportedResolutions[listed] : WithHeight(height), fullscreen);
         }
     }
 
+    /// <summary>Does nothing where the screen is already so, as when the switch is made to show the real state.</summary>
     public void ToggleFullscreen(bool value)
     {
-        if (initialized)
+        if (initialized && value != fullscreen)
         {
             fullscreen = value;
             RecalculateSupportedResolutions();
@@ -97,13 +112,40 @@ public sealed class ResolutionManager : Component
         initialized = true;
     }
 
+    protected override void HandleFrame()
+    {
+        if (!initialized || (Screen.Display.Size, Screen.Display.IsFullscreen) == listedFor)
+        {
+            return;
+        }
+
+        if (Screen.Display.IsFullscreen != fullscreen)
+        {
+            fullscreenToggle.IsOn = fullscreen = Screen.Display.IsFullscreen;
+        }
+
+        ListSupportedResolutions();
+        OnScreenChanged?.Invoke();
+    }
+
     /// <summary>The allowance keeps a ratio's rounding error from costing a whole pixel.</summary>
     private Resolution WithHeight(int height) => new((int)(AspectRatio * height + 0.001f), height);
 
     private void RecalculateSupportedResolutions()
     {
+        ListSupportedResolutions();
+        OnSupportedResolutionsChanged?.Invoke();
+    }
+
+    private void ListSupportedResolutions()
+    {
+        listedFor = (Screen.Display.Size, Screen.Display.IsFullscreen);
         supportedResolutions.Clear();
         supportedResolutions.AddRange(supportedResolutionDataset.SupportedResolutions.Select(WithHeight));
-        OnSupportedResolutionsChanged?.Invoke();
+        if (!fullscreen && !supportedResolutions.Exists(size => size.Height == Screen.Height))
+        {
+            supportedResolutions.Add(CurrentResolution);
+            supportedResolutions.Sort((one, other) => one.Height.CompareTo(other.Height));
+        }
     }
 }

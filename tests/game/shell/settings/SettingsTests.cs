@@ -25,7 +25,7 @@ public sealed class SettingsTests : IDisposable
             player.OpenSettings(SettingsMenuType.Audio);
             Assert.Equal([1f, 0.3f, 1f], World.FindAll<Slider>().Select(slider => slider.Value));
             player.Click("Menu/Settings/Display");
-            Assert.Equal("900p", ((Dropdown)player.WaitFor("Menu/Display/Resolution")).Caption!.Text);
+            Assert.Equal("1000p", ((Dropdown)player.WaitFor("Menu/Display/Resolution")).Caption!.Text);
             Assert.Equal(["Menu/Display/AdaptivePerformance"], SwitchesOn());
             player.Click("Menu/Settings/Options");
             Assert.Empty(SwitchesOn());
@@ -130,6 +130,28 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((new Resolution(1280, 720), false), (Screen.Display.Size, Screen.Display.IsFullscreen));
     }
 
+    [Fact]
+    public void The_display_page_follows_a_window_that_the_window_system_sized_or_took_out_of_full_screen()
+    {
+        player = HubVisit.Begin();
+        var display = player.Host.Display;
+        display.Size = new Resolution(1235, 695);
+        player.OpenSettings(SettingsMenuType.Display);
+        Assert.Equal("695p", ResolutionShown());
+
+        player.Click("Menu/Display/Fullscreen");
+        Assert.True(display.IsFullscreen);
+        display.SetMode(new Resolution(1235, 695), fullscreen: false);
+        Assert.DoesNotContain("Menu/Display/Fullscreen", SwitchesOn());
+        Assert.Equal("695p", ResolutionShown());
+        Assert.Equal(new Resolution(1235, 695), display.Size);
+
+        player.Click("Menu/Display/Fullscreen");
+        Assert.True(display.IsFullscreen);
+        Assert.Contains("Menu/Display/Fullscreen", SwitchesOn());
+        Assert.Equal($"{display.Size.Height}p", ResolutionShown());
+    }
+
     [Theory]
     [InlineData(10, 0.05f)]
     [InlineData(25, 0.1f)]
@@ -176,6 +198,12 @@ public sealed class SettingsTests : IDisposable
 
     private static float Decibels(string parameter) =>
         GameMixer.Mixer.TryGetFloat(parameter, out var level) ? level : float.NaN;
+
+    private string ResolutionShown()
+    {
+        player.Host.Step(2);
+        return World.Find<Dropdown>()!.Caption!.Text;
+    }
 
     private IEnumerable<string> SwitchesOn()
     {
