@@ -98,16 +98,25 @@ public sealed class DesktopHostTests
         game.WaitForOutput($"touch {new Vector2(0.5f, 0.75f)}");
     }
 
-    [Fact]
-    public void Without_a_sound_device_the_game_runs_and_says_nothing()
+    /// <param name="device">For the sound library, a card that no machine has.</param>
+    [Theory]
+    [InlineData("none", null)]
+    [InlineData("alsa", "hw:99")]
+    public void Without_a_sound_device_the_game_runs_and_says_so_in_one_line_of_its_own(string driver, string? device)
     {
-        using var game = new GameProcess(typeof(DevicesScene), new() { Environment = [("SDL_AUDIO_DRIVER", "none")] });
+        using var game = new GameProcess(typeof(DevicesScene), new()
+        {
+            Environment = [("SDL_AUDIO_DRIVER", driver), ("SDL_AUDIO_ALSA_DEFAULT_PLAYBACK_DEVICE", device)],
+        });
 
         game.WaitForOutput("size");
         game.Terminate();
 
         Assert.Equal(0, game.WaitForExit());
-        Assert.StartsWith("size", game.Output);
+        var lines = game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("[Warning] " + AudioDevice.SilenceNotice, lines[0]);
+        Assert.Single(lines, line => line.Contains("sound", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(lines, line => line.Contains("ALSA lib"));
     }
 
     [Theory]

@@ -8,6 +8,8 @@ namespace Apsis.Desktop;
 /// <summary>Plays the game's mix on the default sound device, following it when the system picks another.</summary>
 public sealed unsafe class AudioDevice : IDisposable
 {
+    public const string SilenceNotice = "No sound device could be opened, so the game plays without sound.";
+
     private const int SampleRate = 48000;
     private const int BlockFrames = 256;
 
@@ -23,13 +25,17 @@ public sealed unsafe class AudioDevice : IDisposable
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<AudioOutput>.ToIntPtr(handle));
     }
 
-    /// <summary>Becomes <see cref="Audio.Output"/>. Without a device it returns null and the game is silent.</summary>
+    /// <summary>
+    /// Becomes <see cref="Audio.Output"/>. Without a device it returns null, and the game says in a line that it plays
+    /// in silence.
+    /// </summary>
     public static AudioDevice? Open()
     {
+        SoundLibraryMessages.Silence();
         var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? new AudioDevice() : null;
         if (device is null || device.stream is null || !SDL_ResumeAudioStreamDevice(device.stream))
         {
-            Log.Info($"Playing without sound: {SDL_GetError()}");
+            Log.Warning($"{SilenceNotice} ({SDL_GetError()})");
             device?.Dispose();
             return null;
         }
