@@ -60,7 +60,19 @@ public sealed class FlightControlsWindowTests
         }
         else
         {
-            game.Click("camera");
+            // The button hides in free flight; a click while it is still easing in may not take.
+            game.WaitUntil(
+                () =>
+                {
+                    if (game.Sights.Contains("|camera@"))
+                    {
+                        game.Click("camera");
+                        Thread.Sleep(500);
+                    }
+
+                    return !game.Sights.Contains("|camera@");
+                },
+                "free flight");
             home += new Vector2(-200f, 0f);
             Drag(game, new Vector2(700f, 420f), new Vector2(500f, 420f));
         }

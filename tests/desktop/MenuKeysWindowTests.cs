@@ -46,10 +46,9 @@ public sealed class MenuKeysWindowTests
 
         // The open tab of the settings stays open.
         game.Tap("Escape");
-        game.Click("Menu/Hub/Settings");
-        game.Click("Menu/Settings/Display");
+        ClickUntil(game, "Menu/Hub/Settings", "|Overall volume|");
+        ClickUntil(game, "Menu/Settings/Display", "|Fullscreen|");
         game.MoveMouse(Aside);
-        game.WaitToSee("|Fullscreen|");
         game.Tap("Return");
         Thread.Sleep(1000);
         Assert.Contains("|Fullscreen|", game.Sights);
@@ -57,11 +56,19 @@ public sealed class MenuKeysWindowTests
         // Leaving asks first, and the question's lead is to quit.
         game.Tap("Escape");
         game.WaitUntil(() => !game.Sights.Contains("|Fullscreen|"), "the settings to close");
-        Thread.Sleep(500);
-        game.Click("Menu/Hub/Quit");
-        game.WaitToSee("|Call it a night?|");
+        ClickUntil(game, "Menu/Hub/Quit", "|Call it a night?|");
         game.MoveMouse(Aside);
         game.Tap("KP_Enter");
         Assert.Equal(0, game.WaitForExit());
     }
+
+    /// <summary>Clicks a control until what it opens is seen: a panel that is still fading in takes no click.</summary>
+    private static void ClickUntil(GameProcess game, string control, string sight) => game.WaitUntil(
+        () =>
+        {
+            game.Click(control);
+            Thread.Sleep(700);
+            return game.Sights.Contains(sight);
+        },
+        sight);
 }
