@@ -72,6 +72,24 @@ public sealed class IndicatorTests
         Assert.All(panels.SelectMany(Drawn), area => Assert.False(Overlap(marker, area), $"{marker} on {area}"));
     }
 
+    /// <summary>The name of the way of aiming shows across the top, where a marker of a body above home also sits.</summary>
+    [Fact]
+    public void A_marker_keeps_clear_of_the_aim_name_from_the_frame_it_shows()
+    {
+        using var pilot = Fixture.Play("""{ "type": "Mars", "position": [0, 60], "objective": "Scan" }""");
+        pilot.Host.Run(2);
+        var marker = MarkerOf(Pilot.FindBody(BodyType.Mars));
+        var banner = Pilot.Find<ToggleSlingshotAimLabel>();
+
+        pilot.Level.slingshot.aimType.Value = Slingshot.AimType.Precision;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            pilot.Host.Step();
+            var footprint = marker.RectTransform.WorldRect;
+            Assert.All(Drawn(banner), area => Assert.False(Overlap(footprint, area), $"{frame}: {footprint} on {area}"));
+        }
+    }
+
     [Fact]
     public void Markers_of_bodies_in_one_direction_do_not_overlap()
     {

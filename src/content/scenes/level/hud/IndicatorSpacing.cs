@@ -62,8 +62,25 @@ public sealed class IndicatorSpacing : Component
         for (var i = 0; i < places.Count; i++)
         {
             var rect = shown[i].RectTransform;
-            rect.AnchoredPosition = Vector2.Lerp(rect.AnchoredPosition, places[i] - AnchorOf(shown[i]), share);
+            var anchor = AnchorOf(shown[i]);
+            var glided = Vector2.Lerp(rect.AnchoredPosition, places[i] - anchor, share);
+
+            // Markers glide apart, but one that a panel has just come over steps off it at once rather than be hidden.
+            rect.AnchoredPosition = InPanel(glided + anchor) ? places[i] - anchor : glided;
         }
+    }
+
+    private bool InPanel(Vector2 place)
+    {
+        foreach (var panel in areas.Areas)
+        {
+            if (panel.Inflated(spacing / 2f).Contains(place))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The manager places a marker by its anchor, which leaves the offset from there to this.</summary>
