@@ -110,9 +110,11 @@ public sealed class GameOverManager : Component
             State.RecordLoss(State.LevelId);
         }
 
+        // The line that says what befell the flight would run across the panel's heading: the panel keeps it instead.
+        var news = level.overlayEffectManager.TakeAlert();
         gameOverView.Show(
             level.gameEnd.Value, level.score.Value, level.scoreTarget, level.medal.Value, level.collectableCount.Value,
-            records, level.scoreType.Value, hasReplay: TryGetReplay(out _));
+            records, level.scoreType.Value, hasReplay: TryGetReplay(out _), news);
         State.automaticallySaveChanges = true;
         State.Save();
     }

@@ -17,6 +17,9 @@ public sealed class GameOverView : ExtendedBehaviour
     public required AudioSource audioSource;
 
     public required BindableRichText scoreText;
+
+    /// <summary>Says, on a loss, what ended the flight.</summary>
+    public BindableRichText? reasonText;
     public required Dictionary<Medal, SceneObject> medals;
 
     /// <summary>Each carries its own sound.</summary>
@@ -37,7 +40,7 @@ public sealed class GameOverView : ExtendedBehaviour
 
     public void Show(
         GameEnd gameEnd, float score, float scoreTarget, Medal medal, int collectableCount, NewRecord newRecords,
-        ScoreType scoreType, bool hasReplay)
+        ScoreType scoreType, bool hasReplay, string? news = null)
     {
         var isWin = gameEnd == GameEnd.Win;
         ClearAwards();
@@ -45,6 +48,13 @@ public sealed class GameOverView : ExtendedBehaviour
         if (LocalizationHelpers.TryTranslate(isWin ? missionAccomplishedKey : missionFailedKey, out var title))
         {
             textPlayer.Show(title);
+        }
+
+        if (reasonText is not null)
+        {
+            var reason = isWin ? "" : news ?? "";
+            reasonText.content.Value = reason;
+            reasonText.SceneObject.SetActive(reason.Length > 0);
         }
 
         replayButton.buttonState.Value = hasReplay ? PressButtonState.Enabled : PressButtonState.Disabled;

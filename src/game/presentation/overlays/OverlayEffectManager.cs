@@ -99,6 +99,14 @@ public sealed class OverlayEffectManager : ExtendedBehaviour
         }
     }
 
+    /// <summary>Dismisses the alerts, and gives the newest one's words, or null where none is showing.</summary>
+    public string? TakeAlert()
+    {
+        var newest = activeTextPopups.LastOrDefault(static popup => popup.type == TextType.Alert)?.Text;
+        DismissTextPopups(alerts: true);
+        return newest;
+    }
+
     public void UnregisterTextPopup(TextPopup popup) => activeTextPopups.Remove(popup);
 
     private IEnumerator<Wait> DismissTextPopupRoutine(TextPopup popup, float holdTime)

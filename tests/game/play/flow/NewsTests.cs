@@ -25,6 +25,22 @@ public sealed class NewsTests
         Assert.DoesNotContain(heard, text => text != line && text.StartsWith(line[..4], StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_results_of_a_lost_flight_keep_its_line_in_place_of_the_popup()
+    {
+        const string Line = "VENUS: PROBE LOST ON IMPACT";
+        using var pilot = Fixture.Play("""{ "type": "Venus", "position": [3, 10] }""" + ", " + FarPluto);
+        pilot.Launch(17, 50);
+        Assert.Equal(GameEnd.Lose, pilot.Finish());
+        pilot.WaitForResults();
+        pilot.Host.Run(1);
+
+        var reason = Pilot.Find<GameOverView>().reasonText!;
+        Assert.Equal(Line, reason.content.Value?.Replace('\u00A0', ' '));
+        Assert.True(reason.SceneObject.IsActive);
+        Assert.DoesNotContain(Line, Fixture.Popups());
+    }
+
     [Theory]
     [InlineData(Telescope, "PROBE ADRIFT: NOTHING IS LEFT WITHIN ITS REACH", GameEnd.Lose)]
     [InlineData(Fixture.OneProbe, "HEADING AWAY FROM EVERYTHING: STEER BACK, OR ABORT IT", GameEnd.None)]

@@ -12,6 +12,7 @@ internal sealed class ResultsPanel(LevelRig rig, Curtain curtain)
     private readonly PlayLatestReplayButton playLatest = new() { gameOverManager = rig.GameOver };
     private readonly Typewriter title = new() { CharactersPerSecond = 32f };
     private readonly BindableRichText score = new();
+    private readonly BindableRichText reason = new();
 
     private readonly Dictionary<Medal, SceneObject> medals = new()
     {
@@ -59,6 +60,7 @@ internal sealed class ResultsPanel(LevelRig rig, Curtain curtain)
         textPlayer = title,
         audioSource = new AudioSource { Clip = Sounds.CountUp, Loop = true },
         scoreText = score,
+        reasonText = reason,
         medals = medals,
         stars = stars,
         newRecordLabels = records,
@@ -81,6 +83,7 @@ internal sealed class ResultsPanel(LevelRig rig, Curtain curtain)
 
     private SceneObject Lost() => Column(
         new AudioSource { Clip = Sounds.Lose, PlayOnEnable = true },
+        Label(Theme.Overline with { Color = Theme.Alert }).With(reason).Shrinking().Sized(700f, 30f),
         Gap(),
         ButtonBar(
             Retrying().As(out var retry),
