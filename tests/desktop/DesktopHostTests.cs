@@ -250,12 +250,7 @@ public sealed class DesktopHostTests
         }
 
         game.WaitUntil(() => game.FrameExtents().Top > 0, "the window's frame");
-        var (left, right, top, bottom) = game.FrameExtents();
-        var (x, y, inside, tall) = game.WindowBounds();
-        Assert.InRange(x - left, 0, width);
-        Assert.InRange(y - top, 0, height);
-        Assert.InRange(x + inside + right, 0, width);
-        Assert.InRange(y + tall + bottom, 0, height);
+        game.AssertFrameOnScreen(width, height);
     }
 
     [Theory]

@@ -24,7 +24,7 @@ public sealed class DisplaySettingsWindowTests
 
         game.ClickOnceStill(Fullscreen);
         game.WaitUntil(() => game.FrameExtents().Top > 0, "a framed window");
-        AssertFrameOnScreen(game, width, height);
+        game.AssertFrameOnScreen(width, height);
         game.WaitUntil(() => !game.Sights.Contains($"|{Fullscreen} on|"), "the switch off");
         game.WaitToSee($"|{game.WindowBounds().Height}p|");
 
@@ -32,7 +32,7 @@ public sealed class DisplaySettingsWindowTests
         game.ClickOnceStill("Option 540p");
         game.WaitUntil(() => game.WindowBounds().Height == 540, "the smallest window");
         game.WaitToSee("|540p|");
-        AssertFrameOnScreen(game, width, height);
+        game.AssertFrameOnScreen(width, height);
     }
 
     private static void OpenDisplaySettings(GameProcess game)
@@ -51,13 +51,4 @@ public sealed class DisplaySettingsWindowTests
         game.WaitToSee($"|{Fullscreen}@");
     }
 
-    private static void AssertFrameOnScreen(GameProcess game, int width, int height)
-    {
-        var (left, right, top, bottom) = game.FrameExtents();
-        var (x, y, inside, tall) = game.WindowBounds();
-        Assert.InRange(x - left, 0, width);
-        Assert.InRange(y - top, 0, height);
-        Assert.InRange(x + inside + right, 0, width);
-        Assert.InRange(y + tall + bottom, 0, height);
-    }
 }

@@ -21,8 +21,8 @@ public sealed class FlightControlsWindowTests
     [Fact]
     public void Held_X_aborts_after_the_gauge_fills_and_a_tap_aborts_nothing()
     {
-        using var game = Mission(Fuelled);
-        Launch(game);
+        using var game = Flights.Mission(Fuelled);
+        game.LaunchStraightUp();
 
         game.Tap("x");
         Thread.Sleep(1500);
@@ -47,7 +47,7 @@ public sealed class FlightControlsWindowTests
     [InlineData("panned in free flight")]
     public void A_drag_from_home_aims_and_launches_wherever_the_view_was_left(string view)
     {
-        using var game = Mission(Fuelled);
+        using var game = Flights.Mission(Fuelled);
         game.WaitForOutput("flight: ready");
         var home = Middle;
         if (view == "zoomed out")
@@ -88,8 +88,8 @@ public sealed class FlightControlsWindowTests
     [Fact]
     public void Arrow_keys_tweak_an_aim_while_Shift_is_held_and_the_drag_goes_on_and_Shift_launches_it()
     {
-        using var game = Mission(Fuelled);
-        Pull(game);
+        using var game = Flights.Mission(Fuelled);
+        game.Pull();
         game.Xdotool("keydown", "shift");
         game.WaitForOutput("level: Precision");
 
@@ -116,8 +116,8 @@ public sealed class FlightControlsWindowTests
     [Fact]
     public void Escape_on_the_results_goes_back_to_the_missions_and_the_flight_controls_have_left()
     {
-        using var game = Mission(SingleProbe);
-        Launch(game);
+        using var game = Flights.Mission(SingleProbe);
+        game.LaunchStraightUp();
         game.Tap("x");
         game.Tap("x");
         game.WaitForOutput("level: results Lose");
@@ -140,8 +140,8 @@ public sealed class FlightControlsWindowTests
     [Fact]
     public void Taps_within_one_long_frame_pause_resume_abort_and_work_the_button_under_the_mouse()
     {
-        using var game = Mission(Fuelled);
-        Launch(game);
+        using var game = Flights.Mission(Fuelled);
+        game.LaunchStraightUp();
 
         game.Stalled(() => game.Press("Escape"));
         game.WaitForOutput("level: paused");
@@ -163,32 +163,6 @@ public sealed class FlightControlsWindowTests
         game.MoveMouse(game.PlaceOf("play"));
         game.Stalled(() => game.Press("Return"));
         game.WaitUntil(() => game.Output[before..].Contains("level: resumed"), "Enter to resume");
-    }
-
-    private static GameProcess Mission(int number)
-    {
-        string[] arguments = ["--window", $"{GameProcess.Width}x{GameProcess.Height}", "--mission", $"{number}"];
-        var game = new GameProcess(typeof(WatchedGame), new GameSetup { Arguments = arguments });
-        game.Focus();
-        return game;
-    }
-
-    /// <summary>Pulls straight down from home, which sends a probe straight up, well clear of any world.</summary>
-    private static void Launch(GameProcess game)
-    {
-        Pull(game);
-        game.Xdotool("mouseup", "1");
-        game.WaitForOutput("level: probe flying");
-    }
-
-    /// <summary>Drags down from home far enough to aim, and holds the button.</summary>
-    private static void Pull(GameProcess game)
-    {
-        game.WaitForOutput("flight: ready");
-        game.MoveMouse(Middle);
-        game.Xdotool("mousedown", "1");
-        game.MoveMouse(Middle + new Vector2(0f, -120f));
-        game.WaitForOutput("flight: pulled");
     }
 
     /// <summary>Drags with the left button in steps, as a hand does, and lets go.</summary>
