@@ -7,8 +7,6 @@ namespace Apsis.Desktop.Tests;
 
 public sealed class FirstStepsWindowTests
 {
-    private const int Power = 40;
-
     /// <summary>Nothing in play has this many pixels of solid accent colour.</summary>
     private const int ButtonPixels = 500;
 
@@ -17,7 +15,7 @@ public sealed class FirstStepsWindowTests
     [Fact]
     public void A_newcomer_skips_the_intro_wins_the_first_mission_and_finds_its_medal_after_a_restart()
     {
-        var pulledTo = RehearseWinningDrag();
+        var pulledTo = Flights.WinningRelease();
         using var game = new GameProcess(typeof(WatchedGame));
         LeaveTitle(game);
         game.WaitToSee($"|scene {Scenes.Cutscene}|settled|");
@@ -60,42 +58,10 @@ public sealed class FirstStepsWindowTests
         Assert.InRange(game.CountPixels(IsAccent), 0, ButtonPixels);
         game.WaitUntil(() => game.Output.Contains("pull back", StringComparison.OrdinalIgnoreCase), "the coach");
 
-        game.MoveMouse(Middle);
-        game.Xdotool("mousedown", "1");
-        game.WaitForOutput("flight: aiming");
-        game.MoveMouse(pulledTo);
-        game.WaitForOutput("flight: pulled");
-        game.Xdotool("mouseup", "1");
+        game.Release(pulledTo);
 
         game.WaitForOutput("flight: Win");
         game.WaitUntil(() => game.CountPixels(IsAccent) > ButtonPixels, "the button that leads on from the results");
-    }
-
-    /// <summary>Finds, without a window, where to let go so that a degree to either side still wins.</summary>
-    private static Vector2 RehearseWinningDrag()
-    {
-        var target = Campaign.Main.Missions[0].Level.bodies.First(body => body.objective != ObjectiveType.None);
-        var bearing = -(int)target.position.XY.AngleFromUp();
-        var angle =
-            Enumerable.Range(bearing - 30, 60).First(angle => Wins(angle - 1) && Wins(angle) && Wins(angle + 1));
-
-        using var pilot = Rehearsal();
-        pilot.Aim(angle, Power);
-        return Input.MousePosition;
-    }
-
-    private static bool Wins(int angle)
-    {
-        using var pilot = Rehearsal();
-        pilot.Launch(angle, Power);
-        return pilot.Finish(timeout: 30) == GameEnd.Win;
-    }
-
-    private static Pilot Rehearsal()
-    {
-        var pilot = new Pilot(Campaign.Main, 1, new() { Window = new(GameProcess.Width, GameProcess.Height) });
-        pilot.Host.Run(3);
-        return pilot;
     }
 
     private static bool IsAccent(SKColor color) =>

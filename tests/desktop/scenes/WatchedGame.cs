@@ -45,11 +45,15 @@ public static class WatchedGame
         private static IEnumerator<Wait> WatchLevel(GameStateManager level)
         {
             var slingshot = level.slingshot;
-            var pause = World.Find<PauseMenu>()!.timeScaler.isPaused;
             slingshot.OnReleased += aim => Say($"launched {aim.angle} {aim.power}");
             slingshot.aimState.OnValueChanged += state => Say($"{state} {slingshot.aim.angle} {slingshot.aim.power}");
             slingshot.aimType.OnValueChanged += type => Say($"{type}");
-            pause.OnValueChanged += isPaused => Say(isPaused ? "paused" : "resumed");
+
+            // A replay has no pause menu.
+            if (World.Find<PauseMenu>()?.timeScaler.isPaused is { } pause)
+            {
+                pause.OnValueChanged += isPaused => Say(isPaused ? "paused" : "resumed");
+            }
 
             var (aim, probe, results) = (slingshot.aim, (Probe?)null, false);
             while (level.IsAlive)
