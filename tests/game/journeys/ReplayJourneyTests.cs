@@ -36,6 +36,55 @@ public sealed class ReplayJourneyTests
     }
 
     [Fact]
+    public void The_replay_of_a_win_goes_back_to_its_results_and_the_win_stays_recorded_once()
+    {
+        using var player = HubVisit.Begin();
+        player.WinNextMission();
+        var level = State.LevelId;
+        player.Host.Run(8);
+        var shown = Awards();
+        Assert.Contains(Medal.Gold.ToString(), shown);
+
+        for (var round = 0; round < 2; round++)
+        {
+            Assert.False(player.WritesSave(() =>
+            {
+                player.Click(Icons.Replay.Name);
+                player.Host.RunUntil(() => Pilot.Find<ReplayManager>().bodyTypesInClip.Count > 0, 30);
+                player.Press(Key.Escape);
+                player.WaitFor(Icons.Next.Name);
+            }));
+            Assert.Equal(Scenes.Level, Player.Scene);
+            Assert.Equal(shown, Awards());
+            Assert.DoesNotContain(
+                Pilot.Find<GameOverView>().GetAllInChildren<AudioSource>(includeInactive: true),
+                sound => sound.IsPlaying);
+            Assert.Equal(1, State.GetResults(level).winCount);
+            Assert.Equal(1, State.ReplayCount);
+            Assert.Null(State.ReplayId);
+        }
+
+        // From there the results lead on as they did: to the mission again, which records a win of its own, or on.
+        player.Click(Icons.Restart.Name);
+        player.WaitForLevel();
+        player.Pilot.Launch(angle: 0, power: 50);
+        player.Pilot.WaitForResults();
+        Assert.Equal(2, State.GetResults(level).winCount);
+        player.LeaveResults();
+        Assert.Equal(1, Player.Menu.index.Value);
+        Assert.Empty(player.Host.Problems);
+
+        static string Awards()
+        {
+            var panel = Pilot.Find<GameOverView>();
+            var medals = panel.medals.Where(medal => medal.Value.ActiveSelf).Select(medal => medal.Key.ToString());
+            var labels = panel.newRecordLabels.Where(label => label.Value.ActiveSelf).Select(label => $"{label.Key}");
+            var replay = panel.replayButton.buttonState.Value;
+            return string.Join(' ', [panel.scoreText.content.Value, .. medals, .. labels, $"{replay}"]);
+        }
+    }
+
+    [Fact]
     public void A_favourite_survives_a_restart_and_the_pruning_of_old_replays()
     {
         List<Guid> stored = [];

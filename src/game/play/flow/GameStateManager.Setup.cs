@@ -56,6 +56,10 @@ public sealed partial class GameStateManager
         State.LevelId = level.id;
         Initialize(new LevelDefinition(level));
         gameCamera.Track(home);
+        if (State.TakeRecap(level.id) is { } recap)
+        {
+            Recall(recap);
+        }
 
         // Views that start later in this frame learn the count too.
         yield return Wait.EndOfFrame;
@@ -92,6 +96,17 @@ public sealed partial class GameStateManager
             scoreTarget = LaserScoreTarget;
             ParkProbe();
         }
+    }
+
+    /// <summary>Ends the level at once as it ended before, so that its results can be shown again.</summary>
+    private void Recall(ResultsRecap recap)
+    {
+        Recalled = recap;
+        completedTargets.SetEqualTo(recap.MetTargets.Where(index => index < targets.Count).Select(index => targets[index]));
+        score.Value = recap.Score;
+        medal.Value = recap.Medal;
+        collectableCount.Value = recap.CollectableCount;
+        gameEnd.Value = recap.GameEnd;
     }
 
     private void AddBody(BodyDefinition definition)

@@ -55,7 +55,10 @@ public sealed partial class GameStateManager : BindableBehaviour
 
     public int BusyProbeCount => CountProbes(static probe => probe.IsBusy && !probe.IsUsed);
 
-    public bool HasReceivedTransmission => transmissionsReceived.Count > 0;
+    public bool HasReceivedTransmission => transmissionsReceived.Count > 0 || Recalled?.HasReceivedTransmission == true;
+
+    /// <summary>The results that this level was set up to show again, in place of a flight.</summary>
+    public ResultsRecap? Recalled { get; private set; }
 
     public bool HasActiveTransmission => activeTransmission.IsAlive;
 

@@ -14,6 +14,9 @@ public sealed class GameOverManager : Component
     private Guid currentReplayFile;
     private Routine? routineHandle;
 
+    /// <summary>What the results panel shows, once it does.</summary>
+    public ResultsRecap? Shown { get; private set; }
+
     /// <summary>
     /// Deletes the oldest replays beyond the limit. Favourites count toward it but are never deleted.
     /// </summary>
@@ -37,6 +40,12 @@ public sealed class GameOverManager : Component
     /// <summary>The end returns to none when the player carries on after a win.</summary>
     public void OnGameEndChanged(GameEnd value)
     {
+        if (value != GameEnd.None && gameStateManager.Recalled is { } recap)
+        {
+            ShowAgain(recap);
+            return;
+        }
+
         if (value != GameEnd.None)
         {
             routineHandle = Run(GameOverRoutine());
@@ -112,11 +121,33 @@ public sealed class GameOverManager : Component
 
         // The line that says what befell the flight would run across the panel's heading: the panel keeps it instead.
         var news = level.overlayEffectManager.TakeAlert();
+        Shown = Summarize(level, records);
         gameOverView.Show(
-            level.gameEnd.Value, level.score.Value, level.scoreTarget, level.medal.Value, level.collectableCount.Value,
-            records, level.scoreType.Value, hasReplay: TryGetReplay(out _), news);
+            Shown.GameEnd, Shown.Score, Shown.ScoreTarget, Shown.Medal, Shown.CollectableCount, records,
+            Shown.ScoreType, hasReplay: TryGetReplay(out _), news);
         State.automaticallySaveChanges = true;
         State.Save();
+    }
+
+    private ResultsRecap Summarize(GameStateManager level, NewRecord records) => new(
+        State.LevelId,
+        level.gameEnd.Value,
+        level.score.Value,
+        level.scoreTarget,
+        level.medal.Value,
+        level.collectableCount.Value,
+        records,
+        level.scoreType.Value,
+        [.. level.targets.Index().Where(each => level.completedTargets.Contains(each.Item)).Select(each => each.Index)],
+        level.HasReceivedTransmission,
+        currentReplayFile);
+
+    /// <summary>The results as they were first shown, with nothing recorded, saved or sounded again.</summary>
+    private void ShowAgain(ResultsRecap recap)
+    {
+        Shown = recap;
+        currentReplayFile = State.Replays.Contains(recap.ReplayFile) ? recap.ReplayFile : Guid.Empty;
+        gameOverView.ShowAgain(recap, hasReplay: TryGetReplay(out _));
     }
 
     private static NewRecord RecordWin(GameStateManager level)

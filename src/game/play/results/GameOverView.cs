@@ -42,6 +42,45 @@ public sealed class GameOverView : ExtendedBehaviour
         GameEnd gameEnd, float score, float scoreTarget, Medal medal, int collectableCount, NewRecord newRecords,
         ScoreType scoreType, bool hasReplay, string? news = null)
     {
+        if (Open(gameEnd, hasReplay, news))
+        {
+            Run(Present(new Score(score, scoreTarget, medal, scoreType), collectableCount, newRecords));
+        }
+    }
+
+    /// <summary>
+    /// Shows results as they stood once their count had ended, at once: the medals, stars and records that were won
+    /// are in place, and neither they nor the panel sound again.
+    /// </summary>
+    public void ShowAgain(ResultsRecap recap, bool hasReplay)
+    {
+        var sounds = GetAllInChildren<AudioSource>(includeInactive: true).FindAll(static sound => sound.PlayOnEnable);
+        sounds.ForEach(static sound => sound.PlayOnEnable = false);
+        try
+        {
+            if (!Open(recap.GameEnd, hasReplay, news: null))
+            {
+                return;
+            }
+
+            var score = new Score(recap.Score, recap.ScoreTarget, recap.Medal, recap.ScoreType);
+            currentScore = score.Final;
+            ShowScore(score);
+            stars.Take(recap.CollectableCount).ToList().ForEach(static star => star.SetActive(true));
+            foreach (var record in recap.NewRecords.GetFlags().Where(record => record != NewRecord.None))
+            {
+                newRecordLabels[record].SetActive(true);
+            }
+        }
+        finally
+        {
+            sounds.ForEach(static sound => sound.PlayOnEnable = true);
+        }
+    }
+
+    /// <returns>Whether the results are of a win, which has a score, medals and stars to show.</returns>
+    private bool Open(GameEnd gameEnd, bool hasReplay, string? news)
+    {
         var isWin = gameEnd == GameEnd.Win;
         ClearAwards();
         SceneObject.SetActive(true);
@@ -63,8 +102,9 @@ public sealed class GameOverView : ExtendedBehaviour
         if (isWin)
         {
             tweens.ForEach(static tween => tween.Play(true, TweenBase.Direction.Forward));
-            Run(Present(new Score(score, scoreTarget, medal, scoreType), collectableCount, newRecords));
         }
+
+        return isWin;
     }
 
     /// <summary>A player who plays on after a win may finish with less than was shown the first time.</summary>

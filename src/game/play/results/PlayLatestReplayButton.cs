@@ -1,6 +1,6 @@
 namespace Apsis.Game;
 
-/// <summary>Hands the replay of the level just won to the next scene.</summary>
+/// <summary>Hands the replay of the level just won, and the results to come back to, to the next scene.</summary>
 public sealed class PlayLatestReplayButton : Component
 {
     public required GameOverManager gameOverManager;
@@ -11,6 +11,7 @@ public sealed class PlayLatestReplayButton : Component
         {
             State.ReplayId = file;
             State.IsNewReplay = true;
+            State.Recap = gameOverManager.Shown;
         }
     }
 }

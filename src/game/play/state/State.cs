@@ -31,6 +31,11 @@ public static partial class State
 
     public static CutsceneType Cutscene;
 
+    /// <summary>
+    /// The results from which the replay of <see cref="ReplayId"/> was opened, to be shown again when it is left.
+    /// </summary>
+    public static ResultsRecap? Recap;
+
     static State() => Statics.OnReset(() =>
     {
         Reset();
@@ -95,12 +100,21 @@ public static partial class State
         }
     }
 
-    /// <summary>Forgets the level, replay and cutscene that were handed on.</summary>
+    /// <summary>Forgets the level, replay, results and cutscene that were handed on.</summary>
     public static void Reset()
     {
         LevelId = LatestIntro = Guid.Empty;
         ReplayId = null;
+        Recap = null;
         Cutscene = CutsceneType.None;
+    }
+
+    /// <summary>The results handed on for that level, which only one scene may show again.</summary>
+    public static ResultsRecap? TakeRecap(Guid levelId)
+    {
+        var recap = Recap;
+        Recap = null;
+        return recap?.LevelId == levelId ? recap : null;
     }
 
     /// <summary>Wipes the store in memory; the file follows with the next save.</summary>

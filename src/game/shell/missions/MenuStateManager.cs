@@ -62,7 +62,7 @@ public sealed class MenuStateManager : BindableExtendedBehaviour
 
     public void Play()
     {
-        State.ReplayId = null;
+        (State.ReplayId, State.Recap) = (null, null);
         if (routineHandle is not null || !IsValid(index.Value))
         {
             return;

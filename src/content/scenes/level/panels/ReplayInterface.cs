@@ -33,9 +33,15 @@ internal static class ReplayInterface
         return SmallButton(Icons.Close, press).OnKey(Key.Escape)
             .With(handOver, new GamepadBoundPressButton { gamepadControlType = GamepadControl.Action2 });
 
+        // The replay of a win goes back to its results, and one from the campus's list back to the list.
         void GoBack()
         {
-            var scene = State.IsNewReplay ? Scenes.LevelSelect : Scenes.Hub;
+            var scene = !State.IsNewReplay ? Scenes.Hub : State.Recap is null ? Scenes.LevelSelect : Scenes.Level;
+            if (!State.IsNewReplay)
+            {
+                State.Recap = null;
+            }
+
             handOver.Reset(forceClear: false);
             SceneLoader.Load(scene);
         }
