@@ -56,9 +56,7 @@ public sealed class ReplayJourneyTests
             }));
             Assert.Equal(Scenes.Level, Player.Scene);
             Assert.Equal(shown, Awards());
-            Assert.DoesNotContain(
-                Pilot.Find<GameOverView>().GetAllInChildren<AudioSource>(includeInactive: true),
-                sound => sound.IsPlaying);
+            Assert.DoesNotContain(World.FindAll<AudioSource>(), sound => sound.IsPlaying && !IsMusic(sound.Clip));
             Assert.Equal(1, State.GetResults(level).winCount);
             Assert.Equal(1, State.ReplayCount);
             Assert.Null(State.ReplayId);
@@ -73,6 +71,9 @@ public sealed class ReplayJourneyTests
         player.LeaveResults();
         Assert.Equal(1, Player.Menu.index.Value);
         Assert.Empty(player.Host.Problems);
+
+        // The level's music starts again with its opening flourish, as on any return to a level.
+        static bool IsMusic(AudioClip? clip) => clip == Music.LevelStart || Music.Songs.Contains(clip!);
 
         static string Awards()
         {

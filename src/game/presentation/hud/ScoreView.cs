@@ -70,7 +70,12 @@ public sealed class ScoreView : BindableBehaviour
     {
         if (value > previousMedal)
         {
-            audioSource.Play();
+            // A level that opens on its results again won its medals before, and they come back without a fanfare.
+            if (gameStateManager.Recalled is null)
+            {
+                audioSource.Play();
+            }
+
             for (var i = 0; i < (int)value; i++)
             {
                 Resize(medalImages[i], Vector3.One, showMedalTweenDuration);
