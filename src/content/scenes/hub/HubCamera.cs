@@ -16,7 +16,14 @@ internal sealed class HubCamera : Component
 
     private float pace;
 
+    /// <summary>The shot on screen, without the sway and the player's drag.</summary>
+    public CameraPose Shown => shown;
+
     public void CutTo(CameraPose pose) => target = leading = shown = pose;
+
+    /// <summary>Moves the glide as a whole, so that it goes on at the same pace from the new place.</summary>
+    public void Shift(Vector3 offset) =>
+        (target, leading, shown) = (target.Moved(offset), leading.Moved(offset), shown.Moved(offset));
 
     /// <param name="pose">The shot to reach.</param>
     /// <param name="seconds">Roughly how long that takes.</param>

@@ -8,6 +8,11 @@ internal sealed class WarehouseScreen
     private static readonly Probe.Type[] Probes =
         [Probe.Type.Probe, Probe.Type.Satellite, Probe.Type.Telescope, Probe.Type.Lander];
 
+    private static readonly CameraPose[] RocketShots =
+        [.. Enum.GetValues<Rocket.Type>().Select(WarehouseInterior.RocketView)];
+
+    private static readonly CameraPose[] ProbeShots = [.. Probes.Select(WarehouseInterior.ProbeView)];
+
     private readonly WarehouseInterior interior = new();
     private readonly HubCamera camera;
     private readonly WarehouseManager manager;
@@ -19,6 +24,10 @@ internal sealed class WarehouseScreen
     private readonly SceneObject chosen = Status(Icons.Check, "Menu/Warehouse/Chosen", Theme.Accent);
     private readonly SceneObject locked = Status(Icons.Lock, "Menu/Warehouse/Locked", Theme.Muted);
     private readonly List<Graphic> dots = [];
+    private readonly RowGlide glide;
+
+    /// <summary>Which way the step being taken wraps round the end of the row, if it does.</summary>
+    private int wrap;
 
     /// <param name="levels">For the gold medals that unlock rockets.</param>
     /// <param name="camera">Taken into the hall at once.</param>
@@ -26,6 +35,7 @@ internal sealed class WarehouseScreen
     public WarehouseScreen(LevelDataset levels, HubCamera camera, Action<WarehouseScreen> onClose)
     {
         this.camera = camera;
+        glide = new RowGlide { camera = camera };
         manager = new WarehouseManager { levelDataset = levels, newLabel = NewBadge() };
         manager.rocketIndex.Value = (int)State.RocketType;
         rocketText = new WarehouseUpgradeRocketLabel { warehouseManager = manager };
@@ -41,6 +51,7 @@ internal sealed class WarehouseScreen
             rocketText,
             new Binder(new Binding(manager.rocketIndex, rocketText.index)),
             new TriggerEventOnEnable { onEnable = MoveIn },
+            glide,
             Swipes(),
             Shade(),
             SafePage("Screen", words, BackButton(() => onClose(this))));
@@ -48,9 +59,7 @@ internal sealed class WarehouseScreen
 
     public SceneObject Root { get; }
 
-    private CameraPose View => manager.mode.Value
-        ? WarehouseInterior.ProbeView(Probes[manager.Index])
-        : WarehouseInterior.RocketView((Rocket.Type)manager.Index);
+    private CameraPose[] Shots => manager.mode.Value ? ProbeShots : RocketShots;
 
     public static string NameOf(Rocket.Type rocket) => Localization.Translate($"Menu/Warehouse/Rockets/Name/{rocket}");
 
@@ -85,7 +94,7 @@ internal sealed class WarehouseScreen
         }
 
         interior.Root.Spawn();
-        camera.CutTo(View);
+        camera.CutTo(Shots[manager.Index]);
         manager.mode.OnValueChanged += _ => Refresh();
         manager.rocketIndex.OnValueChanged += _ => Refresh();
         manager.probeIndex.OnValueChanged += _ => Refresh();
@@ -110,7 +119,7 @@ internal sealed class WarehouseScreen
         }
 
         exhibit.Require<TimelinePlayer>().Play();
-        camera.GlideTo(View, seconds: 0.9f);
+        glide.GlideTo(Shots, manager.Index, wrap);
     }
 
     private SceneObject Exhibit() => Column(
@@ -141,7 +150,10 @@ internal sealed class WarehouseScreen
 
     private void Step(int offset)
     {
+        var next = manager.Index + offset;
+        wrap = next > manager.MaxIndex ? 1 : next < 0 ? -1 : 0;
         manager.Move(offset);
+        wrap = 0;
         Root.GetInChildren<AudioSource>()?.PlayOneShot(manager.newLabel.ActiveSelf ? Sounds.Unlock : Sounds.Select);
     }
 
