@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Apsis.Content;
 using SkiaSharp;
@@ -39,6 +40,39 @@ public sealed class FlightControlsWindowTests
         {
             game.Xdotool("keyup", "x");
         }
+    }
+
+    /// <summary>
+    /// X pressed again and again from the moment of launch, 0.2 s apart: the rocket carries the probe for its first
+    /// second, before the abort button shows, and the press that follows the last one made then is a double press. The
+    /// presses are quick, so that none is still held when the probe comes out, which would start a hold.
+    /// </summary>
+    [Fact]
+    public void X_pressed_twice_as_the_probe_leaves_its_rocket_aborts_it()
+    {
+        using var game = Flights.Mission(Fuelled);
+        game.Pull();
+        game.Xdotool("mouseup", "1");
+        game.WaitForOutput("level: launched");
+        for (var since = Stopwatch.StartNew(); !game.Output.Contains("level: probe flying"); Thread.Sleep(5))
+        {
+            if (since.ElapsedMilliseconds > 200)
+            {
+                game.Press("x");
+                since.Restart();
+            }
+        }
+
+        game.Press("x");
+        for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(2); Thread.Sleep(20))
+        {
+            if (game.Output.Contains("level: probe gone"))
+            {
+                return;
+            }
+        }
+
+        Assert.Fail($"The probe flies on:\n{game.Output}");
     }
 
     /// <summary>The README's first control, after what a player does first: look round for the target.</summary>

@@ -11,9 +11,12 @@ public abstract class InputBoundControl : BindableBehaviour
 
     protected abstract bool IsInputHeld { get; }
 
+    /// <summary>Whether the input reaches the control now: by default, only while the control can be used.</summary>
+    protected virtual bool TakesInput => Control.Interactable;
+
     protected override void HandleEnable()
     {
-        if (Control.Interactable)
+        if (TakesInput)
         {
             isPressed.Value = IsInputHeld;
         }
@@ -21,7 +24,7 @@ public abstract class InputBoundControl : BindableBehaviour
         base.HandleEnable();
     }
 
-    protected override void HandleFrame() => isPressed.Value = Control.Interactable && IsInputHeld;
+    protected override void HandleFrame() => isPressed.Value = TakesInput && IsInputHeld;
 
     /// <summary>False when the control does not take the press.</summary>
     protected abstract bool TryPress();
@@ -33,7 +36,7 @@ public abstract class InputBoundControl : BindableBehaviour
     {
         if (value)
         {
-            if (Control.Interactable && TryPress())
+            if (TakesInput && TryPress())
             {
                 click.Press();
             }
@@ -42,7 +45,7 @@ public abstract class InputBoundControl : BindableBehaviour
         }
 
         var isClick = click.Release();
-        if (Control.Interactable)
+        if (TakesInput)
         {
             Release(isClick);
         }
