@@ -34,4 +34,40 @@ public sealed class CampusTests
         Assert.NotEmpty(before);
         Assert.Equal(before, list.ShadowCasters.ToArray());
     }
+
+    /// <summary>
+    /// What stands on the hilltop, and the hill's upper terraces with it, lies beyond the overview as it sways in a
+    /// window of 16:9, so the hub at rest does not even place those triangles.
+    /// </summary>
+    [Fact]
+    public void The_overview_at_rest_leaves_out_the_hilltop_and_its_terraces()
+    {
+        using var host = new HeadlessHost();
+        var campus = new Campus(Rocket.Type.B);
+        var camera = new Camera { FieldOfView = Campus.Overview.FieldOfView };
+        var eye = new SceneObject("Camera", camera);
+        host.Load(campus.Root, eye);
+        var solids = campus.Root.GetAllInChildren<MeshRenderer>()
+            .Where(renderer => renderer.Material == campus.Materials.Solid)
+            .ToDictionary(renderer => renderer.SceneObject.Name, renderer => renderer.Mesh!);
+        var upper = CampusPlan.Terraces[CampusPlan.UpperHill..];
+        Assert.All(upper, terrace =>
+        {
+            Assert.Contains(solids["Hill"].Vertices.ToArray(), vertex => IsOnTop(vertex, terrace));
+            Assert.DoesNotContain(solids["Island"].Vertices.ToArray(), vertex => IsOnTop(vertex, terrace));
+        });
+
+        var (overview, list) = (Campus.Overview, new DrawList());
+        foreach (var (yaw, pitch) in (ReadOnlySpan<(float, float)>)
+            [(-1.1f, -0.25f), (1.1f, -0.25f), (-1.1f, 0.25f), (1.1f, 0.25f)])
+        {
+            var position = overview.LookAt + Quaternion.Euler(pitch, yaw, 0f) * (overview.Position - overview.LookAt);
+            eye.Transform.SetPose(position, Quaternion.Look(overview.LookAt - position, Vector3.Up));
+            list.Collect(camera);
+            Assert.DoesNotContain(Enumerable.Range(0, list.Count), call => list[call].Mesh == solids["Hill"]);
+        }
+
+        static bool IsOnTop(Vertex vertex, Terrace terrace) =>
+            vertex.Position.Y == terrace.Top.Y && terrace.DepthOf(vertex.Position) > 0.5f;
+    }
 }

@@ -17,7 +17,6 @@ internal sealed partial class CampusModel
 
         AddBench(kit.At(0f, 0f, 4f));
         AddOldTree(kit.At(3.9f, 0f, 3.4f));
-        AddStair(kit.At(CampusPlan.StairHead, 0f));
         for (var x = -6f; x < -1.2f; x += 0.85f)
         {
             kit.At(x, 0f, (x + 6f) * 0.72f + Between(-0.15f, 0.15f)).Turned(0f, Between(0f, 60f), 0f)
@@ -66,7 +65,7 @@ internal sealed partial class CampusModel
         }
     }
 
-    /// <summary>Descends along -x from the kit to the foot of the hill.</summary>
+    /// <summary>Descends along -x from the kit to the foot of the hill, where the campus's overview sees it.</summary>
     private void AddStair(MeshKit kit)
     {
         const float rise = 0.2f;

@@ -12,13 +12,15 @@ internal sealed partial class CampusModel
     private static readonly (float X, float Z, float Length)[] PondGleams =
         [(0f, 3.6f, 8f), (-4f, 0.6f, 5f), (4f, -1f, 5f), (-1f, -3.4f, 3.5f)];
 
-    private void AddLand(MeshKit kit)
+    /// <param name="hilltop">Takes the terraces from <see cref="CampusPlan.UpperHill"/> up.</param>
+    private void AddLand(MeshKit kit, MeshKit hilltop)
     {
-        foreach (var terrace in CampusPlan.Terraces.Reverse())
+        for (var level = CampusPlan.Terraces.Length - 1; level >= 0; level--)
         {
+            var (terrace, on) = (CampusPlan.Terraces[level], level >= CampusPlan.UpperHill ? hilltop : kit);
             var isLamplit = terrace.Top == CampusPlan.Hilltop || terrace.Top.Y == 0f;
-            AddGround(kit, terrace, GroundAt, rings: isLamplit ? 7 : 1, width: 1f);
-            AddCliff(kit, terrace, GroundAt, season.Rock, drop: terrace.Top.Y > 0f ? 3f : 4.4f);
+            AddGround(on, terrace, GroundAt, rings: isLamplit ? 7 : 1, width: 1f);
+            AddCliff(on, terrace, GroundAt, season.Rock, drop: terrace.Top.Y > 0f ? 3f : 4.4f);
         }
 
         AddGround(kit, CampusPlan.Beach, _ => season.Shore, rings: 1, width: 0.16f);

@@ -10,12 +10,20 @@ internal sealed partial class CampusModel(Season season)
     private readonly Diorama diorama = new();
     private readonly Random random = new(5);
 
-    /// <summary>What stands on the hill is finely made and seldom in view, so it is kept apart.</summary>
-    public static (Diorama Island, Diorama Hill) In(Season season) =>
-        Built.GetOrAdd(season, static season => (new CampusModel(season).Island(), new CampusModel(season).Hill()));
+    /// <summary>
+    /// What stands on the hilltop is finely made and seldom in view, so it is kept apart with the hill's upper terraces,
+    /// and a view that leaves out the hilltop does not even place their triangles. The stair down the hill, which the
+    /// campus's overview does see, belongs to the island.
+    /// </summary>
+    public static (Diorama Island, Diorama Hill) In(Season season) => Built.GetOrAdd(season, static season =>
+    {
+        var hill = new CampusModel(season).Hill();
+        return (new CampusModel(season).Island(hill.Kit), hill);
+    });
 
     /// <summary>The ground comes last: what the rest hides of it is then never shaded.</summary>
-    private Diorama Island()
+    /// <param name="hilltop">Where the upper terraces go, after what stands on them.</param>
+    private Diorama Island(MeshKit hilltop)
     {
         var kit = diorama.Kit;
         AddWoods(kit);
@@ -26,7 +34,8 @@ internal sealed partial class CampusModel(Season season)
         AddPad(kit.At(CampusPlan.Pad));
         AddRoads(kit);
         AddPond(kit, CampusPlan.Pond);
-        AddLand(kit);
+        AddStair(kit.At(CampusPlan.Hilltop).Turned(0f, CampusPlan.Hill.Bearing, 0f).At(CampusPlan.StairHead, 0f));
+        AddLand(kit, hilltop);
         return diorama;
     }
 

@@ -29,6 +29,9 @@ internal static class CampusPlan
 
     public static readonly Terrace Pond = new(new(13f, 0.16f, -44f), new(11f, 6.5f), 5f);
 
+    /// <summary>The first of the <see cref="Terraces"/> that lies wholly outside the campus's overview.</summary>
+    public const int UpperHill = 4;
+
     /// <summary>From the lowest to the highest.</summary>
     public static readonly Terrace[] Terraces =
     [
