@@ -101,25 +101,28 @@ public sealed partial class GameCamera
         }
     }
 
-    /// <summary>
-    /// How far zooming out may take the view: <see cref="depthBounds"/>, and as much farther as a portrait view is
-    /// narrower than a square one, so that a tall window shows as much of the plane across as a wide one shows up and
-    /// down.
-    /// </summary>
-    private float ZoomReach => camera.ScaleForAspect(depthBounds);
-
     private void ZoomFreely(float delta)
     {
         var (depth, reach) = (fallbackTargetTransform.Position.Z, ZoomReach);
         depth -= delta * (MathF.Abs(depth + Height) / (0.1f * depthBounds) + 1f);
-        fallbackTargetTransform.SetPositionZ(ClampLowerFirst(depth, Height - reach, reach - Height));
+        var (min, max) = (Height - reach, reach - Height);
+        depth = ClampLowerFirst(depth, min, max);
+
+        // The free camera's distance from the play plane is its height less the depth of what it follows.
+        var clear = Height - ClearOfCover(Height - depth, outward: delta > 0f);
+        fallbackTargetTransform.SetPositionZ(clear >= min && clear <= max ? clear : depth);
     }
 
     private void ZoomOn(Transform target, float delta)
     {
         var factor = 1f - MathF.Min(MathF.Abs(delta), 1f) * zoomFactor;
         var height = delta < 0f ? Height * factor : Height / factor;
-        framing.CameraDistance = ClampLowerFirst(height, 3f * target.GetRadius(), ZoomReach + target.Position.Z);
+        var (min, max) = (3f * target.GetRadius(), ZoomReach + target.Position.Z);
+        height = ClampLowerFirst(height, min, max);
+
+        // A view that would come to rest with a world under the HUD goes on until it is clear.
+        var clear = ClearOfCover(height - target.Position.Z, outward: delta > 0f) + target.Position.Z;
+        framing.CameraDistance = clear >= min && clear <= max ? clear : height;
     }
 
     /// <summary>The bounds can cross, which <see cref="Math.Clamp(float, float, float)"/> refuses.</summary>

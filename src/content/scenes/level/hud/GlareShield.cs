@@ -21,6 +21,9 @@ internal sealed class GlareShield : Component
     /// <summary>A readout with nothing to say has no width.</summary>
     private bool IsBehindNothing => Transform.Parent!.RectTransform.Size.X == 0f;
 
+    /// <summary>Where the plate would show, in screen pixels, while it shields a readout that is on show.</summary>
+    public Rect? Area => IsBehindNothing || (shielded?.Color.A ?? 1f) < 0.05f ? null : plate.RectTransform.WorldRect;
+
     protected override void HandleStart() => bodies = World.FindAll<Body>();
 
     protected override void HandleLateFrame()

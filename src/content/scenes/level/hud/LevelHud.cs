@@ -25,6 +25,7 @@ internal sealed class LevelHud
             views,
             AimView.TypeLabel(rig.Slingshot).Anchored(Anchor.UpperCenter),
             flight);
+        camera.cover = corners.Add(new HudCover { panels = [corners.RectTransform] });
         var results = new ResultsPanel(rig, curtain).Build();
         HideInResults(rig.Game, results, views, flight);
 

@@ -5,7 +5,8 @@ namespace Apsis.Content;
 /// could not pass between two of them. They are read from the live layout, so hidden buttons, fades, a text of another
 /// length and controls moved to the other hand all count as they stand.
 /// </summary>
-internal sealed class PanelAreas(RectTransform space, RectTransform[] roots)
+/// <param name="early">Whether a panel that is still fading in counts as it will stand, rather than as it shows now.</param>
+internal sealed class PanelAreas(RectTransform space, RectTransform[] roots, bool early = false)
 {
     /// <summary>A fainter graphic is as good as gone.</summary>
     private const float Visible = 0.05f;
@@ -37,7 +38,7 @@ internal sealed class PanelAreas(RectTransform space, RectTransform[] roots)
     private void Visit(Transform node, float alpha)
     {
         var element = node.SceneObject;
-        if (!element.ActiveSelf || (alpha *= element.Get<CanvasGroup>()?.Alpha ?? 1f) < Visible)
+        if (!element.ActiveSelf || (alpha *= early ? 1f : element.Get<CanvasGroup>()?.Alpha ?? 1f) < Visible)
         {
             return;
         }
