@@ -136,12 +136,13 @@ internal static class OverlayTemplates
 
     private static SceneObject Hint(OverlayEffectManager overlays, Camera camera)
     {
-        var card = Card("Hint", Label(Theme.Body with { Size = 28f })).Wide(860f).Padded(32, 22)
+        var note = Label(Theme.Overline with { Color = Theme.Accent }).Exposing(out Label noteLabel).Inactive();
+        var card = Card("Hint", Label(Theme.Body with { Size = 28f }), note).Wide(860f).Padded(32, 22)
             .Anchored(Anchor.LowerCenter).Exposing(out PopupCard style);
         style.Hold = true;
         return card.With(
             new AudioSource { Clip = Sounds.Notice, PlayOnEnable = true },
             new MakeWayForBodies { camera = camera },
-            new TextPopup { overlayEffectManager = overlays, styleCard = style }).Inactive();
+            new TextPopup { overlayEffectManager = overlays, styleCard = style, note = noteLabel }).Inactive();
     }
 }

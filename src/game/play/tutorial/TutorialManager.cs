@@ -30,6 +30,9 @@ public sealed partial class TutorialManager : BindableBehaviour
     private double lastStateChange;
     private Routine? routineHandle;
 
+    /// <summary>The hint that stops play, which says so while it does.</summary>
+    private TextPopup? pausingHint;
+
     public enum ShowMode
     {
         Never,
@@ -113,23 +116,35 @@ public sealed partial class TutorialManager : BindableBehaviour
         }
 
         var isDue = value != TutorialState.EngagingTarget || Helpers.IsFibonacci(showBusyMessageCount);
-        var shown = isDue && TryShowHint(value);
+        var inputType = InputHelper.CurrentInputTypes.GetHighestFlag();
+        var hint = isDue ? TryShowHint(value, inputType) : null;
         lastStateChange = Time.RealNow;
         routineHandle?.Stop();
 
-        if (shown || !PausesPlay(value))
+        if (hint is not null || !PausesPlay(value))
         {
             TimeHelper.Paused = PausesPlay(value);
             routineHandle = PausesPlay(value) || IsTimed(value) ? Run(ExecuteRoutine()) : null;
         }
+
+        // A still picture must not pass for a hang: the hint says that play waits, and what makes it go on.
+        pausingHint = hint is not null && PausesPlay(value) ? hint : null;
+        pausingHint?.Note = Localization.Translate(PausedNoteTerm(inputType));
     }
 
-    private bool TryShowHint(TutorialState value)
+    /// <summary>A tap or a click ends the pause; on a gamepad only the hold does.</summary>
+    private static string PausedNoteTerm(InputType inputType) => inputType switch
     {
-        var inputType = InputHelper.CurrentInputTypes.GetHighestFlag();
+        InputType.Gamepad => "Tutorial/Paused/Gamepad",
+        InputType.Touch => "Tutorial/Paused/Touch",
+        _ => "Tutorial/Paused/Mouse",
+    };
+
+    private TextPopup? TryShowHint(TutorialState value, InputType inputType)
+    {
         if (!tutorialDataset.TryGetContent(currentTutorial, value, inputType, out var term))
         {
-            return false;
+            return null;
         }
 
         var text = Localization.Translate(term);
@@ -149,7 +164,7 @@ public sealed partial class TutorialManager : BindableBehaviour
             card.TextItems[0].SpriteSheet = glyphs;
         }
 
-        return true;
+        return popup;
 
         string ColorOf(Medal medal) => resourceDictionary.medalColors[medal].ToHexRgb();
     }
@@ -170,6 +185,13 @@ public sealed partial class TutorialManager : BindableBehaviour
         {
             TimeHelper.Paused = false;
         }
+
+        if (pausingHint is not null && pausingHint.IsAlive)
+        {
+            pausingHint.Note = "";
+        }
+
+        pausingHint = null;
 
         if (IsTimed(state.Value) || state.Value == TutorialState.EngagingTarget)
         {

@@ -8,6 +8,9 @@ public sealed class TextPopup : Component
     public BindableTextPlayer? bindableTextPlayer;
     public bool destroyOnFinish = true;
 
+    /// <summary>A small line under the text, shown only while it has words.</summary>
+    public Label? note;
+
     /// <summary>Set by the manager that shows it.</summary>
     public OverlayEffectManager.TextType type;
 
@@ -20,6 +23,20 @@ public sealed class TextPopup : Component
         {
             styleCard?.TextItems[0].Text = value;
             bindableTextPlayer?.content.Value = value;
+        }
+    }
+
+    /// <summary>Empty hides the line.</summary>
+    public string Note
+    {
+        get => note?.Text ?? "";
+        set
+        {
+            if (note is not null)
+            {
+                note.Text = value;
+                note.SceneObject.SetActive(value.Length > 0);
+            }
         }
     }
 

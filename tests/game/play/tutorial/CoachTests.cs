@@ -77,15 +77,19 @@ public sealed class CoachTests
         pilot.Launch(0, 50);
         pilot.WaitUntil(() => TimeHelper.Paused);
         AssertHint("Tutorial/Aiming/EngagingTarget");
+        Assert.Equal([Localization.Translate("Tutorial/Paused/Mouse")], Notes());
         pilot.Host.Click(Screen.Size * new Vector2(0.3f, 0.5f));
         Assert.False(TimeHelper.Paused);
         pilot.WaitForResults();
 
-        // The coach's last word stays beside the results, as the tap that resumed the game left it.
+        // The coach's last word stays beside the results, as the tap that resumed the game left it, and no longer
+        // says that play waits.
         pilot.Host.Run(2);
         Assert.True(Tutorials.Main.TryGetContent(
             ExplainableFeature.Aiming, TutorialState.Success, InputType.Mouse, out var closingWord));
         AssertHint(closingWord);
+        Assert.False(TimeHelper.Paused);
+        Assert.Empty(Notes());
 
         TutorialState[] lesson =
         [
@@ -162,6 +166,10 @@ public sealed class CoachTests
         pilot.Host.Run(3);
         return pilot;
     }
+
+    /// <summary>The small lines under the hints that are shown.</summary>
+    private static List<string> Notes() =>
+        World.FindAll<TextPopup>().Select(popup => popup.Note).Where(note => note.Length > 0).ToList();
 
     private static void AssertHint(string term) => Assert.Contains(Localization.Translate(term), Fixture.Popups());
 }
