@@ -54,7 +54,8 @@ public sealed partial class TutorialManager
             isFollowed |= gameCamera.IsTracking(probe.Transform);
             isBusy |= probe.IsBusy;
             hasFuel |= probe.Fuel > 0f;
-            isOnItsWay |= HeadsForTarget(probe.Transform.Position, probe.nbody.Velocity, rightWayAngle);
+            isOnItsWay |= HeadsForTarget(probe.Transform.Position, probe.nbody.Velocity, rightWayAngle)
+                || CirclesTarget(probe);
         }
 
         var flight = (gameStateManager.transmissionRequired && hasMedal, isBusy, isFollowed) switch
@@ -119,6 +120,29 @@ public sealed partial class TutorialManager
             if (Vector3.Angle(heading.Normalized, way.Normalized) < tolerance)
             {
                 return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a probe is held by a target's gravity: on the far half of even a loose orbit it moves away from the
+    /// target, and yet it is not heading away.
+    /// </summary>
+    private bool CirclesTarget(Probe probe)
+    {
+        foreach (var target in gameStateManager.targets)
+        {
+            if (target.Body.TryGet(out NBody? body) && body.mass > 0f
+                && Vector3.Distance(probe.Transform.Position, target.Body.Transform.Position) is > 0f and var distance)
+            {
+                // Energy per unit of mass in the target's frame, in scene units: below zero is bound.
+                var speed = (probe.nbody.Velocity - body.Velocity).Length();
+                if (speed * speed / 2f < Orrex.instance!.massScale * body.mass / distance)
+                {
+                    return true;
+                }
             }
         }
 

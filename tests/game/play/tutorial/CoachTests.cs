@@ -123,6 +123,34 @@ public sealed class CoachTests
         Assert.All(Fixture.Popups(), text => Assert.DoesNotMatch("(?i)too close|into it|too hard|crushed", text));
     }
 
+    /// <summary>
+    /// Outside the rings on a loose orbit round its target, moving outward as on the far half of every turn: held by
+    /// the target, so not heading away.
+    /// </summary>
+    [Fact]
+    public void A_probe_that_circles_its_target_is_not_told_it_is_heading_away()
+    {
+        var lesson = Campaign.Main.Missions.First(each => Helpers.GetTutorial(each.Level.id) == ExplainableFeature.Orbit);
+        const string jupiter = """{ "type": "Jupiter", "position": [0, 60], "objective": "Orbit" }""";
+        using var pilot = new Pilot(
+            Fixture.Mission(jupiter, Fixture.EndlessProbes, id: $"{lesson.Level.id}"), new() { IsNewcomer = true });
+        pilot.WaitUntil(() => Coach.state.Value == TutorialState.IdleReady);
+        pilot.Launch(0, 50);
+        var probe = pilot.WaitForProbe()!;
+
+        var target = pilot.Level.targets[0];
+        var (center, planet) = (target.Body.Transform.Position, target.Body.Require<NBody>());
+        var distance = 1.5f * target.Body.Radius * target.MaxRadius;
+        var circular = MathF.Sqrt(Orrex.instance!.massScale * planet.mass / distance);
+        // Mostly along the turn, a tenth of a radian outward.
+        var velocity = new Vector3(MathF.Sin(0.1f), MathF.Cos(0.1f), 0f) * circular;
+        Orrex.instance.UpdatePositionAndVelocity(probe.nbody, center + Vector3.Right * distance, planet.Velocity + velocity);
+        pilot.Host.Run(1);
+
+        Assert.False(probe.IsBusy);
+        Assert.Equal(TutorialState.FlyingRightWay, Coach.state.Value);
+    }
+
     [Fact]
     public void The_coach_never_unpauses_the_game_behind_the_pause_menu()
     {
