@@ -27,6 +27,12 @@ public enum FlightNews
     /// <summary>A probe is heading away from everything, and cannot turn back.</summary>
     Adrift,
 
+    /// <summary>An adrift probe's data counts, with what later probes gather, until it leaves the area.</summary>
+    AdriftStillCounts,
+
+    /// <summary>An adrift probe can still send its data home, and nothing else.</summary>
+    AdriftSendNow,
+
     /// <summary>The probe's data is not yet worth a medal, so there is nothing to send.</summary>
     NotEnoughToSend,
 

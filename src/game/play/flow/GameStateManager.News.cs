@@ -32,6 +32,11 @@ public sealed partial class GameStateManager
     public void Report(FlightNews news, string detail) =>
         Announce(string.Format(Localization.Translate($"Menu/Game/News/{news}"), detail));
 
+    /// <summary>Shows a line of news until it is dismissed, or a later line takes its place.</summary>
+    public TextPopup Hold(FlightNews news) => overlayEffectManager.SpawnTextPopup(
+        Localization.Translate($"Menu/Game/News/{news}").AsCaption(StringCase.Upper),
+        OverlayEffectManager.TextType.Alert, true, 0f);
+
     /// <summary>Shows a line of news for a while, in place of the one before.</summary>
     public void Announce(string text) => overlayEffectManager.SpawnTextPopup(
         text.AsCaption(StringCase.Upper), OverlayEffectManager.TextType.Alert, true, NewsTime);

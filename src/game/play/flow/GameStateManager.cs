@@ -53,6 +53,10 @@ public sealed partial class GameStateManager : BindableBehaviour
 
     public bool HasActiveProbes => activeProbes.Count > UsedProbeCount;
 
+    /// <summary>Whether a probe other than this one still flies and can gather.</summary>
+    public bool HasActiveProbesBesides(Probe probe) =>
+        CountProbes(other => other != probe && !other.IsUsed) > 0;
+
     public int BusyProbeCount => CountProbes(static probe => probe.IsBusy && !probe.IsUsed);
 
     public bool HasReceivedTransmission => transmissionsReceived.Count > 0 || Recalled?.HasReceivedTransmission == true;

@@ -128,6 +128,7 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
         }
 
         isDismissed = true;
+        DismissDriftLine();
         if (news is { } reason)
         {
             gameStateManager.Report(reason, cause, dataLost: gameStateManager.CarriesData(this));
@@ -175,29 +176,6 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
     {
         var opposition = Vector2.Angle(stick, nbody.Velocity.XY.Normalized) / 180f;
         return float.IsNormal(opposition) ? 1f + opposition * opposition : 1f;
-    }
-
-    /// <summary>
-    /// Names a probe that nothing can bring back to a target. One that has nothing to lose is ended at once, so that
-    /// nobody waits on it; one whose data counts flies on, for its data counts until it leaves the area.
-    /// </summary>
-    private IEnumerator<Wait> WatchForDriftRoutine()
-    {
-        var drift = GameStateManager.Drift.None;
-        yield return Wait.Until(() => (drift = gameStateManager.GetDrift(this)) != GameStateManager.Drift.None);
-        if (drift == GameStateManager.Drift.HeadingAway)
-        {
-            gameStateManager.Report(FlightNews.HeadingAway);
-            yield return Wait.Until(() => gameStateManager.GetDrift(this) == GameStateManager.Drift.Adrift);
-        }
-        if (gameStateManager.CarriesData(this) || collectables.Count > 0 || gameStateManager.HasActiveTransmission)
-        {
-            gameStateManager.Report(FlightNews.Adrift);
-            yield break;
-        }
-
-        effectManager.PlaySoundEffect(EffectManager.SoundEffectType.OutOfBounds, Transform.Position);
-        Dismiss(explode: false, inheritVelocity: true, FlightNews.Adrift);
     }
 
     private IEnumerator<Wait> CheckBoundsRoutine()

@@ -55,6 +55,34 @@ public sealed class NewsTests
         Assert.Equal([line], heard);
     }
 
+    /// <summary>
+    /// Through the Moon's rings too fast for a medal, and on out with no fuel to turn: its data counts only while it
+    /// can join what a later probe gathers.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "PROBE ADRIFT: NOTHING IS LEFT WITHIN ITS REACH. ITS DATA IS LOST WITH IT", GameEnd.Lose)]
+    [InlineData(true, "PROBE ADRIFT: ITS DATA COUNTS UNTIL IT LEAVES, SO LAUNCH ANOTHER", GameEnd.None)]
+    public void An_adrift_probe_with_data_ends_once_that_data_can_no_longer_count_and_is_named_until_then(
+        bool endless, string line, GameEnd expected)
+    {
+        const string besideTheMoon = """{ "type": "Moon", "position": [2, 14], "objective": "Scan" }""";
+        var probe = $$"""{ "type": "Probe", "fuel": 0{{(endless ? ", \"infinite\": true" : "")}} }""";
+        using var pilot = Fixture.Play(besideTheMoon, probe);
+        var heard = Fixture.Listen(pilot);
+        var scored = 0f;
+        pilot.Host.Stepped += () => scored = MathF.Max(scored, pilot.Level.score.Value);
+        pilot.Launch(0, 100);
+        var flying = pilot.WaitForProbe()!;
+        Assert.True(pilot.WaitUntil(() => heard.Count > 0, timeout: 30));
+        pilot.Wait(2f * GameStateManager.NewsTime);
+
+        Assert.InRange(scored, float.Epsilon, pilot.Level.scoreTarget);
+        Assert.Equal([line], heard);
+        Assert.Equal(expected, pilot.End);
+        Assert.Equal(endless, flying.IsAlive);
+        Assert.True(!endless || Fixture.Popups().Contains(line), "The line went while the probe flies on");
+    }
+
     [Fact]
     public void A_probe_on_its_way_to_a_target_is_not_adrift()
     {

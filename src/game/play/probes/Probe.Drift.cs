@@ -1,0 +1,76 @@
+namespace Apsis.Game;
+
+// A probe that nothing can bring back to a target.
+public sealed partial class Probe
+{
+    /// <summary>The line that names this probe adrift for as long as it flies on.</summary>
+    private TextPopup? driftLine;
+
+    /// <summary>
+    /// Names a probe that is heading away from everything, and once nothing can bring it back, ends it as soon as
+    /// its data can no longer count, so that nobody waits on it. Until then a line says what it is still good for.
+    /// </summary>
+    private IEnumerator<Wait> WatchForDriftRoutine()
+    {
+        var drift = GameStateManager.Drift.None;
+        yield return Wait.Until(() => (drift = gameStateManager.GetDrift(this)) != GameStateManager.Drift.None);
+        if (drift == GameStateManager.Drift.HeadingAway)
+        {
+            gameStateManager.Report(FlightNews.HeadingAway);
+            yield return Wait.Until(() => gameStateManager.GetDrift(this) == GameStateManager.Drift.Adrift);
+        }
+
+        // A won level is left as it stands, unless the player reopens it.
+        while (true)
+        {
+            if (gameStateManager.gameEnd.Value != GameEnd.None)
+            {
+                yield return Wait.Until(() => gameStateManager.gameEnd.Value == GameEnd.None);
+            }
+
+            if (!MayStillCount())
+            {
+                break;
+            }
+
+            driftLine = gameStateManager.Hold(
+                IsSender && CanTransmit ? FlightNews.AdriftSendNow : FlightNews.AdriftStillCounts);
+            yield return Wait.Until(() => !MayStillCount() || gameStateManager.gameEnd.Value != GameEnd.None);
+            DismissDriftLine();
+        }
+
+        effectManager.PlaySoundEffect(EffectManager.SoundEffectType.OutOfBounds, Transform.Position);
+        Dismiss(explode: false, inheritVelocity: true, FlightNews.Adrift);
+    }
+
+    /// <summary>
+    /// Whether what a probe that can reach nothing more carries may still count: data it can send home or that a
+    /// signal on its way takes up, or data and stars that count along with what other probes, flying or still to be
+    /// launched, gather or send before it leaves the area.
+    /// </summary>
+    private bool MayStillCount()
+    {
+        var (hasData, hasStars) = (gameStateManager.CarriesData(this), collectables.Count > 0);
+        if (gameStateManager.HasActiveTransmission || (IsSender && CanTransmit))
+        {
+            return true;
+        }
+
+        // Data that must be sent, and cannot be, never counts.
+        var counts = hasStars || (hasData && !gameStateManager.transmissionRequired);
+        return counts && (gameStateManager.HasRemainingProbes || gameStateManager.objectManager.HasActiveLaunches
+            || gameStateManager.HasActiveProbesBesides(this));
+    }
+
+    /// <summary>Unless a later line has already taken its place.</summary>
+    private void DismissDriftLine()
+    {
+        if (driftLine.IsAlive)
+        {
+            driftLine!.Dismiss();
+        }
+    }
+
+    /// <summary>Whether its data counts only once it is sent home.</summary>
+    private bool IsSender => gameStateManager.transmissionRequired;
+}
