@@ -108,11 +108,11 @@ public sealed class FlightControlsWindowTests
                 },
                 "free flight");
             home += new Vector2(-200f, 0f);
-            Drag(game, new Vector2(700f, 420f), new Vector2(500f, 420f));
+            game.Drag(new Vector2(700f, 420f), new Vector2(500f, 420f));
         }
 
         Thread.Sleep(1500);
-        Drag(game, home, home + new Vector2(0f, -120f));
+        game.Drag(home, home + new Vector2(0f, -120f));
         game.WaitForOutput("level: launched");
         var launched = Regex.Match(game.Output, @"level: launched (\d+) (\d+)\n");
         Assert.InRange((int.Parse(launched.Groups[1].Value) + 180) % 360, 170, 190);
@@ -197,21 +197,6 @@ public sealed class FlightControlsWindowTests
         game.MoveMouse(game.PlaceOf("play"));
         game.Stalled(() => game.Press("Return"));
         game.WaitUntil(() => game.Output[before..].Contains("level: resumed"), "Enter to resume");
-    }
-
-    /// <summary>Drags with the left button in steps, as a hand does, and lets go.</summary>
-    private static void Drag(GameProcess game, Vector2 from, Vector2 to)
-    {
-        game.MoveMouse(from);
-        game.Xdotool("mousedown", "1");
-        for (var step = 1; step <= 10; step++)
-        {
-            game.MoveMouse(Vector2.Lerp(from, to, step / 10f));
-            Thread.Sleep(30);
-        }
-
-        Thread.Sleep(400);
-        game.Xdotool("mouseup", "1");
     }
 
     private static bool IsAlert(SKColor color) =>

@@ -41,6 +41,7 @@ public sealed partial class Pilot
             Host.RunUntil(
                 () => World.Find<IntroManager>() is not { isFinished.Value: false }, timeout: 120, "the intro to end");
             LookAt(Level.home);
+            Host.RunUntil(() => !Level.gameCamera.IsOnItsWay(Level.home), Patience, "the view to settle on home");
             Press(ScreenPointOf(Level.home));
         }
 

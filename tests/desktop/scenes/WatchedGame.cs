@@ -55,9 +55,19 @@ public static class WatchedGame
                 pause.OnValueChanged += isPaused => Say(isPaused ? "paused" : "resumed");
             }
 
-            var (aim, probe, results) = (slingshot.aim, (Probe?)null, false);
+            var (aim, probe, results, camera, home) = (slingshot.aim, (Probe?)null, false, "", (X: 0, Y: 0));
             while (level.IsAlive)
             {
+                if (CameraNews(level.gameCamera) is var follows && follows != camera)
+                {
+                    Say(camera = follows);
+                }
+
+                if (level.gameCamera.IsTracking(level.home) && HomeOnScreen(level) is var drawn && drawn != home)
+                {
+                    Say($"home at {(home = drawn).X} {drawn.Y}");
+                }
+
                 if (slingshot.aim is var now && (now.angle, now.power) != (aim.angle, aim.power))
                 {
                     Say($"aim {(aim = now).angle} {now.power}");
@@ -85,6 +95,18 @@ public static class WatchedGame
 
             static void Say(string news) => Console.WriteLine($"level: {news}");
         }
+
+        /// <summary>Where home is drawn, in whole pixels up from the bottom left, as the mouse is moved.</summary>
+        private static (int X, int Y) HomeOnScreen(GameStateManager level)
+        {
+            level.gameCamera.camera.GetScreenProfile(level.home, out var center, out _);
+            return (Scalar.RoundToInt(center.X), Scalar.RoundToInt(center.Y));
+        }
+
+        /// <summary>What the camera follows, and whether the player may move it.</summary>
+        private static string CameraNews(GameCamera camera) =>
+            $"camera {(camera.IsTrackingFallback ? "free" : camera.Target?.Name ?? "none")}"
+            + (camera.isLocked.Value ? " locked" : "");
 
         private static IEnumerable<string> Sights()
         {

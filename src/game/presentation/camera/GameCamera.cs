@@ -23,6 +23,9 @@ public sealed partial class GameCamera : Component
 
     public float depthBounds = 500f;
 
+    /// <summary>How far from its framing, in pixels, a view still counts as on its way there.</summary>
+    private const float SettledPixels = 2f;
+
     private Framing framing = null!;
     private Routine? routineHandle;
 
@@ -43,6 +46,22 @@ public sealed partial class GameCamera : Component
 
     /// <summary>The probe on the target or below it, if any.</summary>
     public Probe? TrackedProbe => Target?.GetInChildren<Probe>();
+
+    /// <summary>
+    /// Whether the view is still easing to its framing, to a new target, distance or pan, by more than a pixel or two
+    /// at the depth of that body.
+    /// </summary>
+    public bool IsOnItsWay(Body body)
+    {
+        if (Target.OrNull is not { } target)
+        {
+            return false;
+        }
+
+        var framed = target.Position + framing.TrackedOffset - camera.Transform.Forward * framing.CameraDistance;
+        camera.GetScreenProfile(body, out _, out var radius);
+        return Vector3.Distance(camera.Transform.Position, framed) * radius / body.Radius > SettledPixels;
+    }
 
     public bool IsTracking(Transform? target) => Target == target.OrNull;
 

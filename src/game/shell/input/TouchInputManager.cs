@@ -33,9 +33,9 @@ public sealed class TouchInputManager : Component
     private float? z;
 
     /// <summary>
-    /// Where home was drawn when a press that brought the camera back to it grabbed it, in pixels. While the view
-    /// moves home, the aim follows the pointer's way from there, so that home sliding under a still pointer turns
-    /// nothing.
+    /// Where home was drawn when a press grabbed it while the view was on its way home, in pixels. While the view
+    /// moves, the aim follows the pointer's way from there, so that home sliding under a still pointer turns nothing.
+    /// A view that already follows home measures from home itself, which moves on with its orbit.
     /// </summary>
     private Vector2? grabbedHomeAt;
 
@@ -92,12 +92,18 @@ public sealed class TouchInputManager : Component
         if (Home is { } home && IsOnHome(home, point))
         {
             Camera.GetScreenProfile(home, out var center, out var radius);
+
+            // The view may be on its way home, as it is after a loss or a click on home, or set off now: the drag then
+            // aims on from where it took hold.
+            var isOnItsWay = gameCamera.IsOnItsWay(home);
             if (!gameCamera.IsTracking(home) || radius <= minimumRadius * 0.5f)
             {
-                // Home is framed anew, at a size that can be aimed at, and the drag aims on from where it took hold.
+                // Home is framed anew, at a size that can be aimed at.
                 gameCamera.Track(home);
-                grabbedHomeAt = center;
+                isOnItsWay = true;
             }
+
+            grabbedHomeAt = isOnItsWay ? center : null;
 
             // A camera locked on something else keeps it, and the press then does nothing.
             ignoreDrag = !gameCamera.IsTracking(home) || slingshot.Touch(AimPoint(point), sender);
@@ -140,7 +146,7 @@ public sealed class TouchInputManager : Component
         slingshot.Untouch();
         if (inputHandler.Count == 0)
         {
-            z = null;
+            (z, grabbedHomeAt) = (null, null);
         }
     }
 
