@@ -35,6 +35,14 @@ internal sealed record Driver
     public bool SkipsNeedlessClears => IsSoftware;
 
     /// <summary>
+    /// Whether the 3D view is drawn with one sample a pixel and its edges smoothed afterwards, by a pass over the
+    /// finished picture. A processor colours four samples a pixel at about twice the cost of one, and two at the cost
+    /// of four; the pass costs a fraction of that. A graphics card multisamples for next to nothing, and keeps the
+    /// sharper picture that gives.
+    /// </summary>
+    public bool SmoothsEdgesAfter => IsSoftware;
+
+    /// <summary>
     /// OpenGL 3.3 resolves samples only between buffers of the very same format, and the window's is the system's
     /// choice. Mesa's software renderer is lenient, and only there is a further copy worth saving. This follows the
     /// name alone, since a strict driver told to act as software would draw nothing.

@@ -43,6 +43,17 @@ internal sealed class MeshDrawer
     public void DrawAndFlush(in DrawCall call, LightingVariant lighting, Surface target, int parts) =>
         Prepare(call, lighting, target).DrawInParts(parts, gl.Flush);
 
+    /// <summary>
+    /// Covers the whole target with a pass of <see cref="Shader.Bake"/>'s kind, whose one texture is a picture that
+    /// the renderer drew itself rather than one of the game's.
+    /// </summary>
+    /// <param name="parameters">For the shader's <c>Parameters</c>.</param>
+    public void DrawOver(Surface target, Material pass, uint picture, Vector4 parameters)
+    {
+        var call = new DrawCall(Primitives.Quad, pass, Matrix4x4.Identity, parameters);
+        Prepare(call, shaders.Get(pass.Shader, LightingVariant.Plain), target, [picture]).Draw();
+    }
+
     /// <summary>Sets up everything for a call but the drawing itself.</summary>
     private GpuMesh Prepare(in DrawCall call, LightingVariant lighting, Surface target)
     {
@@ -55,6 +66,11 @@ internal sealed class MeshDrawer
             textures[i] = Textures.HandleOf(call.Material[program.Samplers[i]].Texture);
         }
 
+        return Prepare(call, program, target, textures);
+    }
+
+    private GpuMesh Prepare(in DrawCall call, ShaderProgram program, Surface target, ReadOnlySpan<uint> textures)
+    {
         target.Bind(gl);
         SetBlending(call.Material);
         SetCulling(call.Material.Faces, isMirrored: call.Model.GetDeterminant() < 0f);

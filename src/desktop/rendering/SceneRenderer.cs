@@ -18,11 +18,16 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
     /// </summary>
     private const int RunOfItsOwn = 16384;
 
+    /// <summary>Over the whole of a view drawn with one sample a pixel, before anything else is drawn over it.</summary>
+    private static readonly Material EdgeSmoothing = new(Shader.Bake("smooth")) { ShinesThrough = true, Faces = Faces.Both };
+
     private readonly DrawList list = new();
     private readonly uint uniformBuffer = gl.GenBuffer();
-    private readonly int multisampling = Driver.SamplesPerPixel(gl);
     private readonly Driver driver = Driver.Of(gl);
-    private readonly IdleCache<(RenderTexture? Owner, int Samples), RenderTarget> targets = new();
+    private readonly int multisampling = Driver.Of(gl).SmoothsEdgesAfter ? 0 : Driver.SamplesPerPixel(gl);
+
+    /// <summary>For each camera, the canvas that its view is drawn on and the plain surface that it is resolved to.</summary>
+    private readonly IdleCache<(RenderTexture? Owner, bool IsCanvas), RenderTarget> targets = new();
     private ShadowMap? shadowMap;
     private bool wasShadowMapUsed;
 
@@ -37,7 +42,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         var lighting = LightingVariant.Of(list);
         PrepareLighting(lighting, size);
 
-        var canvas = TargetFor(camera, multisampling).At(size);
+        var canvas = TargetFor(camera, isCanvas: true).At(size);
         canvas.Clear(gl, camera.ShowsBackground || !driver.SkipsNeedlessClears ? camera.Background : null);
         DrawCalls(lighting, canvas);
         return canvas;
@@ -46,9 +51,15 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
     /// <summary>Stretches the canvas of a camera's view over the output.</summary>
     public void Show(Camera camera, Surface canvas, Surface output)
     {
+        if (driver.SmoothsEdgesAfter)
+        {
+            Smooth(camera, canvas, output);
+            return;
+        }
+
         if (canvas.Size != output.Size || (output.IsWindow && !driver.ResolvesIntoWindow))
         {
-            var resolved = TargetFor(camera, samples: 0).At(canvas.Size);
+            var resolved = TargetFor(camera, isCanvas: false).At(canvas.Size);
             canvas.CopyTo(gl, resolved);
             canvas = resolved;
         }
@@ -66,6 +77,22 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         }
 
         wasShadowMapUsed = false;
+    }
+
+    /// <summary>
+    /// Smooths the edges of a single-sampled canvas into the output, by way of a surface of the canvas's own size if
+    /// the output is larger or smaller, so that the steps are found where they were drawn.
+    /// </summary>
+    private void Smooth(Camera camera, Surface canvas, Surface output)
+    {
+        var picture = TargetFor(camera, isCanvas: true).Colors;
+        var smoothed = canvas.Size == output.Size ? output : TargetFor(camera, isCanvas: false).At(canvas.Size);
+        var pixel = new Vector4(1f / canvas.Size.Width, 1f / canvas.Size.Height, 0f, 0f);
+        drawer.DrawOver(smoothed, EdgeSmoothing, picture, pixel);
+        if (smoothed != output)
+        {
+            smoothed.CopyTo(gl, output);
+        }
     }
 
     private void DrawCalls(LightingVariant lighting, Surface canvas)
@@ -116,10 +143,12 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         material is { IsOpaque: true, ShinesThrough: false, RenderQueue: >= Material.OpaqueQueue }
         && material.RenderQueue == queue;
 
-    private RenderTarget TargetFor(Camera camera, int samples)
+    private RenderTarget TargetFor(Camera camera, bool isCanvas)
     {
-        var key = (camera.TargetTexture, samples);
-        return targets.Find(key) ?? targets.Add(key, new RenderTarget(gl, samples));
+        var key = (camera.TargetTexture, isCanvas);
+        return targets.Find(key) ?? targets.Add(key, isCanvas
+            ? new RenderTarget(gl, multisampling, isReadable: driver.SmoothsEdgesAfter)
+            : new RenderTarget(gl));
     }
 
     private void PrepareLighting(LightingVariant lighting, Resolution size)
