@@ -1,3 +1,4 @@
+using System.Globalization;
 using Apsis.Game;
 using SkiaSharp;
 
@@ -37,6 +38,23 @@ public sealed class ArtWindowTests
 
         Assert.True(game.WaitForExit() == 0, game.Output);
         Assert.Equal("0", File.ReadAllText(Path.Combine(game.DataFolder, "leftover.txt")));
+    }
+
+    [Fact]
+    public void A_shallow_edge_in_the_3D_view_follows_its_line_without_blurring()
+    {
+        using var game = new GameProcess(typeof(SlantedEdgeScene));
+
+        Assert.True(game.WaitForExit() == 0, game.Output);
+        var figures = File.ReadAllText(Path.Combine(game.DataFolder, "edge.txt")).Split(' ');
+        var (straying, partial) = (double.Parse(figures[0], CultureInfo.InvariantCulture),
+            double.Parse(figures[1], CultureInfo.InvariantCulture));
+
+        // With one sample a pixel and nothing more, the edge strays 0.29 pixels and no pixel is grey.
+        Assert.InRange(straying, 0, 0.15);
+
+        // Smoothed, about one pixel of each column is grey; a blur would grey several.
+        Assert.InRange(partial, 0.5, 2);
     }
 
     /// <summary>The mean colour of a column of pixels on the left (-1) or the right (1) of a body.</summary>

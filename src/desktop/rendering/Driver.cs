@@ -36,9 +36,10 @@ internal sealed record Driver
 
     /// <summary>
     /// Whether the 3D view is drawn with one sample a pixel and its edges smoothed afterwards, by a pass over the
-    /// finished picture. A processor colours four samples a pixel at about twice the cost of one, and two at the cost
-    /// of four; the pass costs a fraction of that. A graphics card multisamples for next to nothing, and keeps the
-    /// sharper picture that gives.
+    /// finished picture. A processor colours four samples a pixel at about twice the cost of one, and Mesa's software
+    /// renderer, asked for two, gives four; the pass costs a fraction of that. It cannot bring back a line thinner
+    /// than a pixel that one sample a pixel misses in places. A graphics card multisamples for next to nothing, and
+    /// keeps the sharper picture that gives.
     /// </summary>
     public bool SmoothsEdgesAfter => IsSoftware;
 

@@ -47,10 +47,9 @@ internal sealed class MeshDrawer
     /// Covers the whole target with a pass of <see cref="Shader.Bake"/>'s kind, whose one texture is a picture that
     /// the renderer drew itself rather than one of the game's.
     /// </summary>
-    /// <param name="parameters">For the shader's <c>Parameters</c>.</param>
-    public void DrawOver(Surface target, Material pass, uint picture, Vector4 parameters)
+    public void DrawOver(Surface target, Material pass, uint picture)
     {
-        var call = new DrawCall(Primitives.Quad, pass, Matrix4x4.Identity, parameters);
+        var call = new DrawCall(Primitives.Quad, pass, Matrix4x4.Identity, Vector4.Zero);
         Prepare(call, shaders.Get(pass.Shader, LightingVariant.Plain), target, [picture]).Draw();
     }
 

@@ -61,7 +61,7 @@ internal sealed class RenderTarget(GL gl, int samples = 0, bool isReadable = fal
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, target, buffer);
     }
 
-    /// <summary>Filtered, so that a shader can blend neighbouring pixels by where between them it reads.</summary>
+    /// <summary>Read a whole pixel at a time, with no filtering.</summary>
     private unsafe void AttachTexture()
     {
         const TextureTarget target = TextureTarget.Texture2D;
@@ -70,8 +70,8 @@ internal sealed class RenderTarget(GL gl, int samples = 0, bool isReadable = fal
         gl.BindTexture(target, color);
         gl.TexImage2D(target, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        gl.TexParameter(target, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
-        gl.TexParameter(target, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+        gl.TexParameter(target, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
+        gl.TexParameter(target, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
         gl.TexParameter(target, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
         gl.TexParameter(target, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, target, color, 0);

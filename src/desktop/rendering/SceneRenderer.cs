@@ -87,8 +87,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
     {
         var picture = TargetFor(camera, isCanvas: true).Colors;
         var smoothed = canvas.Size == output.Size ? output : TargetFor(camera, isCanvas: false).At(canvas.Size);
-        var pixel = new Vector4(1f / canvas.Size.Width, 1f / canvas.Size.Height, 0f, 0f);
-        drawer.DrawOver(smoothed, EdgeSmoothing, picture, pixel);
+        drawer.DrawOver(smoothed, EdgeSmoothing, picture);
         if (smoothed != output)
         {
             smoothed.CopyTo(gl, output);
