@@ -71,10 +71,12 @@ internal sealed partial class CampusModel
         const float depth = 22f;
         diorama.Shade(kit.Scaled(0.9f, 1f, 1f), 20f, 0.9f);
         kit.Prism(Plaster, depth, Vault(9.5f, 0f));
+        // The joints between the roof's sections, and the hall's rim that stands proud of the front one, are
+        // wide enough to cover a whole pixel at 960x540, so that they show as lines and not as dashes.
+        const float joint = 1f, rim = 0.6f, section = (depth - 2f * rim - 3f * joint) / 4f;
         for (var rib = 0; rib < 4; rib++)
         {
-            var (length, z) = (depth / 4f - 0.5f, (rib - 1.5f) * depth / 4f);
-            kit.At(0f, 0f, z).Prism(Mint, length, Vault(9.9f, 5.6f).AsSpan(1..^1));
+            kit.At(0f, 0f, (rib - 1.5f) * (section + joint)).Prism(Mint, section, Vault(9.9f, 5.6f).AsSpan(1..^1));
         }
 
         AddHangarDoor(kit.At(0f, 0f, -depth / 2f));
