@@ -63,7 +63,9 @@ public static class WatchedGame
                     Say(camera = follows);
                 }
 
-                if (level.gameCamera.IsTracking(level.home) && HomeOnScreen(level) is var drawn && drawn != home)
+                // A replay has no home to aim from.
+                if (level.home.IsAlive && level.gameCamera.IsTracking(level.home)
+                    && HomeOnScreen(level) is var drawn && drawn != home)
                 {
                     Say($"home at {(home = drawn).X} {drawn.Y}");
                 }
