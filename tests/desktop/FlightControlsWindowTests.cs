@@ -64,15 +64,27 @@ public sealed class FlightControlsWindowTests
         }
 
         game.Press("x");
-        for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(2); Thread.Sleep(20))
-        {
-            if (game.Output.Contains("level: probe gone"))
-            {
-                return;
-            }
-        }
+        AssertAbortedSoon(game);
+    }
 
-        Assert.Fail($"The probe flies on:\n{game.Output}");
+    /// <summary>
+    /// A pause menu that has opened fully still fades out as the flight goes on, and takes no press meant for the
+    /// flight.
+    /// </summary>
+    [Fact]
+    public void X_pressed_twice_right_after_resuming_aborts()
+    {
+        using var game = Flights.Mission(Fuelled);
+        game.LaunchStraightUp();
+        game.Tap("Escape");
+        game.WaitForOutput("level: paused");
+        Thread.Sleep(1000);
+        game.Tap("Escape");
+        game.WaitForOutput("level: resumed");
+        game.Tap("x");
+        Thread.Sleep(180);
+        game.Tap("x");
+        AssertAbortedSoon(game);
     }
 
     /// <summary>The README's first control, after what a player does first: look round for the target.</summary>
@@ -197,6 +209,20 @@ public sealed class FlightControlsWindowTests
         game.MoveMouse(game.PlaceOf("play"));
         game.Stalled(() => game.Press("Return"));
         game.WaitUntil(() => game.Output[before..].Contains("level: resumed"), "Enter to resume");
+    }
+
+    /// <summary>A double press aborts at once, where a hold would take a second.</summary>
+    private static void AssertAbortedSoon(GameProcess game)
+    {
+        for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(2); Thread.Sleep(20))
+        {
+            if (game.Output.Contains("level: probe gone"))
+            {
+                return;
+            }
+        }
+
+        Assert.Fail($"The probe flies on:\n{game.Output}");
     }
 
     private static bool IsAlert(SKColor color) =>

@@ -31,6 +31,8 @@ public sealed class PauseMenu : Component
             tween.SceneObject.SetActive(true);
         }
 
+        // A panel on its way out lets the flight's controls be reached at once, as a resumed game is running.
+        tween.Require<CanvasGroup>().BlocksRaycasts = paused;
         tween.Play(resetToBeginning: false, paused ? TweenBase.Direction.Forward : TweenBase.Direction.Reverse);
     }
 }
