@@ -5,11 +5,17 @@ internal static class FrameBudget
 {
     private const int MenuFrames = 900;
 
-    /// <summary>Milliseconds: a sixtieth of a second.</summary>
-    private const double Smooth = 16.7;
+    /// <summary>
+    /// Milliseconds. Every screen leaves the processor a good third of a sixtieth of a second to spare, on a quiet
+    /// machine: under load these figures swing by 5 ms and more.
+    /// </summary>
+    private const double Spare = 10;
 
-    /// <summary>Milliseconds. The screen that players see most leaves the processor room to spare.</summary>
-    private const double Spare = 13.5;
+    /// <summary>Milliseconds. The screen that players see most also draws its busiest scenery.</summary>
+    private const double HubSpare = 11;
+
+    /// <summary>Milliseconds: even the hub's slowest frames fit well within a sixtieth of a second.</summary>
+    private const double HubSlowest = 15;
 
     public static IEnumerable<Figure> Measure()
     {
@@ -17,9 +23,9 @@ internal static class FrameBudget
         using var game = new WindowedGame();
         return
         [
-            .. Judge("hub", Browse(game, Scenes.Hub), Spare),
-            .. Judge("level select", Browse(game, Scenes.LevelSelect), Smooth),
-            .. Judge("mission", Fly(game, flights), Smooth),
+            .. Judge("hub", Browse(game, Scenes.Hub), HubSpare, HubSlowest),
+            .. Judge("level select", Browse(game, Scenes.LevelSelect), Spare),
+            .. Judge("mission", Fly(game, flights), Spare),
         ];
     }
 
@@ -47,10 +53,11 @@ internal static class FrameBudget
         return frames;
     }
 
-    private static Figure[] Judge(string scene, Timings frames, double budget) =>
+    /// <param name="slowest">Milliseconds for the 99th percentile; twice the median when not given.</param>
+    private static Figure[] Judge(string scene, Timings frames, double budget, double? slowest = null) =>
     [
         new($"{scene}: median frame", frames.Median, "ms", budget),
-        new($"{scene}: 99th percentile", frames.Percentile(99), "ms", 2 * frames.Median),
+        new($"{scene}: 99th percentile", frames.Percentile(99), "ms", slowest ?? 2 * frames.Median),
         new($"{scene}: longest frame", frames.Longest, "ms"),
     ];
 }
