@@ -30,8 +30,13 @@ public sealed partial class TutorialManager : BindableBehaviour
     private double lastStateChange;
     private Routine? routineHandle;
 
-    /// <summary>The hint that stops play, which says so while it does.</summary>
+    /// <summary>The hint that stops play, which says so while it does, and for how long.</summary>
     private TextPopup? pausingHint;
+
+    /// <summary>The whole seconds that the pausing hint's note last gave, so that it is worded once a second.</summary>
+    private int pauseSecondsShown;
+
+    private InputType pausingInput;
 
     public enum ShowMode
     {
@@ -86,6 +91,8 @@ public sealed partial class TutorialManager : BindableBehaviour
         {
             state.Value = Observe();
         }
+
+        CountDownPause();
     }
 
     private static bool IsTimed(TutorialState value) => value
@@ -127,12 +134,51 @@ public sealed partial class TutorialManager : BindableBehaviour
             routineHandle = PausesPlay(value) || IsTimed(value) ? Run(ExecuteRoutine()) : null;
         }
 
-        // A still picture must not pass for a hang: the hint says that play waits, and what makes it go on.
+        // A still picture must not pass for a hang: the hint says that play waits, how long, and what ends it sooner.
+        // A hint that an earlier one replaces mid-pause no longer speaks for the game while it fades.
+        ClearPausedNote();
         pausingHint = hint is not null && PausesPlay(value) ? hint : null;
-        pausingHint?.Note = Localization.Translate(PausedNoteTerm(inputType));
+        (pausingInput, pauseSecondsShown) = (inputType, 0);
+        CountDownPause();
     }
 
-    /// <summary>A tap or a click ends the pause; on a gamepad only the hold does.</summary>
+    /// <summary>Resuming from the pause menu resumes play, so it ends the coach's hold as a click would.</summary>
+    private void OnIsPausedChanged(bool value)
+    {
+        if (!value && pausingHint is not null)
+        {
+            Unpause();
+        }
+    }
+
+    /// <summary>Tells how many whole real seconds of the hold are left, never fewer than one while it lasts.</summary>
+    private void CountDownPause()
+    {
+        if (pausingHint is null || !pausingHint.IsAlive)
+        {
+            return;
+        }
+
+        var left = Math.Max(1, (int)Math.Ceiling(holdTime - (Time.RealNow - lastStateChange)));
+        if (left != pauseSecondsShown)
+        {
+            pauseSecondsShown = left;
+            pausingHint.Note = string.Format(
+                Localization.Numbers, Localization.Translate(PausedNoteTerm(pausingInput)), left);
+        }
+    }
+
+    private void ClearPausedNote()
+    {
+        if (pausingHint is not null && pausingHint.IsAlive)
+        {
+            pausingHint.Note = "";
+        }
+
+        pausingHint = null;
+    }
+
+    /// <summary>A tap or a click ends the pause sooner; on a gamepad only the hold does.</summary>
     private static string PausedNoteTerm(InputType inputType) => inputType switch
     {
         InputType.Gamepad => "Tutorial/Paused/Gamepad",
@@ -186,12 +232,7 @@ public sealed partial class TutorialManager : BindableBehaviour
             TimeHelper.Paused = false;
         }
 
-        if (pausingHint is not null && pausingHint.IsAlive)
-        {
-            pausingHint.Note = "";
-        }
-
-        pausingHint = null;
+        ClearPausedNote();
 
         if (IsTimed(state.Value) || state.Value == TutorialState.EngagingTarget)
         {

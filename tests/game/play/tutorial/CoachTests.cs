@@ -77,7 +77,7 @@ public sealed class CoachTests
         pilot.Launch(0, 50);
         pilot.WaitUntil(() => TimeHelper.Paused);
         AssertHint("Tutorial/Aiming/EngagingTarget");
-        Assert.Equal([Localization.Translate("Tutorial/Paused/Mouse")], Notes());
+        Assert.Equal([PausedNote(4)], Notes());
         pilot.Host.Click(Screen.Size * new Vector2(0.3f, 0.5f));
         Assert.False(TimeHelper.Paused);
         pilot.WaitForResults();
@@ -163,6 +163,51 @@ public sealed class CoachTests
         Assert.True(TimeHelper.Paused);
     }
 
+    /// <summary>The first pass through the rings pauses play for the hold alone, and its note counts it down.</summary>
+    [Fact]
+    public void A_pausing_hint_says_how_long_play_waits_and_play_goes_on_by_itself_when_it_says()
+    {
+        using var pilot = StartLesson();
+        pilot.Launch(0, 50);
+        pilot.WaitUntil(() => TimeHelper.Paused);
+        var probe = pilot.Probe!.Transform;
+        var (held, stoppedAt) = (Coach.holdTime, probe.Position);
+
+        List<string> notes = [];
+        var waited = 0.0;
+        for (; TimeHelper.Paused && waited < 2 * held; waited += 0.1)
+        {
+            if (Notes() is [var note] && !notes.Contains(note))
+            {
+                notes.Add(note);
+            }
+
+            Assert.Equal(stoppedAt, probe.Position);
+            pilot.Host.Run(0.1);
+        }
+
+        Assert.Equal([PausedNote(4), PausedNote(3), PausedNote(2), PausedNote(1)], notes);
+        Assert.InRange(waited, held - 0.2, held + 0.2);
+        Assert.Empty(Notes());
+        pilot.Host.Run(0.5);
+        Assert.NotEqual(stoppedAt, probe.Position);
+    }
+
+    [Fact]
+    public void Resuming_from_the_pause_menu_in_a_coach_s_pause_resumes_play_and_takes_back_the_note()
+    {
+        using var pilot = StartLesson();
+        pilot.Launch(0, 50);
+        pilot.WaitUntil(() => TimeHelper.Paused);
+        pilot.Host.Press(Key.Escape);
+        pilot.Host.Run(0.5);
+        pilot.Host.Press(Key.Escape);
+        pilot.Host.Run(0.5);
+
+        Assert.False(TimeHelper.Paused);
+        Assert.Empty(Notes());
+    }
+
     [Fact]
     public void Every_lesson_has_a_mission_and_a_translated_opening_for_every_device()
     {
@@ -194,6 +239,9 @@ public sealed class CoachTests
         pilot.Host.Run(3);
         return pilot;
     }
+
+    private static string PausedNote(int seconds) =>
+        string.Format(Localization.Numbers, Localization.Translate("Tutorial/Paused/Mouse"), seconds);
 
     /// <summary>The small lines under the hints that are shown.</summary>
     private static List<string> Notes() =>
