@@ -44,7 +44,8 @@ public sealed class IndicatorTests
 
     /// <summary>
     /// Each body lies the way of a panel: the mission, the score as it reads in flight, pause and fast-forward.
-    /// A marker keeps a gap of a tenth of its size from what a panel shows.
+    /// A marker keeps a gap of a tenth of its size from what a panel shows, and from where it stands aside its arrow
+    /// still points at the body.
     /// </summary>
     [Theory]
     [InlineData(-60, 30, 960, "English")]
@@ -61,8 +62,11 @@ public sealed class IndicatorTests
         Localization.CurrentLanguage = language;
         (pilot.Level.Enabled, pilot.Level.score.Value, pilot.Level.multiplier.Value) = (false, 0.4f, 2);
         pilot.Host.Run(2);
-        var footprint = MarkerOf(Pilot.FindBody(BodyType.Mars)).RectTransform.WorldRect;
+        var mars = Pilot.FindBody(BodyType.Mars);
+        var footprint = MarkerOf(mars).RectTransform.WorldRect;
         var marker = footprint.Inflated(footprint.Width * Clearance);
+        var seen = pilot.Level.gameCamera.camera.WorldToScreenPoint(mars.Transform.Position).XY;
+        Assert.Equal(0f, Vector2.Angle(seen - footprint.Center, MarkerOf(mars).pivot.Up.XY), 0.5f);
 
         Component[] panels =
         [

@@ -67,6 +67,23 @@ public sealed class IndicatorSpacing : Component
 
             // Markers glide apart, but one that a panel has just come over steps off it at once rather than be hidden.
             rect.AnchoredPosition = InPanel(glided + anchor) ? places[i] - anchor : glided;
+            AimFrom(shown[i], rect.AnchoredPosition + anchor);
+        }
+    }
+
+    /// <summary>
+    /// Turns a marker's arrow to its body from where the marker now stands. A marker moved along the rim, off a panel or
+    /// away from another, no longer lies on the way from the middle to its body, so the bearing from the middle that the
+    /// manager gave it would point beside the body.
+    /// </summary>
+    private void AimFrom(OffscreenIndicator marker, Vector2 place)
+    {
+        var camera = manager.camera;
+        var seen = camera.WorldToScreenPoint(marker.target.Transform.Position);
+        var way = RectTransform.ScreenToLocal(seen.XY) - RectTransform.Rect.Min - place;
+        if (seen.Z > 0f && !Helpers.IsNaN(way) && way.Length() > 1f)
+        {
+            marker.pivot.Rotation = Quaternion.Euler(0f, 0f, way.AngleFromUp());
         }
     }
 
