@@ -137,7 +137,8 @@ public sealed partial class Pilot
 
     private Vector2 ScreenPointOf(Body body) => Camera.WorldToScreenPoint(body.Transform.Position).XY;
 
-    private void Click(Vector2 point)
+    /// <summary>Presses and lets go at a screen point, in pixels.</summary>
+    public void Click(Vector2 point)
     {
         Press(point);
         LetGo();

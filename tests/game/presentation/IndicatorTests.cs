@@ -94,6 +94,71 @@ public sealed class IndicatorTests
         }
     }
 
+    /// <summary>
+    /// The free camera stands so that Mars lies a few pixels beyond the top of the screen, where the corners of its
+    /// collider's box still reach into view although none of it is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(6f)]
+    [InlineData(20f)]
+    public void A_body_just_beyond_the_edge_has_a_marker_that_brings_the_view_to_it(float beyond)
+    {
+        using var pilot = Fixture.Play("""{ "type": "Mars", "position": [0, 12], "objective": "Scan" }""");
+        var (camera, mars) = (pilot.Level.gameCamera, Pilot.FindBody(BodyType.Mars));
+        pilot.Host.Run(1);
+        camera.StopTracking(preserveCameraPosition: true);
+        for (var fit = 0; fit < 3; fit++)
+        {
+            camera.camera.GetScreenProfile(mars, out var center, out var radius);
+            var shortfall = camera.camera.PixelHeight + beyond - (center.Y - radius);
+            camera.Translate(new Vector3(0f, -shortfall * mars.Radius / radius, 0f));
+            pilot.Host.Run(6);
+        }
+
+        camera.camera.GetScreenProfile(mars, out var drawn, out var size);
+        Assert.Equal(camera.camera.PixelHeight + beyond, drawn.Y - size, 0.5f);
+        Assert.True(MarkerOf(mars).SceneObject.ActiveSelf, $"no marker for Mars {beyond} px beyond the edge");
+
+        pilot.Click(MarkerOf(mars));
+        Assert.True(camera.IsTracking(mars));
+    }
+
+    /// <summary>
+    /// The view stands so that a small moon is drawn where the marker of Mars, far off the same way, would sit at the
+    /// left edge: the marker steps aside, and a click on the moon follows it.
+    /// </summary>
+    [Fact]
+    public void A_marker_keeps_off_a_small_body_drawn_without_one_so_that_the_body_can_be_clicked()
+    {
+        using var pilot = Fixture.Play("""
+            { "type": "Moon", "position": [-40, 0], "objective": "Scan" },
+            { "type": "Mars", "position": [-400, 0] }
+            """);
+        var (camera, moon, mars) = (pilot.Level.gameCamera, Pilot.FindBody(BodyType.Moon), Pilot.FindBody(BodyType.Mars));
+        pilot.Host.Run(1);
+        camera.StopTracking(preserveCameraPosition: true);
+        camera.Zoom(3f);
+        pilot.Host.Run(6);
+        for (var fit = 0; fit < 3; fit++)
+        {
+            // Onto the middle of the left-hand markers, level with the middle of the screen, as Mars is.
+            var place = new Vector2(MarkerOf(mars).Transform.Position.X, camera.camera.PixelHeight / 2f);
+            camera.camera.GetScreenProfile(moon, out var center, out var radius);
+            camera.Translate(((center - place) * (moon.Radius / radius)).WithZ(0f));
+            pilot.Host.Run(6);
+        }
+
+        camera.camera.GetScreenProfile(moon, out var drawn, out var size);
+        Assert.InRange(size, 4f, 40f);
+        Assert.False(MarkerOf(moon).SceneObject.ActiveSelf);
+        var disc = Rect.FromCorners(drawn - new Vector2(size), drawn + new Vector2(size));
+        Assert.False(Overlap(MarkerOf(mars).RectTransform.WorldRect, disc), $"the marker of Mars covers the moon at {disc}");
+
+        pilot.Click(drawn);
+        Assert.True(camera.IsTracking(moon));
+    }
+
     [Fact]
     public void Markers_of_bodies_in_one_direction_do_not_overlap()
     {

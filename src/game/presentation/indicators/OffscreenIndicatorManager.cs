@@ -76,7 +76,7 @@ public sealed partial class OffscreenIndicatorManager : Component
 
             var collider = indicator.target.Collider;
             var direction = camera.GetScreenDirection(collider.Transform);
-            if (!camera.IsVisible(collider))
+            if (!IsDrawnOnScreen(indicator.target, collider))
             {
                 ShowAtEdge(indicator, direction);
             }
@@ -89,6 +89,23 @@ public sealed partial class OffscreenIndicatorManager : Component
                 indicator.SceneObject.SetActive(PlaceBeside(indicator, direction) <= smallestApparentRadius);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether enough of a body is drawn to be seen. The corners of its collider's box reach past its round outline, so
+    /// a body just beyond the edge can be in view by its box with none of it drawn, and would then have no marker at all.
+    /// </summary>
+    private bool IsDrawnOnScreen(Body body, Collider collider)
+    {
+        if (!camera.IsVisible(collider))
+        {
+            return false;
+        }
+
+        camera.GetScreenProfile(body, out var center, out var radius);
+        var inset = MathF.Min(smallestApparentRadius, radius / 2f);
+        var (min, max) = (new Vector2(inset), new Vector2(camera.PixelWidth, camera.PixelHeight) - new Vector2(inset));
+        return Vector2.Distance(center, Vector2.Clamp(center, min, max)) < radius;
     }
 
     private static Probe? ProbeOf(Body body) => body.bodyType == BodyType.Probe ? body.Get<Probe>() : null;

@@ -42,6 +42,7 @@ public sealed class IndicatorSpacing : Component
 
         // A marker needs a way as wide as itself and its clearance on both sides to pass between two panels.
         areas.Gather(spacing + 2f * Clearance);
+        AddSmallBodies();
         for (var pass = 0; pass < Passes; pass++)
         {
             for (var i = 0; i < places.Count; i++)
@@ -80,12 +81,39 @@ public sealed class IndicatorSpacing : Component
     {
         var camera = manager.camera;
         var seen = camera.WorldToScreenPoint(marker.target.Transform.Position);
-        var way = RectTransform.ScreenToLocal(seen.XY) - RectTransform.Rect.Min - place;
+        var way = ToLayer(seen.XY) - place;
         if (seen.Z > 0f && !Helpers.IsNaN(way) && way.Length() > 1f)
         {
             marker.pivot.Rotation = Quaternion.Euler(0f, 0f, way.AngleFromUp());
         }
     }
+
+    /// <summary>
+    /// Keeps markers off the bodies drawn without one, as a panel is kept clear. A marker over such a body would hide it
+    /// and take the click meant for it; a large body still shows round a marker.
+    /// </summary>
+    private void AddSmallBodies()
+    {
+        var camera = manager.camera;
+        foreach (var marker in manager.indicators)
+        {
+            if (marker.SceneObject.ActiveSelf)
+            {
+                continue;
+            }
+
+            camera.GetScreenProfile(marker.target, out var center, out var radius);
+            var (middle, rim) = (ToLayer(center), ToLayer(center + new Vector2(radius, 0f)));
+            var reach = Vector2.Distance(middle, rim);
+            if (!Helpers.IsNaN(middle) && reach <= spacing)
+            {
+                areas.Areas.Add(Rect.FromCorners(middle - new Vector2(reach), middle + new Vector2(reach)));
+            }
+        }
+    }
+
+    /// <summary>A screen pixel in the units of this layer, from its lower left corner.</summary>
+    private Vector2 ToLayer(Vector2 pixel) => RectTransform.ScreenToLocal(pixel) - RectTransform.Rect.Min;
 
     private bool InPanel(Vector2 place)
     {
