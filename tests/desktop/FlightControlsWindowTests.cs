@@ -87,6 +87,48 @@ public sealed class FlightControlsWindowTests
         AssertAbortedSoon(game);
     }
 
+    /// <summary>
+    /// A frame that hitches between the taps, as the first sight of something new can make one, takes nothing from a
+    /// double press: its taps count by when they were made, not by when a frame came to see them.
+    /// </summary>
+    [Fact]
+    public void X_pressed_twice_across_a_hitch_aborts()
+    {
+        using var game = Flights.Mission(Fuelled);
+        game.LaunchStraightUp();
+
+        game.Tap("x");
+        game.Stalled(() =>
+        {
+            Thread.Sleep(100);
+            game.Press("x");
+            Thread.Sleep(700);
+        });
+        AssertAbortedSoon(game);
+    }
+
+    /// <summary>A hitch in the middle of a hold of X counts toward its second, as the hand that holds it does.</summary>
+    [Fact]
+    public void X_held_for_a_second_and_a_half_across_a_hitch_aborts()
+    {
+        using var game = Flights.Mission(Fuelled);
+        game.LaunchStraightUp();
+
+        game.Xdotool("keydown", "x");
+        try
+        {
+            Thread.Sleep(300);
+            game.Stalled(() => Thread.Sleep(1000));
+            Thread.Sleep(250);
+        }
+        finally
+        {
+            game.Xdotool("keyup", "x");
+        }
+
+        AssertAbortedSoon(game);
+    }
+
     /// <summary>The README's first control, after what a player does first: look round for the target.</summary>
     [Theory]
     [InlineData("zoomed out")]

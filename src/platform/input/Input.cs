@@ -61,6 +61,9 @@ public static class Input
 
     public static bool WasReleased(Key key) => !IsKeyboardCaptured && KeyState(key).WasReleased;
 
+    /// <summary>When a key last went down or up, in real seconds; see <see cref="ControlLatch.ChangedAt"/>.</summary>
+    public static double KeyChangedAt(Key key) => devices.keys[(int)key].ChangedAt;
+
     /// <summary>A key as it really stands, even while the keyboard is captured.</summary>
     public static ControlState KeyState(Key key) => devices.keys[(int)key].State;
 

@@ -26,6 +26,35 @@ public sealed class InputTests : IDisposable
         Assert.Equal((default(ControlState), 0), (Input.Mouse(), Input.Touches.Length));
     }
 
+    /// <summary>
+    /// A release seen by one frame and a press made during the next, long one: the press is dated to that long frame's
+    /// start, the earliest it can have come, and the release to the latest, so the gap between them is not overstated.
+    /// </summary>
+    [Fact]
+    public void A_key_dates_its_press_and_release_so_that_a_long_frame_does_not_widen_the_gap_between_them()
+    {
+        host.Press(Key.X);
+        var released = Time.RealNow;
+        Assert.Equal(released, Input.KeyChangedAt(Key.X));
+
+        host.FrameTime = 1.5f;
+        InputFeed.SetKey(Key.X, true);
+        host.Step();
+        Assert.True(Input.WasPressed(Key.X));
+        Assert.Equal(released, Input.KeyChangedAt(Key.X));
+
+        // Both ends of a tap within one frame, seen a frame apart.
+        host.FrameTime = 0.1f;
+        host.Step();
+        var start = Time.RealNow;
+        InputFeed.SetKey(Key.X, false);
+        InputFeed.SetKey(Key.X, true);
+        host.Step();
+        Assert.Equal((true, start + 0.1f), (Input.WasReleased(Key.X), Input.KeyChangedAt(Key.X)));
+        host.Step();
+        Assert.Equal((true, start), (Input.WasPressed(Key.X), Input.KeyChangedAt(Key.X)));
+    }
+
     [Fact]
     public void Losing_focus_lets_go_of_everything()
     {

@@ -28,7 +28,7 @@ public sealed class KeyBoundAbortButton : InputBoundControl
         isHolding = !Control.Interactable || this.ValidateSortOrder();
         if (isHolding)
         {
-            AbortButton.Press();
+            AbortButton.Press(Input.KeyChangedAt(key));
         }
 
         return isHolding;
@@ -39,7 +39,7 @@ public sealed class KeyBoundAbortButton : InputBoundControl
         if (isHolding)
         {
             isHolding = false;
-            AbortButton.Release();
+            AbortButton.Release(Input.KeyChangedAt(key));
         }
     }
 }

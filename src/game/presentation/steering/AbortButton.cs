@@ -3,7 +3,7 @@ namespace Apsis.Game;
 /// <summary>Destroys the followed probe: at a click or, from the gamepad, after a hold or a double press.</summary>
 public sealed class AbortButton : Component
 {
-    /// <summary>Runs from 1 at the press down to 0, over a second of game time.</summary>
+    /// <summary>Runs from 1 at the press down to 0, over a second of real time while the game is not paused.</summary>
     public readonly Float holdToAbortTimer = new();
 
     public required MultiStateButton multiStateButton;
@@ -21,9 +21,14 @@ public sealed class AbortButton : Component
 
     public bool IsPressed => holdToAbortTimer.Value > 0f;
 
-    public void Press()
+    /// <param name="at">
+    /// When the press was made, in real seconds on the clock of <see cref="Time.RealNow"/>, as a key dates it
+    /// (<see cref="Input.KeyChangedAt"/>); else now. A frame that hitches between the two presses of a double
+    /// press then takes nothing from it.
+    /// </param>
+    public void Press(double? at = null)
     {
-        var isDoublePress = Time.RealNow - lastPressReleaseTime < doubleClickTime;
+        var isDoublePress = (at ?? Time.RealNow) - lastPressReleaseTime < doubleClickTime;
         lastPressReleaseTime = null;
         if (isDoublePress)
         {
@@ -36,9 +41,10 @@ public sealed class AbortButton : Component
         holdToAbortRoutineHandle = Run(HoldToAbortRoutine());
     }
 
-    public void Release()
+    /// <param name="at">When the release was made, as for <see cref="Press"/>.</param>
+    public void Release(double? at = null)
     {
-        lastPressReleaseTime = Time.RealNow;
+        lastPressReleaseTime = at ?? Time.RealNow;
         holdToAbortTimer.Value = 0f;
         PressButton.Release();
         holdToAbortRoutineHandle?.Stop();
@@ -98,7 +104,9 @@ public sealed class AbortButton : Component
         while (IsPressed)
         {
             yield return Wait.NextFrame;
-            holdToAbortTimer.Value -= Time.Delta;
+
+            // Scaled, so that a pause holds it, but not cut short as a long frame is: the hand held on all through it.
+            holdToAbortTimer.Value -= Time.RealDelta * Time.Scale;
         }
 
         PressButton.Click();
