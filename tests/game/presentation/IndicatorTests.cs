@@ -76,6 +76,32 @@ public sealed class IndicatorTests
         Assert.All(panels.SelectMany(Drawn), area => Assert.False(Overlap(marker, area), $"{marker} on {area}"));
     }
 
+    /// <summary>
+    /// Each body lies the way of the pause button or the medals, across the top: its marker slides along the top to pass
+    /// them, rather than step down among them, where it would read as the marker of something on screen.
+    /// </summary>
+    [Theory]
+    [InlineData(47, 40, 1280)]
+    [InlineData(30, 40, 1280)]
+    [InlineData(47, 40, 960)]
+    [InlineData(47, 40, 1920)]
+    public void A_marker_on_the_rim_slides_along_it_past_a_panel(int x, int y, int width)
+    {
+        using var pilot = Fixture.Play(
+            $$"""{ "type": "Mars", "position": [{{x}}, {{y}}], "objective": "Scan" }""",
+            options: new() { Window = new(width, width * 9 / 16) });
+        (pilot.Level.Enabled, pilot.Level.score.Value) = (false, 0.4f);
+        pilot.Host.Run(2);
+        var marker = MarkerOf(Pilot.FindBody(BodyType.Mars));
+        var layer = Pilot.Find<IndicatorSpacing>().RectTransform.WorldRect;
+        var inset = layer.Height / 1080f * Pilot.Find<OffscreenIndicatorManager>().margin.Y;
+        var footprint = marker.RectTransform.WorldRect;
+
+        Assert.Equal(layer.YMax - inset, footprint.Center.Y, 1f);
+        Component[] panels = [Pilot.Find<ScoreView>(), Pilot.Find<GamepadInputManager>().pauseButton];
+        Assert.All(panels.SelectMany(Drawn), area => Assert.False(Overlap(footprint, area), $"{footprint} on {area}"));
+    }
+
     /// <summary>The name of the way of aiming shows across the top, where a marker of a body above home also sits.</summary>
     [Fact]
     public void A_marker_keeps_clear_of_the_aim_name_from_the_frame_it_shows()

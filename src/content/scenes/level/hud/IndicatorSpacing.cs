@@ -15,6 +15,9 @@ public sealed class IndicatorSpacing : Component
     /// <summary>Left between a marker's clickable square and a panel, in canvas units.</summary>
     private const float Clearance = Theme.SmallGap;
 
+    /// <summary>How many times farther a marker on the rim would rather slide along it than step in off it.</summary>
+    private const float InwardCost = 3f;
+
     /// <summary>How quickly a marker slides to its place, in shares of the way each real second.</summary>
     private const float Eagerness = 12f;
 
@@ -160,9 +163,16 @@ public sealed class IndicatorSpacing : Component
         places[second] = WithinMargins(places[second] + away * (overlap / 2f));
     }
 
-    /// <summary>Moves a marker off a panel by the shortest way that stays within the margins.</summary>
+    /// <summary>
+    /// Moves a marker off a panel by the shortest way that stays within the margins. A marker on the rim keeps to it
+    /// unless the way along it is much the longer: moved in towards the middle, it would stand among the panels and
+    /// read as a marker of something on screen.
+    /// </summary>
     private Vector2 OutOfPanels(Vector2 place)
     {
+        var size = RectTransform.Size;
+        var (onSide, onTopOrBottom) =
+            (IsOnRim(place.X, size.X, manager.margin.X), IsOnRim(place.Y, size.Y, manager.margin.Y));
         foreach (var panel in areas.Areas)
         {
             var keepOut = panel.Inflated(spacing / 2f + Clearance);
@@ -171,18 +181,20 @@ public sealed class IndicatorSpacing : Component
                 continue;
             }
 
-            Span<Vector2> ways =
+            Span<(Vector2 Way, bool Inward)> ways =
             [
-                new(keepOut.XMin - Edge, place.Y), new(keepOut.XMax, place.Y), new(place.X, keepOut.YMin - Edge),
-                new(place.X, keepOut.YMax),
+                (new(keepOut.XMin - Edge, place.Y), onSide && !onTopOrBottom),
+                (new(keepOut.XMax, place.Y), onSide && !onTopOrBottom),
+                (new(place.X, keepOut.YMin - Edge), onTopOrBottom && !onSide),
+                (new(place.X, keepOut.YMax), onTopOrBottom && !onSide),
             ];
             var (best, shortest) = (place, float.PositiveInfinity);
-            foreach (var way in ways)
+            foreach (var (way, inward) in ways)
             {
-                var distance = Vector2.Distance(way, place);
-                if (distance < shortest && Vector2.Distance(WithinMargins(way), way) < Edge)
+                var cost = Vector2.Distance(way, place) * (inward ? InwardCost : 1f);
+                if (cost < shortest && Vector2.Distance(WithinMargins(way), way) < Edge)
                 {
-                    (best, shortest) = (way, distance);
+                    (best, shortest) = (way, cost);
                 }
             }
 
@@ -191,6 +203,9 @@ public sealed class IndicatorSpacing : Component
 
         return place;
     }
+
+    /// <summary>Whether a place along one axis lies on the rim that the margin draws across it.</summary>
+    private static bool IsOnRim(float place, float size, float margin) => MathF.Min(place, size - place) < margin + Edge;
 
     private Vector2 WithinMargins(Vector2 place) =>
         Vector2.Clamp(place, manager.margin, RectTransform.Size - manager.margin);
