@@ -74,9 +74,9 @@ public sealed class TextFitTests
         var name = Enum.GetValues<BodyType>().Where(type => type is not (BodyType.Undefined or BodyType.Probe))
             .Select(LocalizationHelpers.GetBodyName).MaxBy(name => name.Length)!;
         var dataLost = Localization.Translate(GameStateManager.DataLostTerm);
-        foreach (var news in Enum.GetValues<FlightNews>())
+        foreach (var (news, term) in Enum.GetValues<FlightNews>().SelectMany(Forms))
         {
-            var text = string.Format(Localization.Translate($"Menu/Game/News/{news}"), name);
+            var text = string.Format(Localization.Translate(term), name);
             var losesData = news is FlightNews.Crashed or FlightNews.TouchedDownTooFast or FlightNews.Crushed
                 or FlightNews.LeftTheArea or FlightNews.Adrift;
             pilot.Level.Announce(losesData ? $"{text}. {dataLost}" : text);
@@ -84,6 +84,17 @@ public sealed class TextFitTests
 
             var line = World.FindAll<TextPopup>().Last().Require<Label>();
             Assert.True(line.Fits && line.LineCount == 1, $"\"{line.Text}\" does not fit on a line");
+        }
+
+        // A line may also speak of an earlier probe.
+        static IEnumerable<(FlightNews, string)> Forms(FlightNews news)
+        {
+            var term = $"Menu/Game/News/{news}";
+            yield return (news, term);
+            if (Localization.TryTranslate($"{term}/Earlier", out _))
+            {
+                yield return (news, $"{term}/Earlier");
+            }
         }
     }
 

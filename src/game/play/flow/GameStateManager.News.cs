@@ -11,14 +11,19 @@ public sealed partial class GameStateManager
     /// <summary>Says in a line what has happened to a flight. A later line replaces it; hints stay.</summary>
     /// <param name="body">The body that the line names, if any.</param>
     /// <param name="dataLost">The probe took data with it that counted.</param>
-    public void Report(FlightNews news, Body? body = null, bool dataLost = false)
+    /// <param name="earlier">
+    /// It befell a probe launched before one that is still under way, which the player would otherwise read as the
+    /// one they are flying.
+    /// </param>
+    public void Report(FlightNews news, Body? body = null, bool dataLost = false, bool earlier = false)
     {
         var term = $"Menu/Game/News/{news}";
         var text = body.IsAlive
-            ? string.Format(Localization.Translate(term), LocalizationHelpers.GetBodyName(body!.bodyType))
-            : LocalizationHelpers.TryTranslate($"{term}/Unnamed", out var unnamed)
+            ? string.Format(
+                Localization.Translate(Variant(term, earlier)), LocalizationHelpers.GetBodyName(body!.bodyType))
+            : LocalizationHelpers.TryTranslate(Variant($"{term}/Unnamed", earlier), out var unnamed)
                 ? unnamed
-                : Localization.Translate(term);
+                : Localization.Translate(Variant(term, earlier));
 
         if (dataLost)
         {
@@ -27,6 +32,13 @@ public sealed partial class GameStateManager
 
         Announce(text);
     }
+
+    /// <summary>
+    /// Reports the loss of a craft once the frame that shows it has been drawn: the line follows the explosion on
+    /// screen, rather than run ahead of it beside a craft that is still drawn where it struck.
+    /// </summary>
+    public void ReportLoss(FlightNews news, Body? body, bool dataLost, bool earlier) =>
+        Run(ReportAtEndOfFrame(news, body, dataLost, earlier));
 
     /// <summary>Says in a line what holds a flight back, with a detail such as a score in its place.</summary>
     public void Report(FlightNews news, string detail) =>
@@ -40,6 +52,37 @@ public sealed partial class GameStateManager
     /// <summary>Shows a line of news for a while, in place of the one before.</summary>
     public void Announce(string text) => overlayEffectManager.SpawnTextPopup(
         text.AsCaption(StringCase.Upper), OverlayEffectManager.TextType.Alert, true, NewsTime);
+
+    /// <summary>Whether a probe launched after this one is still under way, or on its rocket.</summary>
+    public bool HasLaterProbesThan(Probe probe)
+    {
+        if (objectManager.HasActiveLaunches)
+        {
+            return true;
+        }
+
+        // In the order of their launches.
+        var place = activeProbes.IndexOf(probe);
+        for (var later = place + 1; place >= 0 && later < activeProbes.Count; later++)
+        {
+            if (!activeProbes[later].IsUsed)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The form of a line that speaks of an earlier probe, where the line has one.</summary>
+    private static string Variant(string term, bool earlier) =>
+        earlier && Localization.TryTranslate($"{term}/Earlier", out _) ? $"{term}/Earlier" : term;
+
+    private IEnumerator<Wait> ReportAtEndOfFrame(FlightNews news, Body? body, bool dataLost, bool earlier)
+    {
+        yield return Wait.EndOfFrame;
+        Report(news, body, dataLost, earlier);
+    }
 
     /// <summary>Whether the probe holds data that counts, or would once sent, which its loss takes away.</summary>
     public bool CarriesData(Probe probe)

@@ -71,11 +71,7 @@ public sealed class Rocket : ExtendedBehaviour
         isDismissed = true;
 
         // A spent stage is debris: what becomes of it is no news.
-        if (news is { } reason && isActive)
-        {
-            gameStateManager.Report(reason, cause);
-        }
-
+        var isNews = isActive;
         if (camera.IsTracking(Transform))
         {
             // The camera has to follow something while it lingers, or it could be neither panned nor zoomed.
@@ -91,6 +87,10 @@ public sealed class Rocket : ExtendedBehaviour
         }
 
         SceneObject.Destroy();
+        if (news is { } reason && isNews)
+        {
+            gameStateManager.ReportLoss(reason, cause, dataLost: false, earlier: false);
+        }
     }
 
     protected override void HandleEnable() => tweenPositionBezier.OnFinished += OnTweenTransformFinished;

@@ -33,9 +33,13 @@ public sealed partial class Probe
                 break;
             }
 
-            driftLine = gameStateManager.Hold(
-                IsSender && CanTransmit ? FlightNews.AdriftSendNow : FlightNews.AdriftStillCounts);
-            yield return Wait.Until(() => !MayStillCount() || gameStateManager.gameEnd.Value != GameEnd.None);
+            // Its call to launch another is done with once another is on its way, and stands again if that one goes.
+            var news = IsSender && CanTransmit ? FlightNews.AdriftSendNow : FlightNews.AdriftStillCounts;
+            var isAnswered = news == FlightNews.AdriftStillCounts && IsAnotherUnderWay();
+            driftLine = isAnswered ? null : gameStateManager.Hold(news);
+
+            yield return Wait.Until(() => !MayStillCount() || gameStateManager.gameEnd.Value != GameEnd.None
+                || (news == FlightNews.AdriftStillCounts && IsAnotherUnderWay() != isAnswered));
             DismissDriftLine();
         }
 
@@ -61,6 +65,9 @@ public sealed partial class Probe
         return counts && (gameStateManager.HasRemainingProbes || gameStateManager.objectManager.HasActiveLaunches
             || gameStateManager.HasActiveProbesBesides(this));
     }
+
+    /// <summary>Whether a probe launched after it flies, or is on its way up.</summary>
+    private bool IsAnotherUnderWay() => gameStateManager.HasLaterProbesThan(this);
 
     /// <summary>Unless a later line has already taken its place.</summary>
     private void DismissDriftLine()

@@ -129,11 +129,7 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
 
         isDismissed = true;
         DismissDriftLine();
-        if (news is { } reason)
-        {
-            gameStateManager.Report(reason, cause, dataLost: gameStateManager.CarriesData(this));
-        }
-
+        var (dataLost, earlier) = (gameStateManager.CarriesData(this), gameStateManager.HasLaterProbesThan(this));
         gameStateManager.Unregister(this);
         Wreckage.Shed(this, collectables);
         if (explode)
@@ -142,6 +138,10 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
         }
 
         SceneObject.Destroy();
+        if (news is { } reason)
+        {
+            gameStateManager.ReportLoss(reason, cause, dataLost, earlier);
+        }
     }
 
     protected override void HandleCreate() => gameStateManager.Register(this);

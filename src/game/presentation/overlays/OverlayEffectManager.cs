@@ -56,10 +56,18 @@ public sealed class OverlayEffectManager : ExtendedBehaviour
         string text, TextType type, bool dismissPreviousPopups = true, float autoDismissTime = 0f)
     {
         var popup = textPopupTemplates[type].Instantiate(popupInstanceParent).Require<TextPopup>();
-        popup.Text = text;
         popup.type = type;
-        popup.SceneObject.SetActive(true);
 
+        // A typed line waits at its place for those of its kind that it replaces to fade, rather than cross them.
+        var leaving = dismissPreviousPopups && popup.IsTyped
+            ? activeTextPopups.FindAll(earlier => earlier.type == type && earlier.IsTyped)
+            : [];
+        if (leaving.Count == 0)
+        {
+            popup.Text = text;
+        }
+
+        popup.SceneObject.SetActive(true);
         if (dismissPreviousPopups)
         {
             DismissTextPopups(alerts: type == TextType.Alert);
@@ -67,6 +75,11 @@ public sealed class OverlayEffectManager : ExtendedBehaviour
         else
         {
             activeTextPopups.ForEach(earlier => earlier.Position += Vector2.Down * StackingStep);
+        }
+
+        if (leaving.Count > 0)
+        {
+            popup.ShowAfter(leaving, text);
         }
 
         activeTextPopups.Add(popup);
@@ -108,6 +121,9 @@ public sealed class OverlayEffectManager : ExtendedBehaviour
     }
 
     public void UnregisterTextPopup(TextPopup popup) => activeTextPopups.Remove(popup);
+
+    /// <summary>Whether a popup is still shown, or on its way out.</summary>
+    public bool Holds(TextPopup popup) => popup.IsAlive && activeTextPopups.Contains(popup);
 
     private IEnumerator<Wait> DismissTextPopupRoutine(TextPopup popup, float holdTime)
     {

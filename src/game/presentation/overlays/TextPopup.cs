@@ -14,17 +14,27 @@ public sealed class TextPopup : Component
     /// <summary>Set by the manager that shows it.</summary>
     public OverlayEffectManager.TextType type;
 
+    /// <summary>Real seconds for which a line waits at most for those it replaces to leave.</summary>
+    private const float LongestWait = 1f;
+
+    /// <summary>The words that it shows once its place is clear.</summary>
+    private string? waitingText;
+
     public string Text
     {
-        get => styleCard?.TextItems[0].Text
+        get => waitingText ?? styleCard?.TextItems[0].Text
             ?? (bindableTextPlayer ?? throw new InvalidOperationException($"{Name} has nothing to hold a text"))
             .content.Value ?? "";
         set
         {
+            waitingText = null;
             styleCard?.TextItems[0].Text = value;
             bindableTextPlayer?.content.Value = value;
         }
     }
+
+    /// <summary>Whether it is a line that types and fades, which another at its place would be written over.</summary>
+    public bool IsTyped => bindableTextPlayer is not null && styleCard is null;
 
     /// <summary>Empty hides the line.</summary>
     public string Note
@@ -46,6 +56,13 @@ public sealed class TextPopup : Component
         set => RectTransform.AnchoredPosition = value;
     }
 
+    /// <summary>Shows its text once the lines that it replaces have left its place, so that it crosses none.</summary>
+    public void ShowAfter(List<TextPopup> leaving, string text)
+    {
+        waitingText = text;
+        Run(ShowWhenClear(leaving));
+    }
+
     public void Dismiss()
     {
         styleCard?.Hold = false;
@@ -62,6 +79,17 @@ public sealed class TextPopup : Component
     {
         styleCard?.onDisabled -= OnFinished;
         bindableTextPlayer?.OnFinished -= OnFinished;
+    }
+
+    private IEnumerator<Wait> ShowWhenClear(List<TextPopup> leaving)
+    {
+        var due = Time.RealNow + LongestWait;
+        yield return Wait.Until(
+            () => Time.RealNow > due || leaving.TrueForAll(line => !overlayEffectManager.Holds(line)));
+        if (waitingText is { } text)
+        {
+            Text = text;
+        }
     }
 
     private void OnFinished()

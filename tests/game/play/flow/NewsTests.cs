@@ -83,6 +83,81 @@ public sealed class NewsTests
         Assert.True(!endless || Fixture.Popups().Contains(line), "The line went while the probe flies on");
     }
 
+    /// <summary>
+    /// Two probes through the Moon's rings and on out, the second while the first still counts: each line says which
+    /// probe it means, and the first one's call to launch another leaves once another is up.
+    /// </summary>
+    [Fact]
+    public void Lines_about_an_earlier_probe_say_so_and_its_call_for_another_leaves_once_another_is_up()
+    {
+        const string besideTheMoon = """{ "type": "Moon", "position": [2, 14], "objective": "Scan" }""";
+        const string LaunchAnother = "PROBE ADRIFT: ITS DATA COUNTS UNTIL IT LEAVES, SO LAUNCH ANOTHER";
+        using var pilot = Fixture.Play(
+            besideTheMoon + ", " + FarPluto, """{ "type": "Probe", "fuel": 0, "infinite": true }""");
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 100);
+        var first = pilot.WaitForProbe()!;
+        Assert.True(pilot.WaitUntil(() => Fixture.Popups().Contains(LaunchAnother), timeout: 30));
+
+        pilot.LookAt(pilot.Level.home);
+        pilot.Launch(0, 100);
+        pilot.Host.Run(1);
+        Assert.DoesNotContain(LaunchAnother, Fixture.Popups());
+        var second = pilot.WaitForProbe()!;
+
+        Assert.True(pilot.WaitUntil(() => !first.IsAlive, timeout: 300));
+        Assert.True(second.IsAlive);
+        Assert.True(pilot.WaitUntil(() => !second.IsAlive, timeout: 300));
+        pilot.Host.Run(1);
+        Assert.Equal(
+            [
+                LaunchAnother, "EARLIER PROBE LOST: IT HAS LEFT THE AREA. ITS DATA IS LOST WITH IT",
+                "PROBE LOST: IT HAS LEFT THE AREA. ITS DATA IS LOST WITH IT",
+            ],
+            heard.Where(line => !line.StartsWith("MOON", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_line_of_news_waits_for_the_one_it_replaces_to_fade_rather_than_cross_it()
+    {
+        using var pilot = Fixture.Play(FarMoon);
+        var most = 0;
+        using var watch = Frames.Watch(() => most = Math.Max(most, ShownLines()));
+        pilot.Level.Announce("Heading away");
+        pilot.Host.Run(1);
+        pilot.Level.Announce("Mars: to orbit");
+        pilot.Host.Run(1);
+
+        Assert.Equal(1, most);
+        Assert.Equal(["MARS: TO ORBIT"], Fixture.Popups());
+
+        static int ShownLines() => World.FindAll<TextPopup>().Count(popup =>
+            popup.type == OverlayEffectManager.TextType.Alert && popup.Require<Label>().Text.Length > 0);
+    }
+
+    /// <summary>Its first picture shows the explosion, and no longer the probe where it struck.</summary>
+    [Fact]
+    public void The_line_of_a_crash_comes_once_the_probe_has_given_way_to_its_explosion()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan + ", " + FarPluto);
+        pilot.Launch(4, 50);
+        var probe = pilot.WaitForProbe()!;
+        List<(bool Probe, int Particles)> drawnWithLine = [];
+        using var watch = Frames.Watch(() =>
+        {
+            if (Fixture.Popups().Any(line => line.Contains("IMPACT", StringComparison.Ordinal)))
+            {
+                drawnWithLine.Add((probe.IsAlive, World.FindAll<ParticleSystem>().Sum(system => system.ParticleCount)));
+            }
+        });
+        Assert.Equal(GameEnd.Lose, pilot.Finish());
+        pilot.Host.Run(0.5);
+
+        Assert.NotEmpty(drawnWithLine);
+        Assert.False(drawnWithLine[0].Probe, "The line was drawn beside the probe that it says is lost");
+        Assert.True(drawnWithLine[0].Particles > 0, "The line was drawn before the explosion");
+    }
+
     [Fact]
     public void A_probe_on_its_way_to_a_target_is_not_adrift()
     {
