@@ -50,9 +50,19 @@ internal sealed record Driver
     /// </summary>
     public bool ResolvesIntoWindow { get; private init; }
 
+    /// <summary>
+    /// Whether a fragment shader may set the stencil of its pixel. The edge smoothing's first step then marks the
+    /// edges as it copies the picture, and the costly part is drawn only there: a processor skips a block of pixels
+    /// that fail the stencil test, where it pays for every branch that a shader does not take.
+    /// </summary>
+    public bool ExportsStencil { get; private init; }
+
     /// <summary>The driver of the current OpenGL context, the first time asked; the same one after that.</summary>
     public static Driver Of(GL gl) => current ??= Decide(
-        gl.GetStringS(StringName.Renderer), Environment.GetEnvironmentVariable(OverrideVariable));
+        gl.GetStringS(StringName.Renderer), Environment.GetEnvironmentVariable(OverrideVariable)) with
+    {
+        ExportsStencil = gl.IsExtensionPresent("GL_ARB_shader_stencil_export"),
+    };
 
     /// <param name="renderer">The driver's own name for itself.</param>
     /// <param name="choice">The player's choice, if any, of <c>software</c> or <c>hardware</c>, in any case.</param>

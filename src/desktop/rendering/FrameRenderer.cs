@@ -14,6 +14,9 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Whether the window's picture is shown a frame late, for the driver's sake.</summary>
     private readonly bool showsLate;
 
+    /// <summary>Whether the window has a stencil, which the driver may give it or not whatever was asked.</summary>
+    private readonly bool hasWindowStencil;
+
     private bool isPictureWaiting;
 
     public FrameRenderer(Func<string, nint> findFunction)
@@ -23,6 +26,7 @@ internal sealed class FrameRenderer : IDisposable
         scenes = new SceneRenderer(gl, drawer);
         painter = new InterfacePainter(findFunction, drawer.Textures.HandleOf);
         showsLate = Driver.Of(gl).DrawsOnlyWhenFlushed;
+        hasWindowStencil = StencilBitsOfWindow(gl) >= 8;
     }
 
     /// <summary>Draws the window's next picture, and calls <paramref name="present"/> to show what it holds.</summary>
@@ -35,7 +39,7 @@ internal sealed class FrameRenderer : IDisposable
     public void DrawToWindow(IDisplay display, Action present)
     {
         var detail = (float)(display.RenderingSize ?? display.SystemSize).Height / display.SystemSize.Height;
-        var window = new Surface(0, display.Size);
+        var window = new Surface(0, display.Size, hasWindowStencil);
         if (!showsLate)
         {
             Draw(window, Math.Min(detail, 1f));
@@ -113,6 +117,14 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         painter.Paint(output.Framebuffer, output.Size.Width, output.Size.Height);
+    }
+
+    private static int StencilBitsOfWindow(GL gl)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.GetFramebufferAttachmentParameter(
+            FramebufferTarget.Framebuffer, GLEnum.Stencil, GLEnum.FramebufferAttachmentStencilSize, out int bits);
+        return bits;
     }
 
     private void DrawTextureCameras()

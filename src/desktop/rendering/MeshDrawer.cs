@@ -53,6 +53,24 @@ internal sealed class MeshDrawer
         Prepare(call, shaders.Get(pass.Shader, LightingVariant.Plain), target, [picture]).Draw();
     }
 
+    /// <summary>
+    /// Covers the whole target with <paramref name="marks"/>, which sets the stencil of each pixel to 0 or 1, and then
+    /// with <paramref name="pass"/> where it set 1; both read the one picture as <see cref="DrawOver"/> does.
+    /// </summary>
+    public void DrawOverMarked(Surface target, Material marks, Material pass, uint picture)
+    {
+        gl.Enable(EnableCap.StencilTest);
+        gl.StencilMask(0xFF);
+        gl.StencilFunc(StencilFunction.Always, 0, 0xFF);
+        gl.StencilOp(StencilOp.Replace, StencilOp.Replace, StencilOp.Replace);
+        DrawOver(target, marks, picture);
+
+        gl.StencilFunc(StencilFunction.Equal, 1, 0xFF);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+        DrawOver(target, pass, picture);
+        gl.Disable(EnableCap.StencilTest);
+    }
+
     /// <summary>Sets up everything for a call but the drawing itself.</summary>
     private GpuMesh Prepare(in DrawCall call, LightingVariant lighting, Surface target)
     {

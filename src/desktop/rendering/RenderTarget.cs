@@ -11,7 +11,7 @@ internal sealed class RenderTarget(GL gl, int samples = 0, bool isReadable = fal
 {
     private readonly uint color = isReadable ? gl.GenTexture() : gl.GenRenderbuffer();
     private readonly uint depth = gl.GenRenderbuffer();
-    private Surface surface = new(gl.GenFramebuffer(), default);
+    private Surface surface = new(gl.GenFramebuffer(), default, HasStencil: true);
 
     /// <summary>The texture that holds the colours of a readable surface.</summary>
     public uint Colors => isReadable ? color : throw new InvalidOperationException("The surface is not readable.");

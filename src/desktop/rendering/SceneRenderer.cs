@@ -21,6 +21,10 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
     /// <summary>Over the whole of a view drawn with one sample a pixel, before anything else is drawn over it.</summary>
     private static readonly Material EdgeSmoothing = new(Shader.Bake("smooth")) { ShinesThrough = true, Faces = Faces.Both };
 
+    /// <summary>Copies a view drawn with one sample a pixel, and marks its edges for <see cref="EdgeSmoothing"/>.</summary>
+    private static readonly Material EdgeMarking =
+        new(Shader.Bake("smooth-marks")) { ShinesThrough = true, Faces = Faces.Both };
+
     private readonly DrawList list = new();
     private readonly uint uniformBuffer = gl.GenBuffer();
     private readonly Driver driver = Driver.Of(gl);
@@ -81,13 +85,22 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
 
     /// <summary>
     /// Smooths the edges of a single-sampled canvas into the output, by way of a surface of the canvas's own size if
-    /// the output is larger or smaller, so that the steps are found where they were drawn.
+    /// the output is larger or smaller, so that the steps are found where they were drawn. Where the driver and the
+    /// surface allow, the edges are marked in its stencil first, and only there is the whole smoothing worked out.
     /// </summary>
     private void Smooth(Camera camera, Surface canvas, Surface output)
     {
         var picture = TargetFor(camera, isCanvas: true).Colors;
         var smoothed = canvas.Size == output.Size ? output : TargetFor(camera, isCanvas: false).At(canvas.Size);
-        drawer.DrawOver(smoothed, EdgeSmoothing, picture);
+        if (driver.ExportsStencil && smoothed.HasStencil)
+        {
+            drawer.DrawOverMarked(smoothed, EdgeMarking, EdgeSmoothing, picture);
+        }
+        else
+        {
+            drawer.DrawOver(smoothed, EdgeSmoothing, picture);
+        }
+
         if (smoothed != output)
         {
             smoothed.CopyTo(gl, output);

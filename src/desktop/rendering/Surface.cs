@@ -3,7 +3,8 @@ using Silk.NET.OpenGL;
 namespace Apsis.Desktop;
 
 /// <summary>Something to draw into: a framebuffer, where 0 is the window, and its size.</summary>
-internal readonly record struct Surface(uint Framebuffer, Resolution Size)
+/// <param name="HasStencil">Whether it keeps a stencil of 8 bits beside its colours.</param>
+internal readonly record struct Surface(uint Framebuffer, Resolution Size, bool HasStencil = false)
 {
     public bool IsWindow => Framebuffer == 0;
 

@@ -2,31 +2,13 @@
 // from its neighbours', the edge through it is followed a little way both ways to where it steps; the nearer the step,
 // the more of the pixel the true edge would have covered, and the more of its neighbour across the edge it takes on.
 //
-// Drawn at the picture's own size, so that each fragment is one of its pixels. Every read is of a whole pixel, with no
-// filtering: on a processor a filtered read costs four plain ones, and a drawing driver that branches by masking pays
-// for every read of the shader at every pixel, edge or not.
-
-uniform sampler2D Picture;
-
-out vec4 fragment;
-
-// Differences in brightness under these are left alone: an absolute floor for dark scenery, and a share of the
-// brightest neighbour, so that shading within a lit surface is not mistaken for an edge.
-const float LeastContrast = 0.05;
-const float LeastShare = 0.12;
+// Drawn at the picture's own size, so that each fragment is one of its pixels. A drawing driver that branches by
+// masking pays for every read of the shader at every pixel, edge or not; where it can, the renderer first lets
+// smooth-marks.frag copy the picture and mark its edges, and draws this only where they are.
+#include "smooth.glsl"
 
 // How much a lone pixel or line, thinner than a pixel on the screen, is blended with what is around it.
 const float LoneBlend = 0.6;
-
-ivec2 lastPixel;
-
-vec4 pixel(ivec2 at) {
-    return texelFetch(Picture, clamp(at, ivec2(0), lastPixel), 0);
-}
-
-float brightness(ivec2 at) {
-    return dot(pixel(at).rgb, vec3(0.299, 0.587, 0.114));
-}
 
 // The brightness halfway across the edge, at a pixel and its neighbour on the far side.
 float across(ivec2 at, ivec2 beyond) {
@@ -49,18 +31,10 @@ vec2 walk(ivec2 start, ivec2 beyond, ivec2 along, float middle, float quarter) {
 }
 
 void main() {
-    lastPixel = textureSize(Picture, 0) - 1;
     ivec2 here = ivec2(gl_FragCoord.xy);
-    vec4 centre = pixel(here);
-    float m = dot(centre.rgb, vec3(0.299, 0.587, 0.114));
-    float n = brightness(here + ivec2(0, 1));
-    float s = brightness(here + ivec2(0, -1));
-    float e = brightness(here + ivec2(1, 0));
-    float w = brightness(here + ivec2(-1, 0));
-    float brightest = max(m, max(max(n, s), max(e, w)));
-    float range = brightest - min(m, min(min(n, s), min(e, w)));
-    if (range < max(LeastContrast, brightest * LeastShare)) {
-        fragment = centre;
+    Cross c = crossAt(here);
+    if (!isEdge(c)) {
+        fragment = c.centre;
         return;
     }
 
@@ -70,19 +44,19 @@ void main() {
     float sw = brightness(here + ivec2(-1, -1));
 
     // An edge between rows bends the brightness down each column; one between columns, along each row.
-    float betweenRows = 2.0 * abs(n + s - 2.0 * m) + abs(ne + se - 2.0 * e) + abs(nw + sw - 2.0 * w);
-    float betweenColumns = 2.0 * abs(e + w - 2.0 * m) + abs(ne + nw - 2.0 * n) + abs(se + sw - 2.0 * s);
+    float betweenRows = 2.0 * abs(c.n + c.s - 2.0 * c.m) + abs(ne + se - 2.0 * c.e) + abs(nw + sw - 2.0 * c.w);
+    float betweenColumns = 2.0 * abs(c.e + c.w - 2.0 * c.m) + abs(ne + nw - 2.0 * c.n) + abs(se + sw - 2.0 * c.s);
     bool isBetweenRows = betweenRows >= betweenColumns;
     ivec2 along = isBetweenRows ? ivec2(1, 0) : ivec2(0, 1);
 
     // The edge lies on the side where the brightness changes most.
-    float ahead = isBetweenRows ? n : e;
-    float behind = isBetweenRows ? s : w;
-    bool isAhead = abs(ahead - m) >= abs(behind - m);
+    float ahead = isBetweenRows ? c.n : c.e;
+    float behind = isBetweenRows ? c.s : c.w;
+    bool isAhead = abs(ahead - c.m) >= abs(behind - c.m);
     ivec2 beyond = (isBetweenRows ? ivec2(0, 1) : ivec2(1, 0)) * (isAhead ? 1 : -1);
     float far = isAhead ? ahead : behind;
-    float middle = 0.5 * (m + far);
-    float quarter = 0.25 * abs(far - m);
+    float middle = 0.5 * (c.m + far);
+    float quarter = 0.25 * abs(far - c.m);
 
     vec2 forward = walk(here, beyond, along, middle, quarter);
     vec2 backward = walk(here, beyond, -along, middle, quarter);
@@ -91,14 +65,14 @@ void main() {
 
     // The true edge crosses this pixel only towards a step where the edge turns to the far side of it; towards one
     // that turns to its own side, it stays whole.
-    bool isCentreDarker = m < middle;
+    bool isCentreDarker = c.m < middle;
     bool turnsAway = (change < 0.0) != isCentreDarker && abs(change) >= quarter;
     float cover = turnsAway ? 0.5 - (nearer - 0.5) / (forward.x + backward.x) : 0.0;
 
     // A feature thinner than a pixel has no steps to follow: blend it by how much it stands out from its surroundings.
-    float surroundings = (2.0 * (n + s + e + w) + ne + nw + se + sw) / 12.0;
-    float lone = smoothstep(0.0, 1.0, clamp(abs(surroundings - m) / range, 0.0, 1.0));
+    float surroundings = (2.0 * (c.n + c.s + c.e + c.w) + ne + nw + se + sw) / 12.0;
+    float lone = smoothstep(0.0, 1.0, clamp(abs(surroundings - c.m) / c.range, 0.0, 1.0));
     cover = max(cover, lone * lone * LoneBlend * 0.5);
 
-    fragment = mix(centre, pixel(here + beyond), clamp(cover, 0.0, 0.5));
+    fragment = mix(c.centre, pixel(here + beyond), clamp(cover, 0.0, 0.5));
 }

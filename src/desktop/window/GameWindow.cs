@@ -21,9 +21,12 @@ internal sealed unsafe partial class GameWindow : IDisposable
         // Loading the painter takes as long as loading the graphics driver.
         var icon = Task.Run(() => SkiaPainter.Rasterize(Brand.WindowIcon, IconSide));
         StartVideo();
-        RequestOpenGl();
-        window = SDL_CreateWindow(Application.ProductName, SmallestSize.Width, SmallestSize.Height, Flags);
-        context = window is null ? null : SDL_GL_CreateContext(window);
+        window = CreateWithOpenGl(stencilBits: 8, out context);
+        if (context is null)
+        {
+            window = CreateWithOpenGl(stencilBits: 0, out context);
+        }
+
         if (context is null)
         {
             throw new UnfitMachineException(
@@ -93,7 +96,25 @@ internal sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
-    private static void RequestOpenGl()
+    /// <param name="stencilBits">
+    /// A stencil lets the renderer smooth the 3D view's edges only where they are, on drivers that do that by a pass
+    /// of their own; a driver with no such window gives none, or refuses, and the window is made again without.
+    /// </param>
+    private static SDL_Window* CreateWithOpenGl(int stencilBits, out SDL_GLContextState* context)
+    {
+        RequestOpenGl(stencilBits);
+        var window = SDL_CreateWindow(Application.ProductName, SmallestSize.Width, SmallestSize.Height, Flags);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        if (window is not null && context is null)
+        {
+            SDL_DestroyWindow(window);
+            window = null;
+        }
+
+        return window;
+    }
+
+    private static void RequestOpenGl(int stencilBits)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -102,6 +123,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
 
         // The window gets only the finished view and the interface, and neither needs depth.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, stencilBits);
     }
 
     private void Open(Resolution? size)
