@@ -8,6 +8,14 @@ public sealed class BindableTextPlayer : BindableBehaviour
     /// <summary>Real seconds that the whole text stays; 0 or less keeps it until it is dismissed.</summary>
     public float holdTime = 4f;
 
+    /// <summary>
+    /// A band of colour behind the words, for a line that may lie over anything in the sky and must still be read.
+    /// </summary>
+    public Color? band;
+
+    /// <summary>An invisible character that widens the band at either end of the line.</summary>
+    private const string BandPadding = "<color=#FFFFFF00>'</color>";
+
     private Routine? hideRoutine;
 
     /// <summary>The text has disappeared.</summary>
@@ -34,7 +42,9 @@ public sealed class BindableTextPlayer : BindableBehaviour
     private void OnContentChanged(string? value)
     {
         hideRoutine?.Stop();
-        TextPlayer.Show(value ?? "");
+        TextPlayer.Show(band is { } color && !string.IsNullOrEmpty(value)
+            ? $"<mark=#{color.ToHexRgba()}>{BandPadding}{value}{BandPadding}"
+            : value ?? "");
     }
 
     private void OnTextShowed()

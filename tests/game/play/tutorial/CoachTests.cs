@@ -209,6 +209,27 @@ public sealed class CoachTests
     }
 
     [Fact]
+    public void A_hint_makes_way_for_a_pickup_that_it_would_cover()
+    {
+        var mission = Fixture.Mission(
+            Fixture.MoonToScan, Fixture.EndlessProbes, """ "stars": [[-9, 9]] """, AimingLesson);
+        using var pilot = new Pilot(mission, new() { IsNewcomer = true });
+        pilot.WaitUntil(() => Coach.state.Value == TutorialState.IdleReady);
+        pilot.Host.Run(2);
+        var hint = World.FindAll<TextPopup>().Single(popup => popup.type == OverlayEffectManager.TextType.MultiLine);
+        var (camera, star) = (pilot.Level.gameCamera.camera, Pilot.Find<Collectable>());
+
+        var under = hint.RectTransform.WorldRect.Center;
+        var place = camera.ScreenToWorldPoint(new Vector3(under.X, under.Y, -camera.Transform.Position.Z));
+        star.Transform.Position = place with { Z = 0f };
+        pilot.Host.Run(1.5);
+
+        camera.GetScreenProfile(star.Transform.Position, star.collider.WorldRadius, out var center, out var radius);
+        Assert.InRange(center.Y, under.Y - 1f, under.Y + 1f);
+        Assert.True(hint.RectTransform.WorldRect.YMin > center.Y + radius, "The hint still covers the star");
+    }
+
+    [Fact]
     public void Every_lesson_has_a_mission_and_a_translated_opening_for_every_device()
     {
         using var host = new HeadlessHost();

@@ -1,8 +1,9 @@
 namespace Apsis.Content;
 
 /// <summary>
-/// Lifts a hint above the bodies that it would cover, as little as will clear them all, and lets it settle back once
-/// they have moved away. It rises no higher than the middle of the screen, which is the flight's.
+/// Lifts a hint above the bodies and the pickups still in place that it would cover, as little as will clear them
+/// all, and lets it settle back once they have moved away. It rises no higher than the middle of the screen, which is
+/// the flight's.
 /// </summary>
 public sealed class MakeWayForBodies : Component
 {
@@ -18,12 +19,14 @@ public sealed class MakeWayForBodies : Component
     public float gap = 24f;
 
     private readonly List<float> lifts = [];
+    private readonly List<(Vector2 Center, float Radius)> discs = [];
     private List<Body> bodies = [];
+    private List<Collectable> pickups = [];
 
     /// <summary>In canvas units; added to wherever the popup's own placement puts it.</summary>
     private float lift;
 
-    protected override void HandleStart() => bodies = World.FindAll<Body>();
+    protected override void HandleStart() => (bodies, pickups) = (World.FindAll<Body>(), World.FindAll<Collectable>());
 
     protected override void HandleLateFrame()
     {
@@ -37,26 +40,46 @@ public sealed class MakeWayForBodies : Component
         // The screen's pixels for each canvas unit.
         var scale = area.Height / rect.Rect.Height;
         var home = new Rect(area.X, area.Y - lift * scale, area.Width, area.Height);
-        var wanted = ClearLift(home, gap * scale, rect.Parent!.RectTransform.WorldRect.Center.Y) / scale;
+        FindDiscs(gap * scale);
+        var wanted = ClearLift(home, rect.Parent!.RectTransform.WorldRect.Center.Y) / scale;
 
         var moved = Scalar.Lerp(lift, wanted, Scalar.Clamp01(Eagerness * Time.RealDelta));
         rect.AnchoredPosition += new Vector2(0f, moved - lift);
         lift = moved;
     }
 
-    /// <summary>The least rise, in pixels, at which the hint covers no body; none if it would pass the ceiling.</summary>
-    private float ClearLift(Rect home, float room, float ceiling)
+    /// <summary>What the hint must not cover, in screen pixels, with the room to keep round each.</summary>
+    private void FindDiscs(float room)
+    {
+        discs.Clear();
+        foreach (var body in bodies)
+        {
+            if (body.IsAlive)
+            {
+                camera.GetScreenProfile(body, out var center, out var radius);
+                discs.Add((center, MathF.Max(radius, SmallestRadius) + room));
+            }
+        }
+
+        // A pickup on its way to the craft that took it is no longer in the way.
+        foreach (var pickup in pickups)
+        {
+            if (pickup.IsAlive && pickup.collider.Enabled && pickup.SceneObject.IsActive)
+            {
+                camera.GetScreenProfile(
+                    pickup.Transform.Position, pickup.collider.WorldRadius, out var center, out var radius);
+                discs.Add((center, MathF.Max(radius, SmallestRadius) + room));
+            }
+        }
+    }
+
+    /// <summary>The least rise, in pixels, that uncovers every disc; none if it would pass the ceiling.</summary>
+    private float ClearLift(Rect home, float ceiling)
     {
         lifts.Clear();
         lifts.Add(0f);
-        foreach (var body in bodies)
+        foreach (var (center, radius) in discs)
         {
-            if (!body.IsAlive)
-            {
-                continue;
-            }
-
-            var (center, radius) = Disc(body, room);
             if (Spans(home, center, radius))
             {
                 lifts.Add(center.Y + radius - home.YMin);
@@ -66,7 +89,7 @@ public sealed class MakeWayForBodies : Component
         lifts.Sort();
         foreach (var rise in lifts)
         {
-            if (rise >= 0f && home.YMax + rise <= ceiling && !Covers(home, rise, room))
+            if (rise >= 0f && home.YMax + rise <= ceiling && !Covers(home, rise))
             {
                 return rise;
             }
@@ -75,17 +98,11 @@ public sealed class MakeWayForBodies : Component
         return 0f;
     }
 
-    private bool Covers(Rect home, float rise, float room)
+    private bool Covers(Rect home, float rise)
     {
         var lifted = new Rect(home.X, home.Y + rise, home.Width, home.Height);
-        foreach (var body in bodies)
+        foreach (var (center, radius) in discs)
         {
-            if (!body.IsAlive)
-            {
-                continue;
-            }
-
-            var (center, radius) = Disc(body, room);
             if (Spans(lifted, center, radius)
                 && center.Y + radius > lifted.YMin && center.Y - radius < lifted.YMax)
             {
@@ -99,10 +116,4 @@ public sealed class MakeWayForBodies : Component
     /// <summary>Whether a disc reaches into the columns of the screen that the hint takes.</summary>
     private static bool Spans(Rect area, Vector2 center, float radius) =>
         center.X + radius > area.XMin && center.X - radius < area.XMax;
-
-    private (Vector2 Center, float Radius) Disc(Body body, float room)
-    {
-        camera.GetScreenProfile(body, out var center, out var radius);
-        return (center, MathF.Max(radius, SmallestRadius) + room);
-    }
 }
