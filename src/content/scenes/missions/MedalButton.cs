@@ -69,6 +69,10 @@ internal static class MedalButton
     private static string StatusOf(Guid unwonLevel) =>
         State.IsSkipped(unwonLevel) ? "Skipped"
         : ScoreSummaryButton.CanSkip(unwonLevel) ? "Skippable"
+
+        // The padlock says that this one can never be skipped, so the caption says why.
+        : Helpers.IsFinalLevel(unwonLevel) ? "Final"
+        : ScoreSummaryButton.BlockedOnTutorial(unwonLevel) ? "Lesson"
         : State.SkippedLevelCount >= ScoreSummaryButton.MaxSkips ? "NoSkips"
         : "Required";
 

@@ -92,7 +92,8 @@ public sealed class ScoreSummaryButton : Component
 
     protected override void HandleDisable() => menuStateManager.index.OnValueChanged -= OnIndexChanged;
 
-    private static bool BlockedOnTutorial(Guid level) => !State.HasExplainedFeature(Helpers.GetTutorial(level));
+    /// <summary>A lesson is not skipped until what it teaches has been explained.</summary>
+    public static bool BlockedOnTutorial(Guid level) => !State.HasExplainedFeature(Helpers.GetTutorial(level));
 
     private static IEnumerable<string> ReasonsNotToSkip(Guid level)
     {
