@@ -58,11 +58,13 @@ public sealed class SkippingTests
         Assert.Equal((1, 1), (State.SkippedLevelCount, Player.Menu.index.Value));
     }
 
+    /// <param name="status">What the caption under the medal says before the hold.</param>
     [Theory]
-    [InlineData(1, false, false)]
-    [InlineData(1, true, true)]
-    [InlineData(40, true, false)]
-    public void An_unheard_lesson_and_the_final_mission_are_not_skipped(int mission, bool isTaught, bool isSkipped)
+    [InlineData(1, false, false, "Lesson")]
+    [InlineData(1, true, true, "Skippable")]
+    [InlineData(40, true, false, "Final")]
+    public void An_unheard_lesson_and_the_final_mission_are_not_skipped(
+        int mission, bool isTaught, bool isSkipped, string status)
     {
         var level = Campaign.Main.Missions[mission - 1];
         using var player = Player.AtMissions(new Campaign(level, HubVisit.EasyCampaign.Missions[0]), () =>
@@ -71,6 +73,8 @@ public sealed class SkippingTests
             State.MarkFeatureExplained(ExplainableFeature.Aiming, isTaught);
         });
         Assert.Equal(!isSkipped, Pilot.Find<ScoreSummaryButton>().skipLock.Enabled);
+        var caption = Pilot.Find<ScoreSummaryButton>().GetAllInChildren<Label>().Single(label => label.Name == "Caption");
+        Assert.Equal(Localization.Translate($"Menu/Missions/Status/{status}"), caption.Text);
 
         player.Hold(Pilot.Find<ScoreSummaryButton>(), seconds: 2);
         Assert.Equal(isSkipped, State.IsSkipped(level.Level.id));
