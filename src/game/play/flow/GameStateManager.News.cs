@@ -49,9 +49,21 @@ public sealed partial class GameStateManager
         Localization.Translate($"Menu/Game/News/{news}").AsCaption(StringCase.Upper),
         OverlayEffectManager.TextType.Alert, true, 0f);
 
-    /// <summary>Shows a line of news for a while, in place of the one before.</summary>
-    public void Announce(string text) => overlayEffectManager.SpawnTextPopup(
-        text.AsCaption(StringCase.Upper), OverlayEffectManager.TextType.Alert, true, NewsTime);
+    /// <summary>
+    /// Shows a line of news for a while, in place of the one before; not while the results are up, which keep the
+    /// line that ended the flight, and which a later line would run across.
+    /// </summary>
+    public void Announce(string text)
+    {
+        if (!IsShowingResults)
+        {
+            overlayEffectManager.SpawnTextPopup(
+                text.AsCaption(StringCase.Upper), OverlayEffectManager.TextType.Alert, true, NewsTime);
+        }
+    }
+
+    /// <summary>Set by the results panel while it is open.</summary>
+    public bool IsShowingResults { get; set; }
 
     /// <summary>Whether a probe launched after this one is still under way, or on its rocket.</summary>
     public bool HasLaterProbesThan(Probe probe)

@@ -16,6 +16,9 @@ public sealed partial class Probe
         yield return Wait.Until(() => (drift = gameStateManager.GetDrift(this)) != GameStateManager.Drift.None);
         if (drift == GameStateManager.Drift.HeadingAway)
         {
+            // After a win the flight goes on behind the results, where its news is nobody's business unless the
+            // player reopens the level.
+            yield return Wait.Until(() => gameStateManager.gameEnd.Value == GameEnd.None);
             gameStateManager.Report(FlightNews.HeadingAway);
             yield return Wait.Until(() => gameStateManager.GetDrift(this) == GameStateManager.Drift.Adrift);
         }

@@ -53,6 +53,7 @@ public sealed class GameOverManager : Component
         }
 
         gameOverView.SceneObject.SetActive(false);
+        gameStateManager.IsShowingResults = false;
         routineHandle?.Stop();
         routineHandle = null;
     }
@@ -122,6 +123,7 @@ public sealed class GameOverManager : Component
         // The line that says what befell the flight would run across the panel's heading: the panel keeps it instead.
         var news = level.overlayEffectManager.TakeAlert();
         Shown = Summarize(level, records);
+        level.IsShowingResults = true;
         gameOverView.Show(
             Shown.GameEnd, Shown.Score, Shown.ScoreTarget, Shown.Medal, Shown.CollectableCount, records,
             Shown.ScoreType, hasReplay: TryGetReplay(out _), news);
@@ -146,6 +148,7 @@ public sealed class GameOverManager : Component
     private void ShowAgain(ResultsRecap recap)
     {
         Shown = recap;
+        gameStateManager.IsShowingResults = true;
         currentReplayFile = State.Replays.Contains(recap.ReplayFile) ? recap.ReplayFile : Guid.Empty;
         gameOverView.ShowAgain(recap, hasReplay: TryGetReplay(out _));
     }

@@ -56,6 +56,34 @@ public sealed class NewsTests
     }
 
     /// <summary>
+    /// A won flight goes on behind its results, but its news would run across them, or pass on the panel for what
+    /// ended it.
+    /// </summary>
+    [Fact]
+    public void A_probe_that_heads_away_after_a_win_is_not_told_over_the_results()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan, Fixture.OneProbe);
+        List<string> afterTheWin = [];
+        pilot.Host.Stepped += () =>
+        {
+            if (pilot.End != GameEnd.None)
+            {
+                afterTheWin.AddRange(World.FindAll<TextPopup>()
+                    .Where(popup => popup.type == OverlayEffectManager.TextType.Alert).Select(popup => popup.Text));
+            }
+        };
+
+        var flying = pilot.FlyBy();
+        pilot.WaitForResults();
+        Assert.True(pilot.WaitUntil(() => pilot.Level.GetDrift(flying) != GameStateManager.Drift.None, timeout: 60));
+        pilot.Wait(1f);
+
+        Assert.True(pilot.IsShowingResults && flying.IsAlive);
+        Assert.Empty(afterTheWin);
+        Assert.False(Pilot.Find<GameOverView>().reasonText!.SceneObject.IsActive);
+    }
+
+    /// <summary>
     /// Through the Moon's rings too fast for a medal, and on out with no fuel to turn: its data counts only while it
     /// can join what a later probe gathers.
     /// </summary>
