@@ -62,6 +62,63 @@ public sealed class MenuKeysWindowTests
         Assert.Equal(0, game.WaitForExit());
     }
 
+    /// <summary>
+    /// The keyboard lights Missions, then the mouse comes onto Retry, and then the keyboard takes over again from
+    /// there: one button at a time is lit, and Enter works the one that is.
+    /// </summary>
+    [Fact]
+    public void The_mouse_and_the_keyboard_light_one_button_of_the_pause_menu_at_a_time()
+    {
+        string[] arguments = ["--window", $"{GameProcess.Width}x{GameProcess.Height}", "--mission", "2"];
+        using var game = new GameProcess(typeof(WatchedGame), new GameSetup { Arguments = arguments });
+        game.Focus();
+        game.WaitForOutput("flight: ready");
+        game.MoveMouse(Aside);
+        game.Tap("Escape");
+        game.WaitToSee("|settled|");
+        game.WaitToSee("|Resume|");
+        var (retry, missions) = (game.PlaceOf("restart"), game.PlaceOf("missions"));
+
+        game.Tap("Right");
+        game.WaitUntil(() => RingLit(game, missions) && !RingLit(game, retry), "Missions to light up");
+        game.MoveMouse(retry);
+        game.WaitUntil(() => RingLit(game, retry) && !RingLit(game, missions), "Retry alone to light up");
+
+        // Left of Retry there is nothing: the keyboard stays on it, and the mouse resting there lights nothing else.
+        game.Tap("Right");
+        game.WaitUntil(() => !RingLit(game, retry), "the keyboard to take the highlight on");
+        game.Tap("Left");
+        game.WaitUntil(() => RingLit(game, retry), "the keyboard to come back to Retry");
+
+        var before = game.Output.Length;
+        game.Tap("Return");
+        game.WaitUntil(() => game.Output[before..].Contains("level: camera Earth"), "Retry to start the flight again");
+        Assert.DoesNotContain($"scene {Scenes.LevelSelect}", game.Output[before..]);
+    }
+
+    /// <summary>Whether the accent ring that marks a lit button shows round the one at that place.</summary>
+    private static bool RingLit(GameProcess game, Vector2 center)
+    {
+        using var shot = game.Screenshot();
+        var lit = 0;
+        for (var angle = 0; angle < 360; angle += 10)
+        {
+            var way = new Vector2(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f));
+            for (var radius = 16f; radius <= 36f; radius += 0.5f)
+            {
+                var x = (int)MathF.Round(center.X + radius * way.X);
+                var y = (int)MathF.Round(GameProcess.Height - center.Y + radius * way.Y);
+                if (shot.GetPixel(x, y) is var color && color.Green > 120 && color.Green > color.Red + 50)
+                {
+                    lit++;
+                    break;
+                }
+            }
+        }
+
+        return lit > 30;
+    }
+
     /// <summary>Clicks a control until what it opens is seen: a panel that is still fading in takes no click.</summary>
     private static void ClickUntil(GameProcess game, string control, string sight) => game.WaitUntil(
         () =>

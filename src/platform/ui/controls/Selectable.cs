@@ -28,7 +28,7 @@ public partial class Selectable : Component, IPointerEnterHandler, IPointerExitH
     public SelectableLook CurrentLook =>
         !Interactable || IsInLockedGroup() ? SelectableLook.Disabled
         : isPressed ? SelectableLook.Pressed
-        : isHovered ? SelectableLook.Highlighted
+        : isHovered && !IsOutshone ? SelectableLook.Highlighted
         : IsSelected && EventSystem.IsSelectionShown ? SelectableLook.Selected
         : SelectableLook.Normal;
 
@@ -37,9 +37,24 @@ public partial class Selectable : Component, IPointerEnterHandler, IPointerExitH
 
     public bool IsSelected => EventSystem.Selected == SceneObject;
 
+    /// <summary>The keyboard has since lit another control, which the mouse left resting here does not dim.</summary>
+    private bool IsOutshone => EventSystem.IsSelectionShown && !IsSelected;
+
     public void Select() => EventSystem.Selected = SceneObject;
 
-    public virtual void HandlePointerEnter(PointerEvent pointer) => isHovered = true;
+    /// <summary>
+    /// The mouse takes the highlight over from the keyboard as it is moved onto a control, so that one control at a
+    /// time is lit, and Enter and the arrows start from it. A control that comes under a mouse at rest, as a list
+    /// opens, takes nothing from the keyboard.
+    /// </summary>
+    public virtual void HandlePointerEnter(PointerEvent pointer)
+    {
+        isHovered = true;
+        if (IsInteractable && EventSystem.IsSelectionShown && !IsSelected && Input.MouseDelta != Vector2.Zero)
+        {
+            EventSystem.Select(SceneObject, isShown: false);
+        }
+    }
 
     public virtual void HandlePointerExit(PointerEvent pointer) => isHovered = false;
 
