@@ -114,6 +114,20 @@ public sealed class HudTests
         }
     }
 
+    /// <summary>Data that counts only once it reaches home still shows as it is gathered.</summary>
+    [Fact]
+    public void The_readout_shows_the_data_gathered_before_it_is_sent()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan, extra: """ "requireTransmission": true """);
+        var readout = Pilot.Find<ScoreLabel>();
+        var probe = pilot.FlyBy();
+        pilot.Host.Run(0.2);
+
+        Assert.Equal(0f, pilot.Level.score.Value);
+        Assert.InRange(probe.Score, 0.01f, float.MaxValue);
+        Assert.StartsWith(LocalizationHelpers.FormatScore(probe.Score, ScoreType.Data), readout.text.Value);
+    }
+
     [Fact]
     public void The_icon_rows_show_which_probes_are_spent_and_which_targets_are_done()
     {

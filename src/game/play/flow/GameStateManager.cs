@@ -35,6 +35,12 @@ public sealed partial class GameStateManager : BindableBehaviour
 
     public readonly ObservableList<Probe> activeProbes = new();
     public readonly Float score = new(0f);
+
+    /// <summary>
+    /// In a level whose data must be sent home, what the probes in flight hold this frame: not yet the score, but the
+    /// player still sees how much there is to send. Elsewhere 0, the score being that already.
+    /// </summary>
+    public readonly Float gathered = new(0f);
     public readonly ObservableScoreType scoreType = new(ScoreType.Data);
     public readonly Int multiplier = new(0);
     public readonly Int collectableCount = new(0);
@@ -178,6 +184,7 @@ public sealed partial class GameStateManager : BindableBehaviour
         }
 
         PublishCompletedTargets();
+        gathered.Value = transmissionRequired ? tally.Score : 0f;
         multiplier.Value = tally.Multiplier;
         collectableCount.Value = tally.Collectables;
         gameEnd.Value = Judge();

@@ -82,6 +82,7 @@ internal static class StatusReadouts
         var links = new Binder(
             new Binding(game.scoreType, words.scoreType),
             new Binding(game.score, words.score),
+            new Binding(game.gathered, words.gathered),
             new Binding(game.multiplier, words.multiplier),
             new Binding(game.score, view.score),
             new Binding(game.medal, view.medal),
