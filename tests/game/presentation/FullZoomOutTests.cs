@@ -61,6 +61,50 @@ public sealed class FullZoomOutTests
         }
 
         pilot.Host.Run(6);
+        AssertAllShown(camera, width, height);
+    }
+
+    /// <summary>
+    /// Zoomed all the way out and left there, the view still shows every world while it follows a probe flying away from
+    /// them, out past home, the Sun or a comet: it pulls back as far as the wheel would now take it.
+    /// </summary>
+    [Theory]
+    [InlineData(23, 180)]
+    [InlineData(24, 0)]
+    [InlineData(24, 180)]
+    public void Every_world_stays_on_screen_and_clear_of_the_hud_while_the_view_is_all_the_way_out(int mission, int angle)
+    {
+        var (width, height) = (1280, 720);
+        using var pilot = new Pilot(Campaign.Main, mission, new PilotOptions { Window = new(width, height) });
+        var camera = pilot.Level.gameCamera;
+        pilot.Host.Display.Size = new(width, height);
+        pilot.Launch(angle, power: 100);
+        var probe = pilot.WaitForProbe();
+        pilot.Wait(2f);
+        for (var (notch, eye) = (0, float.NaN); notch < 2000 && eye != Distance(camera); notch++)
+        {
+            eye = Distance(camera);
+            camera.Zoom(1f);
+        }
+
+        // Judged once the view has eased out, and for as long as it follows the probe.
+        var start = pilot.Now;
+        for (var second = 0; second < 40; second++)
+        {
+            pilot.Wait(1f);
+            if (pilot.End != GameEnd.None || !camera.IsTracking(probe!.Transform))
+            {
+                break;
+            }
+
+            AssertAllShown(camera, width, height);
+        }
+
+        Assert.True(pilot.Now - start > 10f, $"the view left the probe after {pilot.Now - start} s");
+    }
+
+    private static void AssertAllShown(GameCamera camera, int width, int height)
+    {
         var screen = camera.camera.PixelRect;
         Assert.Equal(new Vector2(width, height), screen.Size);
         var panels = Hud().SelectMany(Drawn).ToList();

@@ -111,6 +111,7 @@ public sealed partial class GameCamera
         // The free camera's distance from the play plane is its height less the depth of what it follows.
         var clear = Height - ClearOfCover(Height - depth, outward: delta > 0f);
         fallbackTargetTransform.SetPositionZ(clear >= min && clear <= max ? clear : depth);
+        heldAtReach = delta > 0f && depth <= min + ReachSlack * reach;
     }
 
     private void ZoomOn(Transform target, float delta)
@@ -123,6 +124,7 @@ public sealed partial class GameCamera
         // A view that would come to rest with a world under the HUD goes on until it is clear.
         var clear = ClearOfCover(height - target.Position.Z, outward: delta > 0f) + target.Position.Z;
         framing.CameraDistance = clear >= min && clear <= max ? clear : height;
+        heldAtReach = delta > 0f && height >= max - ReachSlack * (max - target.Position.Z);
     }
 
     /// <summary>The bounds can cross, which <see cref="Math.Clamp(float, float, float)"/> refuses.</summary>

@@ -14,6 +14,9 @@ public sealed partial class GameCamera
     /// <summary>How long a new framing waits for the HUD to show, in frames.</summary>
     private const int FramesToLayOut = 10;
 
+    /// <summary>The share of the reach within which a zoom out counts as all the way out.</summary>
+    private const float ReachSlack = 0.001f;
+
     /// <summary>What lies over the view; none leaves all of the screen to the worlds.</summary>
     public IViewCover? cover;
 
@@ -23,6 +26,12 @@ public sealed partial class GameCamera
 
     /// <summary>Frames left before a new framing stops waiting for the HUD to be laid out.</summary>
     private int framesToClear;
+
+    /// <summary>
+    /// Whether the wheel last took the view out as far as it goes. Worlds that move, and a home that moves with the
+    /// view, would otherwise drift off the screen or under the HUD from a view that showed them all when it was set.
+    /// </summary>
+    private bool heldAtReach;
 
     /// <summary>
     /// How far zooming out may take the view: <see cref="depthBounds"/>, and as much farther as a portrait view is
@@ -38,6 +47,28 @@ public sealed partial class GameCamera
             framesToClear--;
             PullClearOfCover();
             framesToClear = covered.Count > 0 ? 0 : framesToClear;
+        }
+
+        KeepAtReach();
+    }
+
+    /// <summary>Pulls a view that was zoomed all the way out back as far as the reach grows, so it still shows all.</summary>
+    private void KeepAtReach()
+    {
+        if (!heldAtReach || isLocked.Value || Target is not { } target)
+        {
+            return;
+        }
+
+        var reach = ZoomReach;
+        if (IsTrackingFallback)
+        {
+            var depth = fallbackTargetTransform.Position.Z;
+            fallbackTargetTransform.SetPositionZ(MathF.Min(depth, Height - reach));
+        }
+        else
+        {
+            framing.CameraDistance = MathF.Max(Height, reach + target.Position.Z);
         }
     }
 

@@ -152,6 +152,8 @@ public sealed partial class GameCamera : Component
 
         if (height != 0f)
         {
+            heldAtReach = false;
+
             // A framing that would show a world under the HUD pulls back until it is clear, if it can.
             framing.CameraDistance = MathF.Min(height, depthBounds + (Target?.Position.Z ?? 0f));
             PullClearOfCover();
