@@ -15,6 +15,9 @@ public sealed partial class ReplayManager
 
     private List<MeshRenderer> probeModel = [];
 
+    /// <summary>The spins drawn on the bodies, which run at the replay's rate.</summary>
+    private readonly List<AutoRotate> spins = [];
+
     private Body? ProbeInstance => bodyInstances.GetValueOrDefault(BodyType.Probe);
 
     /// <summary>Makes a body's template and keeps only what is seen of it, to be moved by hand.</summary>
@@ -29,6 +32,7 @@ public sealed partial class ReplayManager
         whole.RemoveComponentsInChildren<NBodyCollision>();
         whole.RemoveComponentsInChildren<InitializePlanet>();
         whole.RemoveComponentsInChildren<ProbeInstrument>();
+        whole.RemoveComponentsInChildren<LinkRotationToSimulationRate>();
 
         var shell = whole.Collider.SceneObject.Inactive();
         shell.Transform.SetParent(null, keepWorldPose: true);
@@ -46,8 +50,27 @@ public sealed partial class ReplayManager
             ShowProbe(false);
         }
 
+        // A spin is not recorded but drawn as time goes by, so it keeps to the recorded time: held, it holds.
+        spins.RemoveAll(static spin => !spin.IsAlive);
+        foreach (var spin in shell.GetAllInChildren<AutoRotate>(includeInactive: true))
+        {
+            spin.multiplier = Rate;
+            spins.Add(spin);
+        }
+
         shell.SetActive(true);
         return body;
+    }
+
+    private void PaceSpins(float rate)
+    {
+        foreach (var spin in spins)
+        {
+            if (spin.IsAlive)
+            {
+                spin.multiplier = rate;
+            }
+        }
     }
 
     /// <summary>The first-person camera sits inside the probe.</summary>

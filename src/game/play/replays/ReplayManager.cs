@@ -98,6 +98,7 @@ public sealed partial class ReplayManager : Component
             replayCamera.targetGroup.Enabled = false;
         }
 
+        simulationRate.OnValueChanged += PaceSpins;
         simulationRate.Value = ChooseRate(clips, idealDuration);
         for (var clipIndex = 0; ; clipIndex = Helpers.Mod(clipIndex + Math.Sign(Rate), clips.Count))
         {

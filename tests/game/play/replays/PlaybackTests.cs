@@ -50,6 +50,28 @@ public sealed class PlaybackTests
         Assert.True(probe.Position.Y < held.Y - 0.2f);
     }
 
+    /// <summary>Held, a replay shows one still picture: nothing spins on and the camera does not drift.</summary>
+    [Theory]
+    [InlineData("Scan")]
+    [InlineData("Land")]
+    [InlineData("Dive")]
+    public void A_held_replay_stands_still(string objective)
+    {
+        using var pilot = Win(objective);
+        OpenReplay(pilot);
+        pilot.Host.Run(3);
+        Player.simulationRate.Value = 0f;
+        pilot.Host.Run(1);
+        var (spinners, camera) = (World.FindAll<AutoRotate>().Select(spin => spin.Transform).ToList(), Camera.Main!);
+        Assert.Contains(spinners, spin => spin.GetInParent<Body>() is { bodyType: BodyType.Probe });
+        var (turns, view) = (spinners.Select(spin => spin.Rotation).ToList(), camera.Transform.Position);
+        pilot.Host.Run(1);
+        Assert.All(spinners.Zip(turns), pair => Assert.True(
+            Quaternion.Dot(pair.First.Rotation, pair.Second) is > 0.99999f or < -0.99999f,
+            $"{pair.First.SceneObject.Name} turned while held"));
+        Assert.InRange(Vector3.Distance(camera.Transform.Position, view), 0f, 1e-3f);
+    }
+
     [Fact]
     public void The_gamepad_flies_nothing_in_a_replay()
     {
