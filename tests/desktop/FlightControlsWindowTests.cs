@@ -54,8 +54,10 @@ public sealed class FlightControlsWindowTests
         game.Pull();
         game.Xdotool("mouseup", "1");
         game.WaitForOutput("level: launched");
+        var climb = Stopwatch.StartNew();
         for (var since = Stopwatch.StartNew(); !game.Output.Contains("level: probe flying"); Thread.Sleep(5))
         {
+            Assert.True(climb.Elapsed < TimeSpan.FromSeconds(20), $"No probe came out of the rocket:\n{game.Output}");
             if (since.ElapsedMilliseconds > 200)
             {
                 game.Press("x");
