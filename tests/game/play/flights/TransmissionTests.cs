@@ -44,7 +44,7 @@ public sealed class TransmissionTests
         pilot.FlyBy();
         pilot.Transmit();
         Assert.Equal(GameEnd.Lose, pilot.Finish());
-        Assert.Contains("TRANSMISSION LOST: HOME WAS OUT OF ITS RANGE", Fixture.Popups());
+        Assert.Contains("TRANSMISSION LOST: NOTHING NEARER HOME WAS IN ITS RANGE", Fixture.Popups());
     }
 
     [Theory]

@@ -200,7 +200,7 @@ public sealed class NewsTests
     [Fact]
     public void A_lost_signal_stays_on_screen_beside_the_coach_s_next_hint()
     {
-        const string Lost = "TRANSMISSION LOST: HOME WAS OUT OF ITS RANGE";
+        const string Lost = "TRANSMISSION LOST: NOTHING NEARER HOME WAS IN ITS RANGE";
         const string TransmitLesson = "4419487d-eb8a-462b-a2c4-208954f8c66e";
         using var pilot = new Pilot(
             Fixture.Mission(FarMoon, Fixture.EndlessProbes, Fixture.Transmitting, TransmitLesson),
