@@ -30,6 +30,9 @@ public enum FlightNews
     /// <summary>An adrift probe's data counts, with what later probes gather, until it leaves the area.</summary>
     AdriftStillCounts,
 
+    /// <summary>An adrift probe that carries stars and no data: they count until it leaves the area.</summary>
+    AdriftStarsCount,
+
     /// <summary>An adrift probe can still send its data home, and nothing else.</summary>
     AdriftSendNow,
 

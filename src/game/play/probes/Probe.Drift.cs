@@ -37,12 +37,16 @@ public sealed partial class Probe
             }
 
             // Its call to launch another is done with once another is on its way, and stands again if that one goes.
-            var news = IsSender && CanTransmit ? FlightNews.AdriftSendNow : FlightNews.AdriftStillCounts;
-            var isAnswered = news == FlightNews.AdriftStillCounts && IsAnotherUnderWay();
+            // A probe with stars and no data is not said to carry data.
+            var news = IsSender && CanTransmit ? FlightNews.AdriftSendNow
+                : gameStateManager.CarriesData(this) ? FlightNews.AdriftStillCounts
+                : FlightNews.AdriftStarsCount;
+            var callsForAnother = news != FlightNews.AdriftSendNow;
+            var isAnswered = callsForAnother && IsAnotherUnderWay();
             driftLine = isAnswered ? null : gameStateManager.Hold(news);
 
             yield return Wait.Until(() => !MayStillCount() || gameStateManager.gameEnd.Value != GameEnd.None
-                || (news == FlightNews.AdriftStillCounts && IsAnotherUnderWay() != isAnswered));
+                || (callsForAnother && IsAnotherUnderWay() != isAnswered));
             DismissDriftLine();
         }
 

@@ -186,6 +186,22 @@ public sealed class NewsTests
         Assert.True(drawnWithLine[0].Particles > 0, "The line was drawn before the explosion");
     }
 
+    /// <summary>A probe that took a star but gathered no data is not said to carry data.</summary>
+    [Fact]
+    public void An_adrift_probe_with_only_a_star_is_named_for_its_star()
+    {
+        const string probe = """{ "type": "Probe", "fuel": 0, "infinite": true }""";
+        using var pilot = Fixture.Play(FarPluto, probe, extra: """ "stars": [[0, 8]] """);
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 100);
+        Assert.True(pilot.WaitUntil(() => heard.Count > 0, timeout: 30));
+        pilot.Wait(1f);
+
+        Assert.Equal(0f, pilot.Level.score.Value);
+        Assert.Equal(1, pilot.Level.collectableCount.Value);
+        Assert.Equal(["PROBE ADRIFT: ITS STARS COUNT UNTIL IT LEAVES, SO LAUNCH ANOTHER"], heard);
+    }
+
     [Fact]
     public void A_probe_on_its_way_to_a_target_is_not_adrift()
     {
