@@ -91,7 +91,8 @@ public sealed class GameOverView : ExtendedBehaviour
 
         if (reasonText is not null)
         {
-            var reason = isWin ? "" : news ?? "";
+            // The line was kept from wrapping where it flew past as news; the card has room to break it between words.
+            var reason = isWin ? "" : (news ?? "").Replace(Constants.UnicodeCharacters.NonBreakingSpace, ' ');
             reasonText.content.Value = reason;
             reasonText.SceneObject.SetActive(reason.Length > 0);
         }

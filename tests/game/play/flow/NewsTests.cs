@@ -36,7 +36,8 @@ public sealed class NewsTests
         pilot.Host.Run(1);
 
         var reason = Pilot.Find<GameOverView>().reasonText!;
-        Assert.Equal(Line, reason.content.Value?.Replace('\u00A0', ' '));
+        // With plain spaces, so that the card can break a long line between words.
+        Assert.Equal(Line, reason.content.Value);
         Assert.True(reason.SceneObject.IsActive);
         Assert.DoesNotContain(Line, Fixture.Popups());
     }
