@@ -93,10 +93,13 @@ public sealed class SaveTroubleTests : IDisposable
         }
 
         var saved = File.ReadAllBytes(PathOf("data"));
-        using var first = Process.Start("flock", ["--nonblock", "--close", PathOf("lock"), "sleep", "60"])!;
+        // The first copy waits its turn, as the last host may let go of the lock a moment after it is disposed.
+        using var first = Process.Start("flock", ["--wait", "30", "--close", PathOf("lock"), "sleep", "60"])!;
+        var clock = Stopwatch.StartNew();
         while (Process.Start("flock", ["--nonblock", PathOf("lock"), "true"]) is var probe && probe.WaitForExit(5000)
             && probe.ExitCode == 0)
         {
+            Assert.False(first.HasExited || clock.Elapsed > TimeSpan.FromSeconds(30), "The first copy took no lock.");
             Thread.Sleep(20);
         }
 
