@@ -128,6 +128,35 @@ public sealed class HudTests
         Assert.StartsWith(LocalizationHelpers.FormatScore(probe.Score, ScoreType.Data), readout.text.Value);
     }
 
+    /// <summary>
+    /// Before any data the score's readout is empty while the next medal is named beneath it, and the mission's
+    /// number, title and icons stand one above the other: each with text has a plate as tall as itself, and none
+    /// stands over nothing.
+    /// </summary>
+    [Fact]
+    public void Each_readout_has_a_plate_of_its_own_and_an_empty_one_has_none()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        pilot.Host.Run(0.2);
+        var status = Pilot.Find<ScoreView>().Transform.Parent!.SceneObject;
+        var plates = status.GetAllInChildren<GlareShield>().Select(shield => shield.Area).OfType<Rect>().ToList();
+        var labels = status.GetAllInChildren<Label>().Where(label => label.SceneObject.IsActive).ToList();
+        Assert.Contains(labels, label => label.Text.Length == 0);
+
+        foreach (var label in labels.Where(label => label.Text.Length > 0))
+        {
+            var text = label.RectTransform.WorldRect;
+            var plate = Assert.Single(plates, plate => plate.Contains(text.Center));
+            Assert.InRange(plate.Height, text.Height, text.Height + 8f);
+        }
+
+        foreach (var plate in plates)
+        {
+            Assert.True(labels.Count(label => label.Text.Length > 0 && plate.Contains(label.RectTransform.WorldRect.Center))
+                <= 1, $"One plate behind several readouts at {plate}");
+        }
+    }
+
     [Fact]
     public void The_icon_rows_show_which_probes_are_spent_and_which_targets_are_done()
     {

@@ -5,7 +5,9 @@ internal static class StatusReadouts
 {
     private const float IconSize = 44f;
     private const float MedalSize = 52f;
-    private const float ShieldMargin = 16f;
+
+    /// <summary>How far a readout's plate reaches beyond its text, across and up and down, in canvas units.</summary>
+    private const float PlateWidening = 12f, PlateRise = 2f;
 
     private static readonly LookColors TargetLooks = Lit(Theme.Accent, otherwise: Theme.Muted);
     private static readonly LookColors ProbeLooks = Lit(Color.White, otherwise: Color.White.WithAlpha(0.22f));
@@ -44,14 +46,17 @@ internal static class StatusReadouts
         };
 
         return Column(
-            GlareShield.Build().Filling(-ShieldMargin),
-            Overline().Exposing(out Label number),
-            Label(Theme.Body with { Size = 36f, Weight = FontWeight.Light }).Exposing(out Label title),
+            Plated(Overline().Exposing(out Label number), Anchor.UpperLeft),
+            Plated(
+                Label(Theme.Body with { Size = 36f, Weight = FontWeight.Light }).Exposing(out Label title),
+                Anchor.UpperLeft),
             Gap(6f),
-            Row(
-                Row(targets).Spaced(Theme.SmallGap),
-                Box(Theme.Faint).Sized(Theme.Hairline, 28f).With(new ShownIf(() => game.targets.Count > 0)),
-                Row(probes).Spaced(Theme.SmallGap)).Tall(IconSize),
+            Plated(
+                Row(
+                    Row(targets).Spaced(Theme.SmallGap),
+                    Box(Theme.Faint).Sized(Theme.Hairline, 28f).With(new ShownIf(() => game.targets.Count > 0)),
+                    Row(probes).Spaced(Theme.SmallGap)).Tall(IconSize),
+                Anchor.UpperLeft),
             new MissionTitle { game = game, number = number, title = title })
             .Named("Mission").Spaced(4f).Aligned(Anchor.UpperLeft);
     }
@@ -99,9 +104,18 @@ internal static class StatusReadouts
             view.audioSource,
             links,
             medals.With(new ShownIf(() => game.scoreTarget > 0f)),
-            Column(GlareShield.Build().Filling(-10f), readout, threshold).Anchored(Anchor.UpperRight, 212f, 10f),
+            Column(Plated(readout, Anchor.UpperRight), Plated(threshold, Anchor.UpperRight))
+                .Aligned(Anchor.UpperRight).Anchored(Anchor.UpperRight, 212f, 10f),
             Row(stars).Spaced(8f).Anchored(Anchor.UpperRight, 0f, 84f));
     }
+
+    /// <summary>
+    /// A readout on a plate of its own and of its size, so that a dark box never stands where there is nothing to
+    /// read: with no text the readout has no width, and the plate shows nothing.
+    /// </summary>
+    private static SceneObject Plated(SceneObject readout, Anchor side) =>
+        Column(GlareShield.Build().Filling(-PlateWidening, -PlateWidening, -PlateRise, -PlateRise), readout)
+            .Named("Plated").Aligned(side);
 
     private static LookColors Lit(Color color, Color otherwise) => new(color, color, color, color, otherwise);
 
