@@ -5,6 +5,12 @@ public sealed partial class GameStateManager
     /// <summary>Real seconds for which a line of news stays.</summary>
     public const float NewsTime = 4f;
 
+    /// <summary>
+    /// Real seconds that a line of news is left to be read before a standing line about the same flight, which can
+    /// wait, takes its place.
+    /// </summary>
+    public const float ReadingTime = 2.5f;
+
     /// <summary>The term that ends a line when the data of a lost probe was lost with it.</summary>
     public const string DataLostTerm = "Menu/Game/News/DataLost";
 
@@ -57,10 +63,17 @@ public sealed partial class GameStateManager
     {
         if (!IsShowingResults)
         {
+            announcedAt = Time.RealNow;
             overlayEffectManager.SpawnTextPopup(
                 text.AsCaption(StringCase.Upper), OverlayEffectManager.TextType.Alert, true, NewsTime);
         }
     }
+
+    /// <summary>Whether the line shown last has been up for less than <see cref="ReadingTime"/>.</summary>
+    public bool IsNewsFresh => Time.RealNow - announcedAt < ReadingTime;
+
+    /// <summary>Real time of the last line shown, in seconds.</summary>
+    private double announcedAt = double.NegativeInfinity;
 
     /// <summary>Set by the results panel while it is open.</summary>
     public bool IsShowingResults { get; set; }

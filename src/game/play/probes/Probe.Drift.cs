@@ -18,8 +18,14 @@ public sealed partial class Probe
         {
             // After a win the flight goes on behind the results, where its news is nobody's business unless the
             // player reopens the level.
-            yield return Wait.Until(() => gameStateManager.gameEnd.Value == GameEnd.None);
-            gameStateManager.Report(FlightNews.HeadingAway);
+            // A line about what the probe has just done, such as leaving a ring, is read first.
+            yield return Wait.Until(() => gameStateManager.gameEnd.Value == GameEnd.None
+                && !gameStateManager.IsNewsFresh);
+            if (gameStateManager.GetDrift(this) != GameStateManager.Drift.None)
+            {
+                gameStateManager.Report(FlightNews.HeadingAway);
+            }
+
             yield return Wait.Until(() => gameStateManager.GetDrift(this) == GameStateManager.Drift.Adrift);
         }
 
@@ -31,6 +37,7 @@ public sealed partial class Probe
                 yield return Wait.Until(() => gameStateManager.gameEnd.Value == GameEnd.None);
             }
 
+            yield return Wait.Until(() => !gameStateManager.IsNewsFresh);
             if (!MayStillCount())
             {
                 break;

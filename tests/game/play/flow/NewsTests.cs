@@ -57,6 +57,26 @@ public sealed class NewsTests
     }
 
     /// <summary>
+    /// A probe that leaves a ring outward is told so and is heading away at once: the first line is left up to be
+    /// read before the second takes its place.
+    /// </summary>
+    [Fact]
+    public void A_line_just_shown_is_read_before_the_probe_is_named_as_heading_away()
+    {
+        const string Left = "MOON: OUT OF THE RING, THE TURN STARTS AGAIN";
+        using var pilot = Fixture.Play(Fixture.MoonToScan, Fixture.OneProbe);
+        pilot.Launch(180, 100);
+        pilot.WaitForProbe();
+        pilot.Level.Report(FlightNews.OrbitLeft, pilot.Level.targets[0].Body);
+        var shown = 0.0;
+        pilot.Host.Stepped += () => shown += Fixture.Popups().Contains(Left) ? Time.RealDelta : 0f;
+
+        Assert.True(pilot.WaitUntil(
+            () => Fixture.Popups().Any(line => line.StartsWith("HEADING AWAY", StringComparison.Ordinal)), timeout: 20));
+        Assert.InRange(shown, GameStateManager.ReadingTime - 0.1, GameStateManager.NewsTime);
+    }
+
+    /// <summary>
     /// A won flight goes on behind its results, but its news would run across them, or pass on the panel for what
     /// ended it.
     /// </summary>
