@@ -21,6 +21,9 @@ public enum FlightNews
     /// <summary>A probe left the area of play.</summary>
     LeftTheArea,
 
+    /// <summary>The probe's tank has run dry: it coasts from here.</summary>
+    OutOfFuel,
+
     /// <summary>A probe is heading away from everything, and only its engine can bring it back.</summary>
     HeadingAway,
 

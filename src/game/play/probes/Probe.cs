@@ -158,6 +158,27 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
     {
         Run(CheckBoundsRoutine());
         Run(WatchForDriftRoutine());
+        Run(WatchFuelRoutine());
+    }
+
+    /// <summary>
+    /// Says once that the tank has run dry under the stick, where the coach does not already say it. A probe that
+    /// sets off without fuel, or whose completed orbit empties it, is not told.
+    /// </summary>
+    private IEnumerator<Wait> WatchFuelRoutine()
+    {
+        if (!UsesFuel || Fuel <= 0f)
+        {
+            yield break;
+        }
+
+        yield return Wait.Until(() => Fuel <= 0f);
+        var isCoached = Helpers.GetTutorial(State.LevelId) == ExplainableFeature.Thruster
+            && !State.HasExplainedFeature(ExplainableFeature.Thruster);
+        if (!IsLocked && !isCoached && gameStateManager.gameEnd.Value == GameEnd.None)
+        {
+            gameStateManager.Report(FlightNews.OutOfFuel);
+        }
     }
 
     /// <summary>The stick sets both the throttle and the length of the axis, so a light touch is very light.</summary>

@@ -166,6 +166,26 @@ public sealed class NewsTests
             heard.Where(line => !line.StartsWith("MOON", StringComparison.Ordinal)));
     }
 
+    /// <summary>An engine that stops under the stick says why; a probe that never had fuel is not told.</summary>
+    [Theory]
+    [InlineData("""{ "type": "Probe", "fuel": 0.5 }""", true)]
+    [InlineData("""{ "type": "Probe", "fuel": 0 }""", false)]
+    public void A_tank_that_runs_dry_under_the_stick_says_so_once(string probe, bool told)
+    {
+        const string Spent = "FUEL SPENT: THE PROBE COASTS FROM HERE";
+        using var pilot = Fixture.Play(FarPluto, probe);
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 50);
+        var flying = pilot.WaitForProbe()!;
+        pilot.Steer(Vector2.UnitX);
+        pilot.Wait(1.5f);
+        pilot.Steer(Vector2.Zero);
+        pilot.Wait(1f);
+
+        Assert.Equal(0f, flying.Fuel);
+        Assert.Equal(told ? [Spent] : [], heard.Where(line => line == Spent));
+    }
+
     [Fact]
     public void A_line_of_news_waits_for_the_one_it_replaces_to_fade_rather_than_cross_it()
     {
