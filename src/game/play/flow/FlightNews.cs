@@ -60,6 +60,12 @@ public enum FlightNews
     /// <summary>The engine fired during the turn round an orbit target.</summary>
     OrbitBroken,
 
+    /// <summary>
+    /// A probe with an empty tank coasted out of an orbit target's ring on an orbit bound to it: it would leave the
+    /// ring on every turn, so it can no longer score.
+    /// </summary>
+    Stranded,
+
     /// <summary>The probe left the ring before its turn round an orbit target was full.</summary>
     OrbitLeft,
 }

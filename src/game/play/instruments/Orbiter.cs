@@ -55,6 +55,12 @@ public sealed class Orbiter : ProbeInstrument
         FindTarget();
         if (target is null || rocketEngine.engineOn || targetState.HasFlag(Perimeter.Contact))
         {
+            if (IsStranded())
+            {
+                probe.Strand(sweptTarget!.Body);
+                return;
+            }
+
             ExplainLostTurn();
             (lastPosition, progress, sweptTarget) = (null, 0f, null);
             DismissIndicator();
@@ -99,6 +105,25 @@ public sealed class Orbiter : ProbeInstrument
         }
 
         Level.Report(rocketEngine.engineOn ? FlightNews.OrbitBroken : FlightNews.OrbitLeft, center.Body);
+    }
+
+    /// <summary>
+    /// Whether the probe has just coasted out of the ring on an orbit still bound to its centre, with an empty tank
+    /// and nothing on board that counts: nothing can change that orbit, so it leaves the ring on every turn and the
+    /// turn can never be full.
+    /// </summary>
+    private bool IsStranded()
+    {
+        if (target is not null || rocketEngine.engineOn || sweptTarget is not { } center || !probe.UsesFuel
+            || probe.Fuel > 0f || Level.gameEnd.Value != GameEnd.None || Level.CarriesData(probe)
+            || probe.collectables.Count > 0 || !center.Body.TryGet(out NBody? centre))
+        {
+            return false;
+        }
+
+        var offset = probe.Transform.Position - center.Body.Transform.Position;
+        var speed = Helpers.GetRelativeVelocity(probe.nbody, center.Body.SceneObject).Length();
+        return speed * speed / 2f < Orrex.instance!.massScale * centre.mass / offset.Length();
     }
 
     private void FindTarget()

@@ -37,7 +37,11 @@ public sealed partial class Probe
                 yield return Wait.Until(() => gameStateManager.gameEnd.Value == GameEnd.None);
             }
 
-            yield return Wait.Until(() => !gameStateManager.IsNewsFresh);
+            if (gameStateManager.IsNewsFresh)
+            {
+                yield return Wait.Until(() => !gameStateManager.IsNewsFresh);
+            }
+
             if (!MayStillCount())
             {
                 break;

@@ -118,6 +118,13 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
         }
     }
 
+    /// <summary>Ends a probe that can no longer score where it flies, and says why, naming the body it circles.</summary>
+    public void Strand(Body center)
+    {
+        effectManager.PlaySoundEffect(EffectManager.SoundEffectType.OutOfBounds, Transform.Position);
+        Dismiss(explode: false, inheritVelocity: true, FlightNews.Stranded, center);
+    }
+
     /// <param name="news">Why it is lost, to be told unless the player chose to end it.</param>
     /// <param name="cause">The body that the news names.</param>
     public void Dismiss(bool explode, bool inheritVelocity, FlightNews? news = null, Body? cause = null)

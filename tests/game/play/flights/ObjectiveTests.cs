@@ -141,6 +141,40 @@ public sealed class ObjectiveTests
         Assert.Empty(pilot.Host.Problems);
     }
 
+    /// <summary>
+    /// Braked at the closest point to a quarter above a circle's speed, and left with an empty tank: bound to Venus
+    /// on an orbit that reaches out of the ring, so that no turn can ever be full.
+    /// </summary>
+    [Fact]
+    public void A_probe_with_an_empty_tank_on_an_orbit_that_leaves_the_ring_is_named_and_ended()
+    {
+        const string Stranded =
+            "VENUS: ITS ORBIT LEAVES THE RING AND THE TANK IS EMPTY, SO THIS PROBE CAN NO LONGER SCORE";
+        using var pilot = Fixture.Play(
+            """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
+            """{ "type": "Satellite", "fuel": 8, "infinite": true }""");
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 30);
+        var probe = pilot.WaitForProbe()!;
+        var venus = Pilot.FindBody(BodyType.Venus);
+        pilot.WaitUntil(
+            () => probe.IsBusy && Vector2.Angle(pilot.OffsetFrom(venus), pilot.VelocityPast(venus)) < 125f);
+        pilot.WaitUntil(() =>
+        {
+            var velocity = pilot.VelocityPast(venus);
+            var circle = MathF.Sqrt(BodyScale.Gravity * venus.Require<NBody>().mass / pilot.OffsetFrom(venus).Length());
+            pilot.Steer(-velocity.Normalized);
+            return velocity.Length() < 1.25f * circle;
+        });
+        pilot.LetGo();
+        probe.Fuel = 0f;
+
+        Assert.True(pilot.WaitUntil(() => !probe.IsAlive, timeout: 120));
+        Assert.Contains(Stranded, heard);
+        Assert.DoesNotContain("VENUS: OUT OF THE RING, THE TURN STARTS AGAIN", heard);
+        Assert.Equal(GameEnd.None, pilot.End);
+    }
+
     [Theory]
     [InlineData(Lander, 1.5f, GameEnd.Win, null)]
     [InlineData(Lander, 9f, GameEnd.Lose, "MOON: TOUCHED DOWN TOO FAST, PROBE LOST")]
