@@ -53,7 +53,7 @@ public sealed class ReplayWindowTests
         game.MoveMouse(new Vector2(GameProcess.Width - 2, 2));
         Thread.Sleep(6000);
         var sights = game.Sights;
-        var texts = Regex.Matches(sights, @"\|(Mission accomplished|[\d.]+kb|Best [a-z]+|Most stars)(?=\|)").Select(m => m.Value);
+        var texts = Regex.Matches(sights, @"\|(Mission accomplished|[\d.]+kb|New best [a-z]+|Most stars yet)(?=\|)").Select(m => m.Value);
         var buttons = Regex.Matches(sights, $@"\|({Icons.Restart.Name}|{Icons.Replay.Name}|{Icons.Next.Name})@[\d,]+")
             .Select(m => m.Value);
         return string.Concat([.. texts, .. buttons]);

@@ -94,24 +94,35 @@ internal sealed class ResultsPanel(LevelRig rig, Curtain curtain)
     private SceneObject[] AwardRows()
     {
         var scoring = Row(
-            Row([.. medals.Values.Select(medal => Slot(Icons.NoMedal, medal))]).Spaced(16f),
-            Label(Theme.Readout with { Size = 64f }).With(score).Shrinking().Sized(280f, 84f)).Padded(0, 10);
-        var starRow = Row([.. stars.Select(star => Slot(Icons.Star, star))]);
-        var recordRow = Row([.. records.Values]).Spaced(36f).Tall(30f);
+            Column(
+                Row([.. medals.Values.Select(medal => Slot(Icons.NoMedal, medal))]).Spaced(16f),
+                RecordSlot(NewRecord.Medal, 300f)),
+            Column(
+                Label(Theme.Readout with { Size = 64f }).With(score).Shrinking().Sized(280f, 84f),
+                RecordSlot(NewRecord.Score, 280f))).Padded(0, 10);
+        var starRow = Column(
+            Row([.. stars.Select(star => Slot(Icons.Star, star))]),
+            RecordSlot(NewRecord.CollectableCount, 400f));
 
         rig.Game.gameEnd.OnValueChanged += _ =>
         {
             var starCount = World.FindAll<Collectable>(includeInactive: true).Count;
             scoring.SetActive(rig.Game.scoreTarget > 0f);
             starRow.SetActive(starCount > 0);
-            recordRow.SetActive(scoring.ActiveSelf || starRow.ActiveSelf);
             foreach (var (index, star) in stars.Index())
             {
                 star.Transform.Parent!.SceneObject.SetActive(index < starCount);
             }
         };
-        return [scoring, starRow, recordRow];
+        return [scoring, starRow];
     }
+
+    /// <summary>
+    /// Room under the medals, the score or the stars for the news that the flight beat the record of that one
+    /// thing, kept when empty so that the card does not move when it comes.
+    /// </summary>
+    private SceneObject RecordSlot(NewRecord record, float width) =>
+        Element("Record", records[record].Shrinking().Filling()).Sized(width, 30f);
 
     private PressButton Retrying() => new() { onClick = ReloadLevel };
 
