@@ -48,14 +48,16 @@ public partial class Label
 
     private float Visibility(int index) => Scalar.Clamp01((Revealed - index) / RevealEdge);
 
+    /// <summary>A band reaches only as far as the characters revealed so far, so it grows as a line is typed.</summary>
     private void PaintMarks(in Pen pen, TextLayout.Line line, float alpha)
     {
         var cells = layout.Cells;
-        for (int start = line.Start, end; start < line.End; start = end)
+        var shownEnd = Revealed >= line.End ? line.End : Math.Max(line.Start, (int)MathF.Ceiling(Revealed));
+        for (int start = line.Start, end; start < shownEnd; start = end)
         {
             var (mark, (face, size, _)) = (cells[start].ink.Mark, cells[start].ink.Font);
             end = start + 1;
-            while (end < line.End && cells[end].ink.Mark == mark)
+            while (end < shownEnd && cells[end].ink.Mark == mark)
             {
                 end++;
             }

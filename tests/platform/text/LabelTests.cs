@@ -38,6 +38,20 @@ public sealed class LabelTests : InterfaceFixture
         Assert.True(bands[1].Area.Width < bands[0].Area.Width && bands[1].Area.YMax <= bands[0].Area.YMin);
     }
 
+    [Fact]
+    public void A_band_behind_a_line_being_typed_reaches_only_as_far_as_the_words_shown()
+    {
+        var label = ShowLabel("<mark=#000000FF>heading away from everything");
+        label.Revealed = 7f;
+        var typing = Assert.Single(Paint().Boxes).Area;
+        label.Revealed = float.PositiveInfinity;
+        var typed = Assert.Single(Paint().Boxes).Area;
+
+        Assert.Equal(label.PreferredWidth, typed.Width, 0.01f);
+        Assert.InRange(typing.Width, 0.15f * typed.Width, 0.4f * typed.Width);
+        Assert.Equal(typed.XMin, typing.XMin, 0.01f);
+    }
+
     [Theory]
     [InlineData("orbit orbit orbit", 3, true)]
     [InlineData("Flug-bahn", 2, true)]
