@@ -64,12 +64,13 @@ public sealed class ProbeTemplate
         return root.Inactive();
     }
 
-    /// <summary>Shows where the probe is even from afar, or inside a gas giant.</summary>
-    private static SceneObject Beacon()
+    /// <summary>Shows where the probe is even from afar, or inside a gas giant, and whether it is the one in hand.</summary>
+    private SceneObject Beacon()
     {
         var beacon = EffectArt.Beacon();
-        beacon.Require<Glow>().OwnMaterial.ShinesThrough = true;
-        return beacon;
+        var glows = beacon.GetAll<Glow>();
+        glows[0].OwnMaterial.ShinesThrough = true;
+        return beacon.With(new BeaconLook { probe = probe, halo = glows[0], core = glows[1] });
     }
 
     /// <summary>The puff with which the probe leaves its rocket; it stays behind where that happened.</summary>

@@ -157,6 +157,32 @@ public sealed class HudTests
         }
     }
 
+    /// <summary>
+    /// An earlier probe still flying beside the one just launched: only the new one's beacon shines in the accent.
+    /// </summary>
+    [Fact]
+    public void Only_the_probe_in_hand_has_an_accent_beacon()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan, Fixture.EndlessProbes);
+        pilot.Launch(90, 40);
+        var first = pilot.WaitForProbe()!;
+        pilot.Host.Run(1);
+        Assert.Equal(Theme.Accent.WithAlpha(1f), HaloOf(first).WithAlpha(1f));
+
+        pilot.LookAt(pilot.Level.home);
+        pilot.Launch(270, 40);
+        pilot.Host.Run(0.2);
+        var second = pilot.WaitForProbe()!;
+        pilot.Host.Run(1);
+
+        Assert.True(first.IsAlive && second != first);
+        Assert.Equal(Theme.Accent.WithAlpha(1f), HaloOf(second).WithAlpha(1f));
+        Assert.NotEqual(Theme.Accent.WithAlpha(1f), HaloOf(first).WithAlpha(1f));
+        Assert.True(HaloOf(first).A < HaloOf(second).A);
+
+        static Color HaloOf(Probe probe) => probe.GetInChildren<BeaconLook>()!.halo.Color;
+    }
+
     [Fact]
     public void The_icon_rows_show_which_probes_are_spent_and_which_targets_are_done()
     {
