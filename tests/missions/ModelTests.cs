@@ -25,7 +25,7 @@ public sealed class ModelTests
 
     [Theory]
     [InlineData("Soft Ground", typeof(LandStep))]
-    [InlineData("Full Circle", typeof(CircleStep))]
+    [InlineData("Full Circle", typeof(SlowStep))]
     [InlineData("Calling Home", typeof(TransmitStep))]
     public void Without_its_decisive_step_a_line_fails_in_both(string name, Type step)
     {

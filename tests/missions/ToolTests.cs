@@ -52,6 +52,15 @@ public sealed class ToolTests : IDisposable
     }
 
     [Fact]
+    public void A_brake_held_until_the_tank_is_empty_reads_back()
+    {
+        var line = new Line([new LaunchStep(297, 1), new PassStep(BodyType.Venus, -0.9f), new SlowStep(BodyType.Venus)]);
+        var stored = Solution.Parse("sample.json", new Solution(line, Stars: null).ToJson()).Win;
+
+        Assert.Equal(line.Steps, stored.Steps);
+    }
+
+    [Fact]
     public void Tolerance_tells_a_lucky_shot_from_a_steered_one()
     {
         var assignment = Sample.With(FarMoon);
