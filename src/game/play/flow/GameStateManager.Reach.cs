@@ -22,11 +22,26 @@ public sealed partial class GameStateManager
             return Drift.None;
         }
 
-        var (well, speed) = (WellDepthAt(position), (velocity - drift).Length());
-        var braked = MathF.Max(speed - probe.BrakingReserve, 0f);
-        return braked * braked / 2f > well ? Drift.Adrift
-            : speed * speed / 2f > well ? Drift.HeadingAway
-            : Drift.None;
+        return JudgeDrift(position - center, velocity - drift, WellDepthAt(position), probe.BrakingReserve);
+    }
+
+    /// <summary>
+    /// Where a probe beyond every body goes, from where it is and how it moves against the level's centre of mass,
+    /// the depth of the wells it must climb out of and the most speed its fuel can change. Once it is fast enough to
+    /// climb out it is heading away; it is adrift only if its fuel can neither brake it until it falls back nor turn
+    /// it inward again, for a probe that is climbing out and cannot be held never comes back.
+    /// </summary>
+    public static Drift JudgeDrift(Vector3 offset, Vector3 velocity, float well, float reserve)
+    {
+        var speed = velocity.Length();
+        if (speed * speed / 2f <= well)
+        {
+            return Drift.None;
+        }
+
+        var braked = MathF.Max(speed - reserve, 0f);
+        var climb = Vector3.Dot(velocity, Vector3.Normalize(offset));
+        return braked * braked / 2f > well && climb > reserve ? Drift.Adrift : Drift.HeadingAway;
     }
 
     /// <summary>Whether a probe can still come back to the level's bodies.</summary>
