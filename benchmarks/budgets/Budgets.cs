@@ -20,6 +20,7 @@ internal static class Budgets
         ["memory"] = MemoryBudget.Measure,
         ["leapfrog"] = LeapfrogBudget.Measure,
         ["crowd"] = CrowdBudget.Measure,
+        ["idle"] = IdleBudget.Measure,
     };
 
     /// <param name="arguments">The names of the rows to measure; none for all.</param>

@@ -47,10 +47,13 @@ internal sealed class MeshDrawer
     /// Covers the whole target with a pass of <see cref="Shader.Bake"/>'s kind, whose one texture is a picture that
     /// the renderer drew itself rather than one of the game's.
     /// </summary>
+    /// <remarks>Depth is neither tested nor written, which on a processor saves a read and a write at every pixel.</remarks>
     public void DrawOver(Surface target, Material pass, uint picture)
     {
         var call = new DrawCall(Primitives.Quad, pass, Matrix4x4.Identity, Vector4.Zero);
+        gl.Disable(EnableCap.DepthTest);
         Prepare(call, shaders.Get(pass.Shader, LightingVariant.Plain), target, [picture]).Draw();
+        gl.Enable(EnableCap.DepthTest);
     }
 
     /// <summary>

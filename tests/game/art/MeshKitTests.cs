@@ -35,4 +35,20 @@ public sealed class MeshKitTests
 
         Assert.Equal(2f * volume, enclosed, tolerance: volume * 0.01f);
     }
+
+    /// <summary>A fir: sides that close to a point at its tip, and a crown closed at both ends.</summary>
+    [Theory]
+    [InlineData(0f, 1.5f, 18)]
+    [InlineData(1.8f, 0f, 18)]
+    [InlineData(0f, 0f, 12)]
+    public void Sides_that_meet_in_a_point_make_no_triangles_without_area(float bottom, float top, int triangles)
+    {
+        var mesh = MeshKit.Build(kit => kit.Faceted(Paint, 6, (bottom, 0f), (1f, 1f), (top, 2f)));
+
+        var areas = mesh.Indices.ToArray().Chunk(3).Select(triangle => Vector3.Cross(
+            mesh.Vertices[triangle[1]].Position - mesh.Vertices[triangle[0]].Position,
+            mesh.Vertices[triangle[2]].Position - mesh.Vertices[triangle[0]].Position).Length());
+        Assert.All(areas, area => Assert.True(area > 1e-4f));
+        Assert.Equal(triangles, mesh.Indices.Length / 3);
+    }
 }

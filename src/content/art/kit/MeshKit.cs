@@ -49,6 +49,10 @@ public sealed partial class MeshKit
         Enumerable.Range(0, count).Select(i => Turned(0f, firstAngle + 360f * i / count, 0f));
 
     /// <summary>A flat face through corners that run clockwise and can all be seen from the first.</summary>
+    /// <remarks>
+    /// A corner that repeats the one before it, or the first, as where a cone's sides meet at its tip, is left out:
+    /// it would only add a triangle with no area, which costs a software rasteriser as much to set up as any other.
+    /// </remarks>
     public void Face(Paint paint, params ReadOnlySpan<Vector3> corners)
     {
         var normal = Vector3.Zero;
@@ -58,9 +62,14 @@ public sealed partial class MeshKit
         }
 
         var first = Mesh.Vertices.Length;
-        foreach (var corner in corners)
+        for (var i = 0; i < corners.Length; i++)
         {
-            var index = Mesh.Add(VertexAt(corner, normal, paint));
+            if (i > 0 && (corners[i] == corners[i - 1] || (i == corners.Length - 1 && corners[i] == corners[0])))
+            {
+                continue;
+            }
+
+            var index = Mesh.Add(VertexAt(corners[i], normal, paint));
             if (index >= first + 2)
             {
                 Mesh.AddTriangle(first, index - 1, index);

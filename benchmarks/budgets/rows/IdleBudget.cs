@@ -1,0 +1,51 @@
+namespace Apsis.Benchmarks;
+
+/// <summary>
+/// The hub on software OpenGL, left alone at sixty frames a second as a player leaves it while away: how much of the
+/// machine's processor it keeps busy. Every frame is drawn; only the work that goes into one is measured.
+/// </summary>
+internal static class IdleBudget
+{
+    private const double Seconds = 20;
+
+    private const double FramesPerSecond = 60;
+
+    /// <summary>Before a single frame is measured, the hub's scenery has been baked and its shaders compiled.</summary>
+    private const int Settling = 120;
+
+    /// <summary>
+    /// Cores kept busy, where each frame may use as many as the machine has: half of what the hub took before its
+    /// scenery and smoothing were made lighter (9.4 to 10.2 on fifteen cores).
+    /// </summary>
+    private const double Cores = 4.85;
+
+    public static IEnumerable<Figure> Measure()
+    {
+        using var game = new WindowedGame();
+        game.Open(Scenes.Hub);
+        game.Step(Settling);
+
+        using var process = Process.GetCurrentProcess();
+        var (busyBefore, start, frames) = (process.TotalProcessorTime, Stopwatch.GetTimestamp(), 0);
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < Seconds)
+        {
+            game.Step();
+            frames++;
+            var spare = frames / FramesPerSecond - Stopwatch.GetElapsedTime(start).TotalSeconds;
+            if (spare > 0)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(spare));
+            }
+        }
+
+        var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        process.Refresh();
+        var busy = (process.TotalProcessorTime - busyBefore).TotalSeconds;
+        return
+        [
+            new("idle hub: cores busy", busy / seconds, "", Cores),
+            new("idle hub: processor time a frame", 1000 * busy / frames, "ms"),
+            new("idle hub: frames a second", frames / seconds, ""),
+        ];
+    }
+}
