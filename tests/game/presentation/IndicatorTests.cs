@@ -102,6 +102,41 @@ public sealed class IndicatorTests
         Assert.All(panels.SelectMany(Drawn), area => Assert.False(Overlap(footprint, area), $"{footprint} on {area}"));
     }
 
+    /// <summary>
+    /// Bodies far up and to the left, as a flight leaves them, while a long line is up: the line lies across the
+    /// screen below the mission's title and the medals, and the markers keep to the rim above it, clear of both, rather
+    /// than drop below the line into the middle of the view.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(1920)]
+    public void Markers_keep_to_the_rim_above_a_line_of_news(int width)
+    {
+        using var pilot = Fixture.Play(
+            """
+            { "type": "Mars", "position": [-40, 60], "objective": "Scan" },
+            { "type": "Venus", "position": [-42, 64] },
+            { "type": "Moon", "position": [-44, 68] }
+            """,
+            options: new() { Window = new(width, width * 9 / 16) });
+        (pilot.Level.Enabled, pilot.Level.score.Value) = (false, 0.4f);
+        var line = pilot.Level.Hold(FlightNews.AdriftStarsCount);
+        pilot.Host.Run(3);
+        var layer = Pilot.Find<IndicatorSpacing>().RectTransform.WorldRect;
+        var inset = layer.Height / 1080f * Pilot.Find<OffscreenIndicatorManager>().margin.Y;
+        var markers = Pilot.Find<OffscreenIndicatorManager>().indicators
+            .Where(marker => marker.SceneObject.ActiveSelf).Select(marker => marker.RectTransform.WorldRect).ToList();
+
+        Assert.Equal(3, markers.Count);
+        Assert.All(markers, footprint =>
+        {
+            var onRim = MathF.Abs(footprint.Center.Y - (layer.YMax - inset)) < 1f
+                || MathF.Abs(footprint.Center.X - (layer.XMin + inset)) < 1f;
+            Assert.True(onRim, $"{footprint} is off the rim of {layer}");
+            Assert.All(Drawn(line), area => Assert.False(Overlap(footprint, area), $"{footprint} on {area}"));
+        });
+    }
+
     /// <summary>The name of the way of aiming shows across the top, where a marker of a body above home also sits.</summary>
     [Fact]
     public void A_marker_keeps_clear_of_the_aim_name_from_the_frame_it_shows()
