@@ -92,7 +92,35 @@ public sealed partial class TutorialManager : BindableBehaviour
             state.Value = Observe();
         }
 
+        if (pausingHint is not null && TimeHelper.Paused && !isPaused.Value && IsPressedAnywhere())
+        {
+            Unpause();
+        }
+
         CountDownPause();
+    }
+
+    /// <summary>
+    /// Whether a button or finger went down this frame, on the play surface or on a control. A press on the stick or a
+    /// button of the HUD never reaches the surface's taps, yet it is the player answering a hint such as to brake now:
+    /// it ends the hold at once, and the control takes the press up as play goes on.
+    /// </summary>
+    private static bool IsPressedAnywhere()
+    {
+        if (Input.Mouse().WasPressed)
+        {
+            return true;
+        }
+
+        foreach (var touch in Input.Touches)
+        {
+            if (touch.Phase == TouchPhase.Began)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool IsTimed(TutorialState value) => value

@@ -193,6 +193,28 @@ public sealed class CoachTests
         Assert.NotEqual(stoppedAt, probe.Position);
     }
 
+    /// <summary>
+    /// The hint to act comes as play stops; a press on the stick, which the play surface never sees, answers it:
+    /// play goes on at once and the engine fires.
+    /// </summary>
+    [Fact]
+    public void A_press_on_the_stick_in_a_coach_s_pause_ends_it_and_fires_the_engine()
+    {
+        using var pilot = StartLesson();
+        pilot.Launch(0, 50);
+        var probe = pilot.WaitForProbe()!;
+        Assert.True(pilot.WaitUntil(() => TimeHelper.Paused, timeout: 30));
+        pilot.Host.Run(0.5);
+        var fuel = probe.Fuel;
+
+        pilot.Steer(new Vector2(0f, -1f));
+        pilot.Host.Run(0.1);
+        Assert.False(TimeHelper.Paused);
+        pilot.Host.Run(0.3);
+        Assert.True(probe.Fuel < fuel, $"the tank still holds {probe.Fuel} of {fuel}");
+        Assert.Empty(Notes());
+    }
+
     [Fact]
     public void Resuming_from_the_pause_menu_in_a_coach_s_pause_resumes_play_and_takes_back_the_note()
     {
