@@ -66,19 +66,21 @@ public sealed class FullZoomOutTests
 
     /// <summary>
     /// Zoomed all the way out and left there, the view still shows every world while it follows a probe flying away from
-    /// them, out past home, the Sun or a comet: it pulls back as far as the wheel would now take it.
+    /// them, out past home, the Sun or a comet: it pulls back as far as the wheel would now take it. The comet's landers
+    /// leave gently, since one sent off at full power is beyond the reach of its single brake and soon ends adrift.
     /// </summary>
     [Theory]
-    [InlineData(23, 180)]
-    [InlineData(24, 0)]
-    [InlineData(24, 180)]
-    public void Every_world_stays_on_screen_and_clear_of_the_hud_while_the_view_is_all_the_way_out(int mission, int angle)
+    [InlineData(23, 180, 100)]
+    [InlineData(24, 0, 40)]
+    [InlineData(24, 180, 40)]
+    public void Every_world_stays_on_screen_and_clear_of_the_hud_while_the_view_is_all_the_way_out(
+        int mission, int angle, int power)
     {
         var (width, height) = (1280, 720);
         using var pilot = new Pilot(Campaign.Main, mission, new PilotOptions { Window = new(width, height) });
         var camera = pilot.Level.gameCamera;
         pilot.Host.Display.Size = new(width, height);
-        pilot.Launch(angle, power: 100);
+        pilot.Launch(angle, power);
         var probe = pilot.WaitForProbe();
         pilot.Wait(2f);
         for (var (notch, eye) = (0, float.NaN); notch < 2000 && eye != Distance(camera); notch++)
