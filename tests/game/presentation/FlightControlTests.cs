@@ -110,6 +110,42 @@ public sealed class FlightControlTests
         Assert.False(stick.joystickAssembly.IsActive);
     }
 
+    /// <summary>
+    /// A press made where the stick will be while the rocket still carries the probe, and held on, is the stick's once
+    /// it shows: the engine fires as the knob is pulled, and the view that the press would have panned stays on the
+    /// probe.
+    /// </summary>
+    [Fact]
+    public void A_press_held_from_before_the_stick_shows_steers_once_it_does()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        var stick = Pilot.Find<JoystickControl>();
+        pilot.Launch(180, 80);
+        pilot.Host.Step();
+        Assert.True(pilot.Level.objectManager.HasActiveLaunches);
+        Assert.False(stick.joystickAssembly.IsActive);
+
+        var middle = Pilot.CenterOf(stick.joystick);
+        var pull = Vector2.UnitX * stick.joystick.Range * stick.joystick.Transform.WorldScale.X;
+        InputFeed.MoveMouse(middle + pull * 0.5f);
+        InputFeed.SetMouseButton(0, true);
+        pilot.Host.Step();
+        InputFeed.MoveMouse(middle + pull);
+        pilot.Host.Step();
+
+        var probe = pilot.WaitForProbe()!;
+        Assert.True(pilot.WaitUntil(() => stick.joystickAssembly.IsActive, timeout: 10));
+        var fuel = probe.Fuel;
+        pilot.Host.Run(0.5);
+
+        Assert.True(probe.Fuel < fuel, $"the tank still holds {probe.Fuel} of {fuel}");
+        Assert.True(stick.joystick.Value.X > 0.9f, $"the stick reads {stick.joystick.Value}");
+        Assert.True(pilot.Level.gameCamera.IsTracking(probe.body));
+        pilot.LetGo();
+        pilot.Host.Step(2);
+        Assert.Equal(Vector2.Zero, stick.joystick.Value);
+    }
+
     [Fact]
     public void Fast_forward_gives_way_to_slow_motion_and_does_not_come_back_by_itself()
     {

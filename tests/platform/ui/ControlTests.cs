@@ -139,6 +139,32 @@ public sealed class ControlTests : InterfaceFixture
         Assert.Equal([new(0.5f, 0), Vector2.Zero, Vector2.Down, Vector2.Zero, Vector2.Left, Vector2.Zero], values);
     }
 
+    /// <summary>
+    /// A stick that shows up under a press held on a button takes the press; the button is let go with no click, and a
+    /// press that went down elsewhere stays where it went down.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(150f, 1)]
+    public void A_stick_shown_under_a_held_press_takes_it_and_the_button_beneath_gets_no_click(
+        float offside, int clicks)
+    {
+        var (values, knob, clicked) = (new List<Vector2>(), Element(default), 0);
+        var stick = new TouchJoystick { Knob = knob.RectTransform, Range = 80, onMove = values.Add };
+        var shown = Solid(area, stick, knob);
+        shown.SetActive(false);
+        Show(Solid(new(0, 0, 500, 500), new Button { onClick = () => clicked++ }), shown);
+
+        Host.PressMouse(area.Center + new Vector2(40 + offside, 0));
+        shown.SetActive(true);
+        Host.Step(2);
+        Host.ReleaseMouse();
+        Host.Step();
+
+        Assert.Equal(clicks, clicked);
+        Assert.Equal(clicks == 0 ? [new(0.5f, 0), Vector2.Zero] : [], values.Distinct());
+    }
+
     [Fact]
     public void A_held_card_stays_until_it_is_let_go_and_can_play_again()
     {

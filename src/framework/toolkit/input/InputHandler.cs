@@ -30,7 +30,7 @@ public sealed class InputHandler : Component, IPointerDownHandler, IPointerUpHan
 
     public event Point? Released;
 
-    /// <summary>Follows any release that did not end a drag, however long the press.</summary>
+    /// <summary>Follows any release that did not end a drag, however long the press, unless another element took it.</summary>
     public event Point? Clicked;
 
     public event Move? Dragged;
@@ -60,7 +60,7 @@ public sealed class InputHandler : Component, IPointerDownHandler, IPointerUpHan
         var position = GetViewportPoint(pointer.Position);
         inputs.Remove(pointer.PointerId);
         Released?.Invoke(position, SenderOf(pointer));
-        if (!pointer.IsDragging)
+        if (!pointer.IsDragging && !pointer.IsTakenAway)
         {
             Clicked?.Invoke(position, SenderOf(pointer));
         }

@@ -1,6 +1,9 @@
 namespace Apsis.Platform;
 
-/// <summary>An on-screen stick. A press anywhere on its element pulls the knob, which eases back when let go.</summary>
+/// <summary>
+/// An on-screen stick. A press anywhere on its element pulls the knob, which eases back when let go. A stick that shows
+/// up under a press already held there takes that press up.
+/// </summary>
 public sealed class TouchJoystick : Component, IPointerDownHandler, IPointerUpHandler, IInitializePotentialDragHandler,
     IDragHandler
 {
@@ -73,6 +76,11 @@ public sealed class TouchJoystick : Component, IPointerDownHandler, IPointerUpHa
 
     protected override void HandleFrame()
     {
+        if (holder is null)
+        {
+            EventSystem.TakeUpHeldPresses(SceneObject);
+        }
+
         var target = (neutral + Tilt * Range).WithZ(0f);
         Knob.LocalPosition = Vector3.Lerp(target, Knob.LocalPosition, MathF.Exp(-KnobRate * Time.RealDelta));
         Report();

@@ -91,6 +91,12 @@ public static partial class EventSystem
         IsChangingSelection = false;
     }
 
+    /// <summary>
+    /// Hands an element the presses still held on where it now lies that went down before it was there to take them,
+    /// such as a control shown under a waiting finger. Each goes to it as a fresh press; what had it is let go.
+    /// </summary>
+    public static void TakeUpHeldPresses(SceneObject element) => pointers.TakeUp(element);
+
     internal static void Update()
     {
         pointers.Update();

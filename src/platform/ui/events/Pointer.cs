@@ -17,6 +17,9 @@ internal sealed class Pointer(int id, PointerButton button)
     private SceneObject? clickable;
     private SceneObject? dragged;
 
+    /// <summary>Whether the button or finger is down, whatever it went down on.</summary>
+    private bool isDown;
+
     public void MoveTo(Vector2 position, Vector2 delta) => (state.Position, state.Delta) = (position, delta);
 
     public void Hover(SceneObject? hit)
@@ -45,7 +48,7 @@ internal sealed class Pointer(int id, PointerButton button)
     public void Press(SceneObject? hit)
     {
         Release(null);
-        (state.PressPosition, state.UsesDragThreshold) = (state.Position, true);
+        (state.PressPosition, state.UsesDragThreshold, isDown) = (state.Position, true, true);
         if (FindHandler<ISelectHandler>(hit) != Selected)
         {
             Selected = null;
@@ -92,7 +95,30 @@ internal sealed class Pointer(int id, PointerButton button)
             Send<IEndDragHandler>(dragged, state, static (handler, e) => handler.HandleEndDrag(e));
         }
 
-        (pressed, clickable, dragged, state.IsDragging) = (null, null, null, false);
+        (pressed, clickable, dragged, state.IsDragging, isDown) = (null, null, null, false, false);
+    }
+
+    /// <summary>
+    /// Gives a press that is held on to the element that now lies where it went down, as if it had gone down on it: an
+    /// element shown under a waiting finger takes it up. What had the press is told it was taken away, with no click.
+    /// </summary>
+    public void TakeUp(SceneObject element)
+    {
+        if (!isDown || state.Button != PointerButton.Primary
+            || FindHandler<IPointerDownHandler>(Raycast(state.PressPosition)) != element)
+        {
+            return;
+        }
+
+        if (pressed != element)
+        {
+            TakeAway();
+        }
+
+        (pressed, dragged, state.UsesDragThreshold) = (element, FindHandler<IDragHandler>(element), true);
+        Send<IPointerDownHandler>(pressed, state, static (handler, e) => handler.HandlePointerDown(e));
+        Send<IInitializePotentialDragHandler>(
+            dragged, state, static (handler, e) => handler.HandleInitializePotentialDrag(e));
     }
 
     public void Scroll(SceneObject? hit, Vector2 notches)
@@ -100,6 +126,18 @@ internal sealed class Pointer(int id, PointerButton button)
         state.ScrollDelta = notches;
         Send<IScrollHandler>(FindHandler<IScrollHandler>(hit), state, static (handler, e) => handler.HandleScroll(e));
         state.ScrollDelta = Vector2.Zero;
+    }
+
+    private void TakeAway()
+    {
+        state.IsTakenAway = true;
+        Send<IPointerUpHandler>(pressed, state, static (handler, e) => handler.HandlePointerUp(e));
+        if (state.IsDragging)
+        {
+            Send<IEndDragHandler>(dragged, state, static (handler, e) => handler.HandleEndDrag(e));
+        }
+
+        (pressed, clickable, dragged, state.IsDragging, state.IsTakenAway) = (null, null, null, false, false);
     }
 
     private void BeginDrag()

@@ -30,6 +30,11 @@ public sealed class PointerEvent
     /// <summary>True from the start of a drag until after its pointer-up event.</summary>
     public bool IsDragging { get; set; }
 
+    /// <summary>
+    /// True during the pointer-up that tells an element another has taken its press: the press ends there with no click.
+    /// </summary>
+    public bool IsTakenAway { get; set; }
+
     /// <summary>A handler of a potential drag clears it to have the drag begin with the slightest move.</summary>
     public bool UsesDragThreshold { get; set; } = true;
 

@@ -30,6 +30,16 @@ internal sealed class Pointers
         }
     }
 
+    /// <summary>Gives the element every press held on where it now lies (see <see cref="Pointer.TakeUp"/>).</summary>
+    public void TakeUp(SceneObject element)
+    {
+        mouse[0].TakeUp(element);
+        foreach (var finger in fingers.Values)
+        {
+            finger.TakeUp(element);
+        }
+    }
+
     private void Update(Touch touch)
     {
         isMouseIdle = true;
