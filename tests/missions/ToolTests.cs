@@ -127,3 +127,90 @@ public sealed class ToolTests : IDisposable
 
     public void Dispose() => output.Dispose();
 }
+
+/// <summary>How a newcomer to orbits flies: by habit at launch, and by a misjudging eye at the closest point.</summary>
+public sealed class NewcomerTests
+{
+    private static readonly Assignment Venus = Sample.With("""{ "type": "Venus", "position": [0, 20], "objective": "Orbit" }""");
+
+    private static readonly Line Orbit = new(
+    [
+        new LaunchStep(Angle: 10, Power: 1),
+        new PassStep(BodyType.Venus),
+        new SlowStep(BodyType.Venus, Closed: true),
+    ]);
+
+    [Fact]
+    public void A_newcomer_launches_at_the_powers_of_habit_whatever_the_line_says()
+    {
+        var powers = Enumerable.Range(1, 40).Select(seed => Fly(Hand.Newcomer, seed).Power).ToList();
+
+        Assert.All(powers, power => Assert.InRange(power, 25, 55));
+        Assert.True(powers.Min() < 35 && powers.Max() > 45, $"{powers.Min()} to {powers.Max()}");
+    }
+
+    [Fact]
+    public void A_newcomer_brakes_early_or_late_by_up_to_half_a_second()
+    {
+        var steady = Hand.Newcomer with { Degrees = 0, Power = 0, Bend = 0f, Misjudgement = 0f, Habit = (20, 20) };
+        var onTime = Fly(steady with { BrakeTiming = 0f, Seconds = 0f }, 0).FirstThrust;
+        var offsets = Enumerable.Range(1, 30).Select(seed => Fly(steady, seed)).Select(
+            flight => (flight.FirstThrust - onTime) / flight.RateAtThrust).ToList();
+
+        Assert.All(offsets, offset => Assert.InRange(offset, -0.55f, 0.75f));
+        Assert.True(offsets.Min() < -0.25f && offsets.Max() > 0.25f, $"{offsets.Min()} to {offsets.Max()}");
+    }
+
+    private static (int Power, float FirstThrust, float RateAtThrust) Fly(Hand hand, int seed)
+    {
+        var cockpit = new Watched(new LevelModel(Venus.System));
+        Orbit.Fly(cockpit, hand, seed);
+        return (cockpit.Power, cockpit.FirstThrust, cockpit.RateAtThrust);
+    }
+
+    /// <summary>Notes the launch's power and when the stick is first pushed.</summary>
+    private sealed class Watched(LevelModel level) : ICockpit
+    {
+        public int Power { get; private set; }
+
+        public float FirstThrust { get; private set; } = float.NaN;
+
+        public float RateAtThrust { get; private set; } = 1f;
+
+        public float Now => level.Now;
+
+        public float Rate => level.Rate;
+
+        public bool IsOver => level.IsOver;
+
+        public CraftView? Craft => level.Craft;
+
+        public float GoldScore => level.GoldScore;
+
+        public BodyView Home => level.Home;
+
+        public BodyView Look(BodyType type) => level.Look(type);
+
+        public void Launch(int angle, int power, float at)
+        {
+            Power = power;
+            level.Launch(angle, power, at);
+        }
+
+        public void Steer(Vector2 tilt)
+        {
+            if (tilt != Vector2.Zero && float.IsNaN(FirstThrust))
+            {
+                (FirstThrust, RateAtThrust) = (level.Now, level.Rate);
+            }
+
+            level.Steer(tilt);
+        }
+
+        public void Shine(float? angle) => level.Shine(angle);
+
+        public void Transmit() => level.Transmit();
+
+        public Outcome Finish() => level.Finish();
+    }
+}

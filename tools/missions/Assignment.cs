@@ -8,6 +8,12 @@ internal sealed record Assignment(int Number, Mission Mission)
     /// <summary>Up to here, missions must forgive a beginner.</summary>
     private const int LastGentleMission = 10;
 
+    /// <summary>
+    /// Up to here, an orbit is new: the player launches at the powers that earlier missions trained and judges the
+    /// closest point by eye as the camera closes in.
+    /// </summary>
+    private const int LastUntrainedOrbit = 17;
+
     public static IReadOnlyList<Assignment> All => field ??=
     [
         .. Campaign.Main.Missions
@@ -20,7 +26,10 @@ internal sealed record Assignment(int Number, Mission Mission)
     public SystemModel System { get; } = new(Mission);
 
     /// <summary>The player whose errors the mission must forgive.</summary>
-    public Hand Hand => Number <= LastGentleMission ? Hand.Beginner : Hand.Practised;
+    public Hand Hand =>
+        Number <= LastUntrainedOrbit && Mission.Level.bodies.Exists(body => body.objective == ObjectiveType.Orbit)
+            ? Hand.Newcomer with { Degrees = Number <= LastGentleMission ? 3 : 1 }
+            : Number <= LastGentleMission ? Hand.Beginner : Hand.Practised;
 
     /// <summary>The share of that player's attempts that must win.</summary>
     public float LeastTolerance => Number <= LastGentleMission ? 0.9f : 0.8f;

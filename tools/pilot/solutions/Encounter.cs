@@ -14,6 +14,9 @@ public readonly struct Encounter(CraftView craft, BodyView body)
 
     public bool IsClosing => Vector2.Dot(Offset, Velocity) < 0f;
 
+    /// <summary>Simulation seconds to the closest point of a straight line on; 0 once it is behind.</summary>
+    public float TimeToClosest => Math.Max(0f, -Vector2.Dot(Offset, Velocity) / Math.Max(Velocity.LengthSquared(), 1e-9f));
+
     /// <summary>1 if the probe goes counter-clockwise round the body, otherwise -1.</summary>
     public float Sense => AngularMomentum >= 0f ? 1f : -1f;
 
@@ -21,6 +24,11 @@ public readonly struct Encounter(CraftView craft, BodyView body)
     public float Apoapsis => Energy >= 0f
         ? float.PositiveInfinity
         : Body.Mu / (-2f * Energy) * (1f + Eccentricity);
+
+    /// <summary>Whether coasting from here keeps the probe inside the body's outer ring and off its ground.</summary>
+    public bool StaysInRing => Energy < 0f
+        && Apoapsis < Body.Radius * CraftScale.OuterRing
+        && Body.Mu / (-2f * Energy) * (1f - Eccentricity) > Body.Radius + CraftScale.Diameter / 2f;
 
     /// <summary>The change of velocity that makes the orbit a circle from here.</summary>
     public Vector2 ToCircle => Sense * MathF.Sqrt(Body.Mu / Distance) * Around - Velocity;

@@ -50,11 +50,22 @@ public sealed class Flight
             ? craft
             : null;
 
+    /// <summary>
+    /// Real seconds after the closest point of the current pass at which the brake that follows it starts; below 0, the
+    /// pass hands over that long before the closest point.
+    /// </summary>
+    internal float BrakeOffset { get; private set; }
+
     public Outcome Fly(Line line)
     {
-        foreach (var step in line.Steps)
+        foreach (var (index, step) in line.Steps.Index())
         {
             reactionTime = hand.Seconds * random.NextSingle();
+            if (step is PassStep && line.Steps.ElementAtOrDefault(index + 1) is SlowStep)
+            {
+                BrakeOffset = hand.BrakeTiming * Spread();
+            }
+
             step.Fly(this);
         }
 
@@ -74,6 +85,19 @@ public sealed class Flight
         return new Encounter(craft with { Velocity = view.Velocity + Perceived(craft.Velocity - view.Velocity) }, view);
     }
 
+    /// <summary>The probe's true motion relative to a body, as the level itself judges it.</summary>
+    internal Encounter? Exactly(BodyType body) =>
+        Attended is { } craft ? new Encounter(craft, cockpit.Look(body)) : null;
+
+    /// <summary>Real seconds that the player has flown this attempt.</summary>
+    internal float RealTime => realTime;
+
+    /// <summary>
+    /// Real seconds between a line on screen and the hand's answer to it, beyond the reaction time that every tilt
+    /// waits anyway.
+    /// </summary>
+    internal float ReadingDelay() => Math.Max(0f, hand.BrakeTiming - hand.Seconds) * random.NextSingle();
+
     /// <summary>A planned moment as the hand meets it; both are simulation times.</summary>
     internal float Mistime(float time) => time + hand.Seconds * cockpit.Rate * Spread();
 
@@ -82,9 +106,10 @@ public sealed class Flight
         Relax();
         if (!cockpit.IsOver)
         {
+            var meant = hand.Habit is var (least, most) ? random.Next(least, most + 1) : power;
             cockpit.Launch(
                 Helpers.Mod(angle + random.Next(-hand.Degrees, hand.Degrees + 1), 360),
-                Math.Clamp(power + random.Next(-hand.Power, hand.Power + 1), 1, 100),
+                Math.Clamp(meant + random.Next(-hand.Power, hand.Power + 1), 1, 100),
                 Mistime(at));
             DeployedAt = cockpit.Now;
         }
@@ -99,6 +124,15 @@ public sealed class Flight
     }
 
     internal void Coast() => React(Vector2.Zero);
+
+    /// <summary>Coasts for a while of real time, or until there is no probe to attend to.</summary>
+    internal void Wait(float realSeconds)
+    {
+        for (var until = realTime + realSeconds; Craft is not null && realTime < until;)
+        {
+            Coast();
+        }
+    }
 
     /// <summary>One frame in which the player decides on a tilt, which reaches the stick after a moment.</summary>
     internal void React(Vector2 wanted)

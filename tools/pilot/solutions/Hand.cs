@@ -13,7 +13,24 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
 {
     public static Hand Perfect { get; } = new(0, 0, 0f);
 
+    /// <summary>
+    /// The launch powers, least and most, that a player picks by habit in place of the line's; null keeps the line's.
+    /// </summary>
+    public (int Least, int Most)? Habit { get; init; }
+
+    /// <summary>
+    /// The largest error, in real seconds either way, in when a brake that is held until the tank is empty starts
+    /// against the closest point that it is meant for. The eye judges that point worst as the camera closes in.
+    /// </summary>
+    public float BrakeTiming { get; init; }
+
     public static Hand Practised { get; } = new(1, 2, 0.2f, 3f, 0.05f);
 
     public static Hand Beginner { get; } = new(3, 5, 0.2f, 3f, 0.05f);
+
+    /// <summary>
+    /// A beginner meeting an orbit for the first time: launches as earlier missions trained, at 30 to 50 power
+    /// whatever the line says, and brakes up to half a second off the closest point.
+    /// </summary>
+    public static Hand Newcomer { get; } = Beginner with { Habit = (30, 50), BrakeTiming = 0.5f };
 }

@@ -20,7 +20,7 @@ public sealed record PassStep(BodyType Body, float Distance = 0f, float Within =
         while (flight.Toward(Body) is { } now)
         {
             nearest = nearest?.Distance < now.Distance ? nearest : now;
-            if (now.Distance < Until || (hasClosedIn && !now.IsClosing))
+            if (now.Distance < Until || (hasClosedIn && (!now.IsClosing || IsBrakeDue(flight, now))))
             {
                 flight.Miss += MissOf(now);
                 return;
@@ -32,6 +32,10 @@ public sealed record PassStep(BodyType Body, float Distance = 0f, float Within =
 
         flight.Miss += nearest is { } best ? MissOf(best) + Absence : 20f * Absence;
     }
+
+    /// <summary>Whether a brake meant for the closest point is pressed this early, as the eye misjudges it.</summary>
+    private static bool IsBrakeDue(Flight flight, Encounter now) =>
+        flight.BrakeOffset < 0f && now.TimeToClosest < -flight.BrakeOffset * flight.Cockpit.Rate;
 
     /// <summary>Close to the body, steering costs much and changes little.</summary>
     private bool IsWorthSteering(Encounter now, out Vector2 change)
