@@ -60,6 +60,9 @@ public enum FlightNews
     /// <summary>The engine fired during the turn round an orbit target.</summary>
     OrbitBroken,
 
+    /// <summary>A burn inside an orbit target's ring has left an orbit that stays in it: time to let go.</summary>
+    OrbitClosed,
+
     /// <summary>
     /// A probe with an empty tank coasted out of an orbit target's ring on an orbit bound to it: it would leave the
     /// ring on every turn, so it can no longer score.

@@ -34,6 +34,9 @@ public sealed class Orbiter : ProbeInstrument
 
     private bool hasExplained;
 
+    /// <summary>Whether, in the previous frame of a burn, coasting on would have kept the probe in the ring.</summary>
+    private bool? wasClosed;
+
     public override ObjectiveType Objective => ObjectiveType.Orbit;
 
     public override bool IsBusy => target is not null && !isComplete;
@@ -53,6 +56,7 @@ public sealed class Orbiter : ProbeInstrument
         }
 
         FindTarget();
+        ExplainClosedOrbit();
         if (target is null || rocketEngine.engineOn || targetState.HasFlag(Perimeter.Contact))
         {
             if (IsStranded())
@@ -91,6 +95,53 @@ public sealed class Orbiter : ProbeInstrument
             hasExplained = true;
             Level.Report(FlightNews.OrbitBegun, center.Body);
         }
+    }
+
+    /// <summary>
+    /// A burn in the ring that makes the orbit stay inside it says so, since nothing else on screen shows when to let
+    /// go: burning on only lowers the orbit toward the ground. A touch of the stick on an orbit that stays already says
+    /// nothing.
+    /// </summary>
+    private void ExplainClosedOrbit()
+    {
+        if (!rocketEngine.engineOn || target is not { } center || targetState.HasFlag(Perimeter.Contact))
+        {
+            wasClosed = null;
+            return;
+        }
+
+        var isClosed = StaysInRing(center);
+        if (isClosed && wasClosed == false)
+        {
+            Level.Report(FlightNews.OrbitClosed, center.Body);
+        }
+
+        wasClosed = isClosed;
+    }
+
+    /// <summary>Whether coasting from here would keep the probe inside the target's ring and off its ground.</summary>
+    private bool StaysInRing(Target center)
+    {
+        if (!center.Body.TryGet(out NBody? centre))
+        {
+            return false;
+        }
+
+        var mu = Orrex.instance!.massScale * centre.mass;
+        var offset = probe.Transform.Position - center.Body.Transform.Position;
+        var velocity = Helpers.GetRelativeVelocity(probe.nbody, center.Body.SceneObject);
+        var distance = offset.Length();
+        var energy = velocity.LengthSquared() / 2f - mu / distance;
+        if (energy >= 0f)
+        {
+            return false;
+        }
+
+        var semiMajorAxis = -mu / (2f * energy);
+        var momentum = Vector3.Cross(offset, velocity).LengthSquared();
+        var eccentricity = MathF.Sqrt(Math.Max(0f, 1f + 2f * energy * momentum / (mu * mu)));
+        return semiMajorAxis * (1f + eccentricity) < center.MaxRadius
+            && semiMajorAxis * (1f - eccentricity) > center.Radius + probe.Radius;
     }
 
     /// <summary>

@@ -124,6 +124,7 @@ public sealed class ObjectiveTests
         string[] told =
         [
             "VENUS: TO ORBIT, COAST ONE FULL TURN INSIDE THE RING, ENGINE OFF",
+            "VENUS: THE ORBIT NOW STAYS INSIDE THE RING, SO LET GO",
             "VENUS: ENGINE FIRED, THE TURN STARTS AGAIN",
         ];
         Assert.Equal(told, heard);
@@ -172,6 +173,7 @@ public sealed class ObjectiveTests
         Assert.True(pilot.WaitUntil(() => !probe.IsAlive, timeout: 120));
         Assert.Contains(Stranded, heard);
         Assert.DoesNotContain("VENUS: OUT OF THE RING, THE TURN STARTS AGAIN", heard);
+        Assert.DoesNotContain("VENUS: THE ORBIT NOW STAYS INSIDE THE RING, SO LET GO", heard);
         Assert.Equal(GameEnd.None, pilot.End);
     }
 
