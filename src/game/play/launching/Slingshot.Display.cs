@@ -6,7 +6,7 @@ public sealed partial class Slingshot
     public AimArrow aimArrow = null!;
     public AimDisplay aimDisplay = null!;
 
-    /// <summary>The assembly is scaled so that this rectangle just encloses the home body.</summary>
+    /// <summary>The assembly is scaled so that this rectangle just encloses the home body, or the aim's smallest disc.</summary>
     public RectTransform outlineRect = null!;
 
     /// <summary>Pixels added to the home body's diameter.</summary>
@@ -31,7 +31,7 @@ public sealed partial class Slingshot
             return;
         }
 
-        camera.GetScreenProfile(gameStateManager.home, out var center, out var radius);
+        GetAimCircle(out var center, out var radius);
         this.RectTransform.SetAnchors(camera.ScreenToViewportPoint(center.WithZ(0f)).XY);
         var outlineWidth = outlineRect.Rect.Width * canvasScaler.Transform.WorldScale.X;
         aimAssembly.Scaled((2f * radius + outlineMargin) / outlineWidth);

@@ -17,6 +17,12 @@ public sealed partial class Slingshot : Component
     /// <summary>How far beyond the home body's rim a drag gives full power, in radii of that body.</summary>
     public float multiplier = 1f;
 
+    /// <summary>
+    /// The smallest radius the aim is measured against, in pixels: a home zoomed out to a dot is aimed at as a disc of
+    /// this size round it, so the view can stay where the player put it and the aim is still fine.
+    /// </summary>
+    public float minimumAimRadius = 24f;
+
     public AimDefinition aim;
 
     /// <summary>The smoothed aim. NaN makes the next sample start afresh.</summary>
@@ -214,9 +220,16 @@ public sealed partial class Slingshot : Component
 
     private static int RoundToStep(float value, int step) => step * Scalar.RoundToInt(value / step);
 
+    /// <summary>Where home is drawn and the radius a drag from it is measured against, in pixels.</summary>
+    public void GetAimCircle(out Vector2 center, out float radius)
+    {
+        camera.GetScreenProfile(gameStateManager.home, out center, out var drawn);
+        radius = Math.Max(drawn, minimumAimRadius);
+    }
+
     private AimDefinition GetAimFromTouch(Vector2 touch)
     {
-        camera.GetScreenProfile(gameStateManager.home, out var center, out var radius);
+        GetAimCircle(out var center, out var radius);
         var drag = touch - center;
         var pulls =
             aimPreferences.TryGetValue(activeTouchInputType, out var sense) && sense == Options.AimPreference.Pull;

@@ -175,7 +175,7 @@ public sealed partial class GamepadInputManager : Component
             gameCamera.Track(gameStateManager.home);
         }
 
-        camera.GetScreenProfile(gameStateManager.home, out var center, out var radius);
+        slingshot.GetAimCircle(out var center, out var radius);
         var touch = GetTouchFromAim(smoothedStickValue, center, radius);
         if (IsIdle)
         {

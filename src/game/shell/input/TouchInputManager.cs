@@ -13,9 +13,7 @@ public sealed class TouchInputManager : Component
     /// <summary>Pixels round a body that still count as touching it.</summary>
     public float padding = 10f;
 
-    /// <summary>
-    /// The smallest hit circle, in pixels. Home drawn with no more than half this radius is framed anew when pressed.
-    /// </summary>
+    /// <summary>The smallest hit circle, in pixels.</summary>
     public float minimumRadius = 100f;
 
     /// <summary>The smallest depth at which a drag is turned into a pan.</summary>
@@ -91,14 +89,14 @@ public sealed class TouchInputManager : Component
         (ignoreDrag, grabbedHomeAt, pointer) = (false, null, point);
         if (Home is { } home && IsOnHome(home, point))
         {
-            Camera.GetScreenProfile(home, out var center, out var radius);
+            Camera.GetScreenProfile(home, out var center, out _);
 
             // The view may be on its way home, as it is after a loss or a click on home, or set off now: the drag then
-            // aims on from where it took hold.
+            // aims on from where it took hold. A view that follows home keeps its zoom and pan, so that what the player
+            // zoomed out to see stays in sight while aiming at it.
             var isOnItsWay = gameCamera.IsOnItsWay(home);
-            if (!gameCamera.IsTracking(home) || radius <= minimumRadius * 0.5f)
+            if (!gameCamera.IsTracking(home))
             {
-                // Home is framed anew, at a size that can be aimed at.
                 gameCamera.Track(home);
                 isOnItsWay = true;
             }

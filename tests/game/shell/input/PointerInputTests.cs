@@ -45,9 +45,28 @@ public sealed class PointerInputTests : IDisposable
         View.Translate(new Vector3(panned, 0f, 0f));
         pilot.Host.Run(2);
         View.camera.GetScreenProfile(pilot.Level.home, out var home, out var radius);
-        Assert.InRange(radius, 0f, Pilot.Find<TouchInputManager>().minimumRadius / 2f);
+        var slingshot = pilot.Level.slingshot;
+        Assert.InRange(radius, 0f, slingshot.minimumAimRadius * 0.75f);
+        var (height, depth) = (View.Height, View.camera.Transform.Position);
 
-        pilot.Host.Drag(home, home + new Vector2(-200f, 0f), frames: 60);
+        // Pulled out to half power as measured on the aim's disc, not on the dot that home is drawn as.
+        var aimRadius = slingshot.minimumAimRadius;
+        pilot.Host.PressMouse(home);
+        var pulled = home + new Vector2(-aimRadius * (1f + 0.5f * slingshot.multiplier), 0f);
+        for (var step = 1; step <= 30; step++)
+        {
+            pilot.Host.MoveMouse(Vector2.Lerp(home, pulled, step / 30f));
+        }
+
+        pilot.Host.Run(0.5);
+        Assert.Equal(Slingshot.AimState.Aiming, slingshot.aimState.Value);
+        Assert.InRange(slingshot.aim.power, 45, 55);
+
+        // The view stays as zoomed out and as panned as the player left it, so what they zoomed out to see stays seen.
+        Assert.Equal(height, View.Height, 3);
+        Assert.InRange(Vector3.Distance(depth, View.camera.Transform.Position), 0f, 0.05f * height);
+
+        pilot.Host.ReleaseMouse();
         Assert.InRange(Vector2.Angle(Vector2.Right, Pilot.Find<Rocket>().nbody.Velocity.XY), 0f, 2f);
     }
 
