@@ -114,6 +114,42 @@ public sealed class HudTests
         }
     }
 
+    /// <summary>A share alone does not say what it measures: in an orbit level the line says it is roundness.</summary>
+    [Fact]
+    public void In_an_orbit_level_the_next_medal_is_named_with_how_round_the_orbit_must_be()
+    {
+        using var pilot = Fixture.Play("""{ "type": "Moon", "position": [1, 14], "objective": "Orbit" }""");
+        pilot.Host.Run(0.2);
+
+        var share = LocalizationHelpers.FormatScore(0.295f, ScoreType.Percent);
+        Assert.Equal(ScoreType.Percent, pilot.Level.scoreType.Value);
+        Assert.Contains(World.FindAll<Label>(), label => label.Text == $"Bronze: orbit {share} round");
+    }
+
+    /// <summary>
+    /// A retry skips the intro that names the objectives, so the HUD names them too, under their icons: each in the
+    /// text's colour until it is met, then in the accent, and the call to transmit last, lit once the data is home.
+    /// </summary>
+    [Fact]
+    public void The_hud_names_each_objective_and_lights_it_once_met()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan, extra: Fixture.Transmitting);
+        var status = Pilot.Find<ScoreView>().Transform.Parent!.SceneObject;
+        var list = Assert.Single(status.GetAllInChildren<ObjectiveSummaryLabel>()).label;
+        pilot.Host.Run(0.2);
+        Assert.Equal([Line(Theme.Text, "<b>Scan</b> Moon"), Line(Theme.Text, "Transmit")], Lines());
+
+        pilot.FlyBy();
+        pilot.Transmit();
+        Assert.True(pilot.WaitUntil(() => pilot.Level.HasReceivedTransmission, timeout: 30));
+        pilot.Host.Step();
+        Assert.Equal([Line(Theme.Accent, "<b>Scan</b> Moon"), Line(Theme.Accent, "Transmit")], Lines());
+
+        string[] Lines() => list.Text.Replace('\u00A0', ' ').Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+        static string Line(Color color, string text) => $"<color=#{color.ToHexRgb()}>{text}</color>";
+    }
+
     /// <summary>Data that counts only once it reaches home still shows as it is gathered.</summary>
     [Fact]
     public void The_readout_shows_the_data_gathered_before_it_is_sent()

@@ -44,7 +44,7 @@ public sealed class NewsTests
 
     [Theory]
     [InlineData(Telescope, "PROBE ADRIFT: NOTHING IS LEFT WITHIN ITS REACH", GameEnd.Lose)]
-    [InlineData(Fixture.OneProbe, "HEADING AWAY FROM EVERYTHING: STEER BACK, OR ABORT IT", GameEnd.None)]
+    [InlineData(Fixture.OneProbe, "HEADING AWAY FROM EVERYTHING: STEER BACK, OR ABORT IT WITH ANY DATA ON BOARD", GameEnd.None)]
     public void A_probe_heading_away_from_everything_is_named_and_ended_once_nothing_can_turn_it(
         string probe, string line, GameEnd expected)
     {

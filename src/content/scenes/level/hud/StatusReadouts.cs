@@ -57,8 +57,20 @@ internal static class StatusReadouts
                     Box(Theme.Faint).Sized(Theme.Hairline, 28f).With(new ShownIf(() => game.targets.Count > 0)),
                     Row(probes).Spaced(Theme.SmallGap)).Tall(IconSize),
                 Anchor.UpperLeft),
+            Plated(Objectives(game), Anchor.UpperLeft),
             new MissionTitle { game = game, number = number, title = title })
             .Named("Mission").Spaced(4f).Aligned(Anchor.UpperLeft);
+    }
+
+    /// <summary>
+    /// What the mission asks, in words, under the icons that stand for it: the intro says it once, and a retry skips
+    /// the intro. Met objectives turn to the accent.
+    /// </summary>
+    private static SceneObject Objectives(GameStateManager game)
+    {
+        var list = Label(Theme.Overline with { Color = Theme.Accent }).Exposing(out Label label);
+        var summary = new ObjectiveSummaryLabel { gameStateManager = game, label = label, incompleteColor = Theme.Text };
+        return list.With(summary, new KeptCurrent { game = game, summary = summary });
     }
 
     private static SceneObject Score(GameStateManager game)
@@ -200,9 +212,31 @@ internal static class StatusReadouts
             var type = game.scoreType.Value;
             Helpers.GetScoresForMedals(type, game.scoreTarget, out var bronze, out var silver, out var gold);
             var score = next switch { Medal.Bronze => bronze, Medal.Silver => silver, _ => gold };
+            // A share alone says nothing of what it measures: in an orbit it is how round the orbit is.
+            var term = type == ScoreType.Percent ? $"Menu/Game/MedalAt/Orbit/{next}" : $"Menu/Game/MedalAt/{next}";
             label.Text = string.Format(
-                Localization.Translate($"Menu/Game/MedalAt/{next}"),
+                Localization.Translate(term),
                 LocalizationHelpers.FormatScore(score, type));
+        }
+    }
+
+    /// <summary>Writes the objectives anew once the level has set them up, and whenever one is met.</summary>
+    private sealed class KeptCurrent : Component
+    {
+        public required GameStateManager game;
+        public required ObjectiveSummaryLabel summary;
+
+        private (int Targets, int Met, bool IsReceived, string Language) shown = (-1, -1, false, "");
+
+        protected override void HandleLateFrame()
+        {
+            var now = (game.targets.Count, game.completedTargets.Count, game.HasReceivedTransmission,
+                Localization.CurrentLanguage);
+            if (now != shown)
+            {
+                shown = now;
+                summary.Apply();
+            }
         }
     }
 
