@@ -112,11 +112,20 @@ public sealed partial class Slingshot : Component
         }
     }
 
-    public void Untouch()
+    /// <summary>
+    /// Lets go. A press let go where it went down, with no pull (<paramref name="pulled"/> false), is a tap on home and
+    /// launches nothing, however far from home's centre it landed.
+    /// </summary>
+    public void Untouch(bool pulled = true)
     {
         if (aimState.Value != AimState.Aiming)
         {
             return;
+        }
+
+        if (!pulled && aimType.Value == AimType.Slingshot)
+        {
+            aim.Clear();
         }
 
         DismissBeam();

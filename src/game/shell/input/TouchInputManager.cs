@@ -40,6 +40,9 @@ public sealed class TouchInputManager : Component
     /// <summary>The aiming pointer, in pixels.</summary>
     private Vector2 pointer;
 
+    /// <summary>Whether the present press has moved past a tap since it went down.</summary>
+    private bool pulled;
+
     private Camera Camera => gameCamera.camera;
 
     private BodyPicker Picker => new(Camera, padding, minimumRadius);
@@ -86,7 +89,7 @@ public sealed class TouchInputManager : Component
     private void OnPress(Vector2 position, InputType sender)
     {
         var point = ToScreen(position);
-        (ignoreDrag, grabbedHomeAt, pointer) = (false, null, point);
+        (ignoreDrag, grabbedHomeAt, pointer, pulled) = (false, null, point, false);
         if (Home is { } home && IsOnHome(home, point))
         {
             Camera.GetScreenProfile(home, out var center, out _);
@@ -112,6 +115,7 @@ public sealed class TouchInputManager : Component
 
     private void OnMove(Vector2 newPosition, Vector2 oldPosition, InputType sender)
     {
+        pulled = true;
         if (IsAiming)
         {
             pointer = ToScreen(newPosition);
@@ -141,7 +145,7 @@ public sealed class TouchInputManager : Component
 
     private void OnRelease(Vector2 position, InputType sender)
     {
-        slingshot.Untouch();
+        slingshot.Untouch(pulled);
         if (inputHandler.Count == 0)
         {
             (z, grabbedHomeAt) = (null, null);

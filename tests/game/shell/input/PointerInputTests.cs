@@ -70,6 +70,35 @@ public sealed class PointerInputTests : IDisposable
         Assert.InRange(Vector2.Angle(Vector2.Right, Pilot.Find<Rocket>().nbody.Velocity.XY), 0f, 2f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void A_tap_on_home_off_its_centre_launches_nothing(int notchesOut)
+    {
+        InputFeed.MoveMouse(Screen.Size / 2f);
+        for (var notch = 0; notch < notchesOut; notch++)
+        {
+            InputFeed.Scroll(Vector2.Down);
+            pilot.Host.Step();
+        }
+
+        pilot.Host.Run(2);
+        View.camera.GetScreenProfile(pilot.Level.home, out var home, out var radius);
+        var slingshot = pilot.Level.slingshot;
+
+        // Beyond the aim's disc but inside home's hit circle, away from the Moon: held there, it reads as a pull.
+        var tap = home - new Vector2(Math.Max(radius, slingshot.minimumAimRadius) + 12f, 0f);
+        pilot.Host.PressMouse(tap);
+        pilot.Host.Run(0.3);
+        Assert.True(slingshot.aim.power > 0, $"{slingshot.aimState.Value} {slingshot.aim.power} r={radius} tap={tap} home={home}");
+        pilot.Host.ReleaseMouse();
+        pilot.Host.Run(1);
+
+        Assert.Empty(World.FindAll<Rocket>());
+        Assert.Equal(Slingshot.AimState.Idle, slingshot.aimState.Value);
+        Assert.True(View.IsTracking(pilot.Level.home));
+    }
+
     [Fact]
     public void A_click_on_a_body_next_to_a_distant_home_follows_that_body()
     {
