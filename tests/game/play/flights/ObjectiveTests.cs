@@ -124,7 +124,7 @@ public sealed class ObjectiveTests
         string[] told =
         [
             "VENUS: TO ORBIT, COAST ONE FULL TURN INSIDE THE RING, ENGINE OFF",
-            "VENUS: THE ORBIT NOW STAYS INSIDE THE RING, SO LET GO",
+            "VENUS: LET GO NOW, THE ORBIT STAYS IN THE RING",
             "VENUS: ENGINE FIRED, THE TURN STARTS AGAIN",
         ];
         Assert.Equal(told, heard);
@@ -173,7 +173,7 @@ public sealed class ObjectiveTests
         Assert.True(pilot.WaitUntil(() => !probe.IsAlive, timeout: 120));
         Assert.Contains(Stranded, heard);
         Assert.DoesNotContain("VENUS: OUT OF THE RING, THE TURN STARTS AGAIN", heard);
-        Assert.DoesNotContain("VENUS: THE ORBIT NOW STAYS INSIDE THE RING, SO LET GO", heard);
+        Assert.DoesNotContain("VENUS: LET GO NOW, THE ORBIT STAYS IN THE RING", heard);
         Assert.Equal(GameEnd.None, pilot.End);
     }
 
