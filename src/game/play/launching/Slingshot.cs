@@ -17,10 +17,7 @@ public sealed partial class Slingshot : Component
     /// <summary>How far beyond the home body's rim a drag gives full power, in radii of that body.</summary>
     public float multiplier = 1f;
 
-    /// <summary>
-    /// The smallest radius the aim is measured against, in pixels: a home zoomed out to a dot is aimed at as a disc of
-    /// this size round it, so the view can stay where the player put it and the aim is still fine.
-    /// </summary>
+    /// <summary>The smallest radius the aim is measured against, in pixels, whatever the size of the window.</summary>
     public float minimumAimRadius = 24f;
 
     public AimDefinition aim;
@@ -229,11 +226,18 @@ public sealed partial class Slingshot : Component
 
     private static int RoundToStep(float value, int step) => step * Scalar.RoundToInt(value / step);
 
-    /// <summary>Where home is drawn and the radius a drag from it is measured against, in pixels.</summary>
+    /// <summary>
+    /// Where home is drawn and the radius a drag from it is measured against, in pixels. A view zoomed out from home
+    /// measures against the size home has when framed, so a pull gives the same power however far the player zoomed
+    /// out to see the target, and a home drawn as a dot is still aimed at finely.
+    /// </summary>
     public void GetAimCircle(out Vector2 center, out float radius)
     {
-        camera.GetScreenProfile(gameStateManager.home, out center, out var drawn);
-        radius = Math.Max(drawn, minimumAimRadius);
+        var home = gameStateManager.home;
+        camera.GetScreenProfile(home, out center, out var drawn);
+        var depth = Vector3.Dot(home.Transform.Position - camera.Transform.Position, camera.Transform.Forward);
+        var framed = drawn * depth / gameCamera.GetFramingHeight(home);
+        radius = Math.Max(minimumAimRadius, Math.Max(drawn, float.IsFinite(framed) ? framed : 0f));
     }
 
     private AimDefinition GetAimFromTouch(Vector2 touch)

@@ -69,14 +69,14 @@ public sealed partial class GameCamera : Component
 
     public float GetTrackingHeight(float targetSize) => defaultTrackingHeight * camera.ScaleForAspect(targetSize);
 
+    /// <summary>How far from a body the camera frames it when it is selected.</summary>
+    public float GetFramingHeight(Body body) => body.bodyType == BodyType.Probe
+        ? 2f * defaultTrackingHeight
+        : GetTrackingHeight(body.Collider.Transform.WorldScale.Y);
+
     /// <summary>Selects a body and frames it by its size.</summary>
-    public void Track(Body body, float delay = 0f, bool locked = false, bool preserveOffset = false)
-    {
-        var height = body.bodyType == BodyType.Probe
-            ? 2f * defaultTrackingHeight
-            : GetTrackingHeight(body.Collider.Transform.WorldScale.Y);
-        Track(body.Transform, height, delay, locked, preserveOffset);
-    }
+    public void Track(Body body, float delay = 0f, bool locked = false, bool preserveOffset = false) =>
+        Track(body.Transform, GetFramingHeight(body), delay, locked, preserveOffset);
 
     /// <param name="height">0 keeps the present height.</param>
     /// <param name="delay">Game seconds. The lock applies at once, and a delayed switch never keeps the pan.</param>

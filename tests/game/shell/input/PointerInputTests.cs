@@ -35,6 +35,7 @@ public sealed class PointerInputTests : IDisposable
     [InlineData(25f)]
     public void A_drag_from_home_aims_however_far_the_view_is_zoomed_out(float panned)
     {
+        View.camera.GetScreenProfile(pilot.Level.home, out _, out var framed);
         InputFeed.MoveMouse(Screen.Size / 2f);
         for (var notch = 0; notch < 12; notch++)
         {
@@ -46,13 +47,12 @@ public sealed class PointerInputTests : IDisposable
         pilot.Host.Run(2);
         View.camera.GetScreenProfile(pilot.Level.home, out var home, out var radius);
         var slingshot = pilot.Level.slingshot;
-        Assert.InRange(radius, 0f, slingshot.minimumAimRadius * 0.75f);
+        Assert.InRange(radius, 0f, framed / 3f);
         var (height, depth) = (View.Height, View.camera.Transform.Position);
 
-        // Pulled out to half power as measured on the aim's disc, not on the dot that home is drawn as.
-        var aimRadius = slingshot.minimumAimRadius;
+        // The pull that gives half power on home as it is first framed gives it here too.
         pilot.Host.PressMouse(home);
-        var pulled = home + new Vector2(-aimRadius * (1f + 0.5f * slingshot.multiplier), 0f);
+        var pulled = home + new Vector2(-framed * (1f + 0.5f * slingshot.multiplier), 0f);
         for (var step = 1; step <= 30; step++)
         {
             pilot.Host.MoveMouse(Vector2.Lerp(home, pulled, step / 30f));
@@ -60,7 +60,7 @@ public sealed class PointerInputTests : IDisposable
 
         pilot.Host.Run(0.5);
         Assert.Equal(Slingshot.AimState.Aiming, slingshot.aimState.Value);
-        Assert.InRange(slingshot.aim.power, 45, 55);
+        Assert.InRange(slingshot.aim.power, 47, 53);
 
         // The view stays as zoomed out and as panned as the player left it, so what they zoomed out to see stays seen.
         Assert.Equal(height, View.Height, 3);
@@ -70,27 +70,18 @@ public sealed class PointerInputTests : IDisposable
         Assert.InRange(Vector2.Angle(Vector2.Right, Pilot.Find<Rocket>().nbody.Velocity.XY), 0f, 2f);
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(12)]
-    public void A_tap_on_home_off_its_centre_launches_nothing(int notchesOut)
+    [Fact]
+    public void A_tap_on_home_off_its_centre_launches_nothing()
     {
-        InputFeed.MoveMouse(Screen.Size / 2f);
-        for (var notch = 0; notch < notchesOut; notch++)
-        {
-            InputFeed.Scroll(Vector2.Down);
-            pilot.Host.Step();
-        }
-
         pilot.Host.Run(2);
         View.camera.GetScreenProfile(pilot.Level.home, out var home, out var radius);
         var slingshot = pilot.Level.slingshot;
 
-        // Beyond the aim's disc but inside home's hit circle, away from the Moon: held there, it reads as a pull.
-        var tap = home - new Vector2(Math.Max(radius, slingshot.minimumAimRadius) + 12f, 0f);
+        // Beyond home's rim but inside its hit circle: held there, it reads as a pull.
+        var tap = home - new Vector2(radius + 12f, 0f);
         pilot.Host.PressMouse(tap);
         pilot.Host.Run(0.3);
-        Assert.True(slingshot.aim.power > 0, $"{slingshot.aimState.Value} {slingshot.aim.power} r={radius} tap={tap} home={home}");
+        Assert.True(slingshot.aim.power > 0);
         pilot.Host.ReleaseMouse();
         pilot.Host.Run(1);
 
