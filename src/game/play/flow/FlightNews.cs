@@ -48,6 +48,9 @@ public enum FlightNews
     /// <summary>Fast-forward waits while a signal travels at its own pace.</summary>
     SignalPace,
 
+    /// <summary>A level's first telescope is out: the stick turns it, and it has time to turn before it arrives.</summary>
+    TelescopeDeployed,
+
     /// <summary>A telescope in a target's rings looks elsewhere.</summary>
     FaceTheTarget,
 

@@ -77,6 +77,9 @@ public sealed partial class ObjectManager
         rocket.OrNull?.collider.Enabled = true;
     }
 
+    /// <summary>The first telescope of the level has said what the stick does with it.</summary>
+    private bool hasToldOfTelescope;
+
     private void Deploy(Rocket rocket, Probe.Type probeType, float probeFuel, float bonus)
     {
         var probe = SpawnProbe(rocket.Transform.Position, rocket.nbody.Velocity, probeType, probeFuel + bonus);
@@ -85,6 +88,13 @@ public sealed partial class ObjectManager
         if (camera.IsTracking(rocket.Transform))
         {
             camera.Track(probe.body, preserveOffset: true);
+        }
+
+        if (probeType == Probe.Type.Telescope && !hasToldOfTelescope)
+        {
+            // Nothing else on screen says that the stick now turns the craft rather than fires an engine.
+            hasToldOfTelescope = true;
+            probe.gameStateManager.Report(FlightNews.TelescopeDeployed);
         }
 
         if (bonus > 0f)

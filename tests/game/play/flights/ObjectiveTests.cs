@@ -87,8 +87,11 @@ public sealed class ObjectiveTests
     {
         using var pilot = Fixture.Play(
             """{ "type": "Venus", "position": [3.5, 20], "objective": "Scan" }""", """{ "type": "Telescope" }""");
+        var heard = Fixture.Listen(pilot);
         pilot.Launch(0, 50);
         var probe = pilot.WaitForProbe()!;
+        Assert.True(pilot.WaitUntil(() => heard.Count > 0, timeout: 2));
+        Assert.Equal(Fixture.TelescopeOut, heard[0]);
         var (venus, scanner) = (Pilot.FindBody(BodyType.Venus), probe.GetInChildren<Scanner>()!);
         var told = false;
         pilot.WaitUntil(() =>

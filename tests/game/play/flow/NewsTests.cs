@@ -53,7 +53,7 @@ public sealed class NewsTests
         pilot.Launch(180, 100);
         pilot.Wait(20f);
         Assert.Equal(expected, pilot.End);
-        Assert.Equal([line], heard);
+        Assert.Equal([line], heard.Except([Fixture.TelescopeOut]));
     }
 
     /// <summary>
@@ -251,7 +251,7 @@ public sealed class NewsTests
         pilot.Launch(0, 100);
         pilot.Wait(15f);
         Assert.Equal(GameEnd.None, pilot.End);
-        Assert.Empty(heard);
+        Assert.Equal([Fixture.TelescopeOut], heard);
     }
 
     [Fact]
