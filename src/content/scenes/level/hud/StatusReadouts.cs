@@ -68,7 +68,8 @@ internal static class StatusReadouts
     /// </summary>
     private static SceneObject Objectives(GameStateManager game)
     {
-        var list = Label(Theme.Overline with { Color = Theme.Accent }).Exposing(out Label label);
+        var list = Label(Theme.Overline with { Color = Theme.Accent }).Aligned(Anchor.UpperLeft)
+            .Exposing(out Label label);
         var summary = new ObjectiveSummaryLabel { gameStateManager = game, label = label, incompleteColor = Theme.Text };
         return list.With(summary, new KeptCurrent { game = game, summary = summary });
     }
