@@ -39,6 +39,9 @@ public enum FlightNews
     /// <summary>An adrift probe can still send its data home, and nothing else.</summary>
     AdriftSendNow,
 
+    /// <summary>A probe left the rings with data worth no medal: the mission ends only at Bronze.</summary>
+    ShortOfMedal,
+
     /// <summary>The probe's data is not yet worth a medal, so there is nothing to send.</summary>
     NotEnoughToSend,
 

@@ -42,12 +42,18 @@ public sealed class Scanner : ProbeInstrument
     protected override void HandleFrame()
     {
         FindViableTargets();
+        var wasBusy = IsBusy;
         for (var i = beamInstances.Count - 1; i >= 0; i--)
         {
             if (beamInstances.GetAt(i).Key is var target && !viableTargets.Contains(target))
             {
                 RemoveBeam(target);
             }
+        }
+
+        if (wasBusy && !IsBusy)
+        {
+            ExplainShortfall();
         }
 
         var now = Helpers.SimulationTime;
@@ -58,6 +64,20 @@ public sealed class Scanner : ProbeInstrument
         }
 
         lastTime = now;
+    }
+
+    /// <summary>
+    /// A probe that leaves the rings with data worth no medal is told what the mission needs: its target is marked as
+    /// scanned, which otherwise reads as done.
+    /// </summary>
+    private void ExplainShortfall()
+    {
+        if (Score > 0f && !Level.transmissionRequired && Level.scoreTarget > 0f && Level.medal.Value == Medal.None
+            && Level.gameEnd.Value == GameEnd.None)
+        {
+            Level.Report(
+                FlightNews.ShortOfMedal, LocalizationHelpers.FormatScore(Level.scoreTarget, Level.scoreType.Value));
+        }
     }
 
     private void FindViableTargets()

@@ -34,6 +34,27 @@ public sealed class ObjectiveTests
         Assert.Equal(mission.Level.id, State.LoadReplay(Assert.Single(State.Replays))!.context);
     }
 
+    /// <summary>A graze of the outer ring gathers too little for Bronze, which ends the mission; a deep pass enough.</summary>
+    [Theory]
+    [InlineData(2.6f, true)]
+    [InlineData(1f, false)]
+    public void A_probe_that_leaves_the_rings_short_of_a_medal_is_told_what_the_mission_needs(
+        float offset, bool isShort)
+    {
+        using var pilot = Fixture.Play(
+            $$"""{ "type": "Moon", "position": [{{offset}}, 14], "objective": "Scan" }""", Fixture.EndlessProbes);
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 50);
+        var probe = pilot.WaitForProbe()!;
+        pilot.WaitUntil(() => probe.Score > 0f);
+        pilot.WaitUntil(() => !probe.IsBusy, timeout: 20);
+        pilot.Host.Run(0.5);
+
+        Assert.True(probe.Score > 0f);
+        Assert.Equal(isShort, pilot.Level.medal.Value == Medal.None);
+        Assert.Equal(isShort, heard.Contains(Fixture.ShortOfMedal(pilot)));
+    }
+
     [Fact]
     public void A_scan_pays_by_the_ring_and_runs_in_slow_motion()
     {

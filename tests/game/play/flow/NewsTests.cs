@@ -122,11 +122,11 @@ public sealed class NewsTests
         pilot.Host.Stepped += () => scored = MathF.Max(scored, pilot.Level.score.Value);
         pilot.Launch(0, 100);
         var flying = pilot.WaitForProbe()!;
-        Assert.True(pilot.WaitUntil(() => heard.Count > 0, timeout: 30));
+        Assert.True(pilot.WaitUntil(() => heard.Count > 1, timeout: 30));
         pilot.Wait(2f * GameStateManager.NewsTime);
 
         Assert.InRange(scored, float.Epsilon, pilot.Level.scoreTarget);
-        Assert.Equal([line], heard);
+        Assert.Equal([Fixture.ShortOfMedal(pilot), line], heard);
         Assert.Equal(expected, pilot.End);
         Assert.Equal(endless, flying.IsAlive);
         Assert.True(!endless || Fixture.Popups().Contains(line), "The line went while the probe flies on");
@@ -163,7 +163,7 @@ public sealed class NewsTests
                 LaunchAnother, "EARLIER PROBE LOST: IT HAS LEFT THE AREA. ITS DATA IS LOST WITH IT",
                 "PROBE LOST: IT HAS LEFT THE AREA. ITS DATA IS LOST WITH IT",
             ],
-            heard.Where(line => !line.StartsWith("MOON", StringComparison.Ordinal)));
+            heard.Where(line => !line.StartsWith("MOON", StringComparison.Ordinal) && line != Fixture.ShortOfMedal(pilot)));
     }
 
     /// <summary>An engine that stops under the stick says why; a probe that never had fuel is not told.</summary>
