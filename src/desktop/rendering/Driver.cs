@@ -44,6 +44,13 @@ internal sealed record Driver
     public bool SmoothsEdgesAfter => IsSoftware;
 
     /// <summary>
+    /// Whether solid scenery that stands still is drawn once and copied into each frame. On a processor a copy costs a
+    /// small part of drawing it again; a graphics card draws it again for next to nothing, and shows it exactly where
+    /// the view puts it.
+    /// </summary>
+    public bool KeepsStillScenery => IsSoftware;
+
+    /// <summary>
     /// OpenGL 3.3 resolves samples only between buffers of the very same format, and the window's is the system's
     /// choice. Mesa's software renderer is lenient, and only there is a further copy worth saving. This follows the
     /// name alone, since a strict driver told to act as software would draw nothing.

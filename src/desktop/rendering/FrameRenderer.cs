@@ -100,7 +100,8 @@ internal sealed class FrameRenderer : IDisposable
         var camera = Camera.Main;
         var view = camera is null
             ? default
-            : scenes.DrawView(camera, new((int)(output.Size.Width * detail), (int)(output.Size.Height * detail)));
+            : scenes.DrawView(
+                camera, new((int)(output.Size.Width * detail), (int)(output.Size.Height * detail)), keepsStill: true);
 
         if (presentWaiting is not null)
         {

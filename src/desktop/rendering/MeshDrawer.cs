@@ -18,6 +18,9 @@ internal sealed class MeshDrawer
 
     public TextureCache Textures { get; }
 
+    /// <summary>The program that draws with a shader under the given lights, compiled if need be.</summary>
+    public ShaderProgram ProgramOf(Shader shader, LightingVariant lighting) => shaders.Get(shader, lighting);
+
     /// <summary>Undoes whatever the interface painter may have left set.</summary>
     public void ResetState()
     {

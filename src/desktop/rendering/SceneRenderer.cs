@@ -32,6 +32,10 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
 
     /// <summary>For each camera, the canvas that its view is drawn on and the plain surface that it is resolved to.</summary>
     private readonly IdleCache<(RenderTexture? Owner, bool IsCanvas), RenderTarget> targets = new();
+    private readonly StillScenery still = new(gl, drawer);
+
+    /// <summary>For each call of the list, whether the canvas already holds it from <see cref="still"/>.</summary>
+    private readonly List<bool> isKept = [];
     private ShadowMap? shadowMap;
     private bool wasShadowMapUsed;
 
@@ -39,15 +43,21 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
     public void Draw(Camera camera, Resolution size, Surface output) => Show(camera, DrawView(camera, size), output);
 
     /// <summary>Hands what a camera sees to the driver, to be drawn on a canvas of the given size.</summary>
+    /// <param name="keepsStill">Whether scenery that stands still may be kept from frame to frame, for one view only.</param>
     /// <returns>The canvas, for <see cref="Show"/>.</returns>
-    public Surface DrawView(Camera camera, Resolution size)
+    public Surface DrawView(Camera camera, Resolution size, bool keepsStill = false)
     {
         list.Collect(camera);
         var lighting = LightingVariant.Of(list);
-        PrepareLighting(lighting, size);
+        var uniforms = PrepareLighting(lighting, size);
 
         var canvas = TargetFor(camera, isCanvas: true).At(size);
-        canvas.Clear(gl, camera.ShowsBackground || !driver.SkipsNeedlessClears ? camera.Background : null);
+        if (!(keepsStill && driver.KeepsStillScenery && still.Cover(list, uniforms, lighting, canvas, isKept)))
+        {
+            isKept.Clear();
+            canvas.Clear(gl, camera.ShowsBackground || !driver.SkipsNeedlessClears ? camera.Background : null);
+        }
+
         DrawCalls(lighting, canvas);
         return canvas;
     }
@@ -117,7 +127,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
 
         for (var i = 0; i < list.Count; i++)
         {
-            if (i != bulk)
+            if (i != bulk && !IsKept(i))
             {
                 drawer.Draw(list[i], lighting, canvas);
                 if (driver.DrawsOnlyWhenFlushed && Primitives(list[i].Mesh) >= RunOfItsOwn)
@@ -127,6 +137,8 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
             }
         }
     }
+
+    private bool IsKept(int call) => call < isKept.Count && isKept[call];
 
     /// <summary>The triangles of a mesh, or its points if it has no triangles.</summary>
     private static int Primitives(Mesh mesh) => mesh.Indices.Length > 0 ? mesh.Indices.Length / 3 : mesh.Vertices.Length;
@@ -140,6 +152,11 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         var (bulk, most) = (-1, BulkTriangles - 1);
         for (var i = 0; i < list.Count && IsPlainSolid(list[i].Material, list[0].Material.RenderQueue); i++)
         {
+            if (IsKept(i))
+            {
+                continue;
+            }
+
             var triangles = list[i].Mesh.Indices.Length / 3;
             if (triangles > most)
             {
@@ -163,7 +180,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
             : new RenderTarget(gl));
     }
 
-    private void PrepareLighting(LightingVariant lighting, Resolution size)
+    private SceneUniforms PrepareLighting(LightingVariant lighting, Resolution size)
     {
         var uniforms = new SceneUniforms(list, size.Height, lighting);
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, uniformBuffer);
@@ -183,5 +200,7 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
             shadowMap ??= new ShadowMap(gl);
             shadowMap.Update(list.ShadowCasters, uniforms.ShadowProjection, drawer);
         }
+
+        return uniforms;
     }
 }

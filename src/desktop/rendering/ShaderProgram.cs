@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using Silk.NET.OpenGL;
 
 namespace Apsis.Desktop;
 
 /// <summary>A linked pair of shaders, which takes each uniform from the material property of that name.</summary>
-internal sealed unsafe class ShaderProgram : IDisposable
+internal sealed unsafe partial class ShaderProgram : IDisposable
 {
     public const int ShadowUnit = 0;
     public const int CookieUnit = 1;
@@ -34,11 +35,15 @@ internal sealed unsafe class ShaderProgram : IDisposable
             throw Refusal($"link {shader}", gl.GetProgramInfoLog(handle));
         }
 
+        ReadsClock = ClockReading().IsMatch(vertexSource) || ClockReading().IsMatch(fragmentSource);
         model = gl.GetUniformLocation(handle, "Model");
         tint = gl.GetUniformLocation(handle, "Tint");
         parameters = gl.GetUniformLocation(handle, "Parameters");
         FindProperties();
     }
+
+    /// <summary>Whether what it draws changes with the scene's clock, and not only with what it is given.</summary>
+    public bool ReadsClock { get; }
 
     /// <summary>The names of the material's textures that the shader reads.</summary>
     public List<string> Samplers => samplers;
@@ -129,4 +134,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
             }
         }
     }
+
+    /// <summary>A use of the clock of scene.glsl, where it is not declared.</summary>
+    [GeneratedRegex(@"\bSeconds\b(?!;)")]
+    private static partial Regex ClockReading();
 }

@@ -12,15 +12,34 @@ public sealed class Material(Shader shader)
 
     public Shader Shader { get; } = shader;
 
+    /// <summary>Changes with every edit, so that a picture drawn with the material knows when it is stale.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Multiplies everything drawn with the material.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set => (field, Version) = (value, Version + 1);
+    } = Color.White;
 
-    public Blend Blend { get; set; }
+    public Blend Blend
+    {
+        get;
+        set => (field, Version) = (value, Version + 1);
+    }
 
-    public Faces Faces { get; set; }
+    public Faces Faces
+    {
+        get;
+        set => (field, Version) = (value, Version + 1);
+    }
 
     /// <summary>Shows even where something solid stands in front.</summary>
-    public bool ShinesThrough { get; set; }
+    public bool ShinesThrough
+    {
+        get;
+        set => (field, Version) = (value, Version + 1);
+    }
 
     public bool IsOpaque => Blend == Blend.Opaque && Color.A >= 1f;
 
@@ -28,14 +47,14 @@ public sealed class Material(Shader shader)
     public int RenderQueue
     {
         get => renderQueue ?? (IsOpaque ? OpaqueQueue : TransparentQueue);
-        set => renderQueue = value;
+        set => (renderQueue, Version) = (value, Version + 1);
     }
 
     /// <summary>A property that was never set is zero, or a white texture.</summary>
     public MaterialValue this[string name]
     {
         get => properties.GetValueOrDefault(name);
-        set => properties[name] = value;
+        set => (properties[name], Version) = (value, Version + 1);
     }
 
     public static Material Lit(Color color) => new(Shader.Lit) { Color = color };
