@@ -39,6 +39,12 @@ public enum FlightNews
     /// <summary>An adrift probe can still send its data home, and nothing else.</summary>
     AdriftSendNow,
 
+    /// <summary>A probe that could send is out of its radio's reach of home, and of any craft that would pass it on.</summary>
+    HomeOutOfReach,
+
+    /// <summary>A probe that could send is now within its radio's reach of home, or of a craft that passes it on.</summary>
+    HomeInReach,
+
     /// <summary>A probe left the rings with data worth no medal: the mission ends only at Bronze.</summary>
     ShortOfMedal,
 

@@ -17,6 +17,36 @@ public sealed partial class Probe
     /// <summary>A factor on the reach of its signal.</summary>
     public float TransmissionRadius => GetTransmissionRadius(type);
 
+    /// <summary>
+    /// Whether a signal sent from here would reach home, or a craft nearer home that passes it on: what the signal's
+    /// ring would meet as it grows.
+    /// </summary>
+    public bool CanReachHome
+    {
+        get
+        {
+            var (reach, position) = (Transmission.FullRadius * TransmissionRadius, Transform.Position);
+            var home = gameStateManager.home.Transform.Position;
+            var fromHome = Vector3.Distance(position, home);
+            if (fromHome < reach)
+            {
+                return true;
+            }
+
+            foreach (var other in gameStateManager.activeProbes)
+            {
+                if (other != this && other.IsAlive && other.canRelay
+                    && Vector3.Distance(other.Transform.Position, home) < fromHome
+                    && Vector3.Distance(other.Transform.Position, position) < reach)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Where its replay ends: home has seen a scan only up to the last signal that arrived.</summary>
     public float ReplayCutoffTime => gameStateManager.transmissionRequired && GetScore(ObjectiveType.Scan) > 0f
         ? transmissions.Where(sent => gameStateManager.ReceivedTransmission(sent.Key))

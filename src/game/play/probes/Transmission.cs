@@ -12,8 +12,11 @@ public sealed class Transmission : Component
     /// <summary>Simulation seconds to full size, before the sender's factor.</summary>
     public float duration = 10f;
 
+    /// <summary>The size that a signal grows to from a sender whose factor is 1.</summary>
+    public const float FullRadius = 100f;
+
     /// <summary>The full size, before the sender's factor.</summary>
-    public float radius = 100f;
+    public float radius = FullRadius;
 
     public Curve radiusCurve = Curve.Linear;
 

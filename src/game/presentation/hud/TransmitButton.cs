@@ -54,10 +54,33 @@ public sealed class TransmitButton : Component
         }
     }
 
+    /// <summary>
+    /// While a probe could send, says whenever its signal comes within reach of home or falls out of it: nothing else
+    /// shows how far the one transmission would carry before it is spent.
+    /// </summary>
+    private void ExplainReach(Probe probe, ref bool? couldReach)
+    {
+        if (!probe.CanTransmit || probe.IsLocked || gameStateManager.gameEnd.Value != GameEnd.None)
+        {
+            couldReach = null;
+            return;
+        }
+
+        var canReach = probe.CanReachHome;
+        if (canReach != couldReach)
+        {
+            gameStateManager.Report(canReach ? FlightNews.HomeInReach : FlightNews.HomeOutOfReach);
+        }
+
+        couldReach = canReach;
+    }
+
     private IEnumerator<Wait> UpdateStateRoutine(Probe probe)
     {
+        bool? couldReach = null;
         while (Enabled && probe.IsAlive)
         {
+            ExplainReach(probe, ref couldReach);
             multiStateButton.buttonState.Value = probe switch
             {
                 { HasRemainingTransmissionAttempts: false } => PressButtonState.Hidden,

@@ -37,6 +37,28 @@ public sealed class TransmissionTests
         Assert.Equal(bounds, camera.depthBounds);
     }
 
+    /// <summary>Once there is enough to send, the line tells whether the one signal would reach home from here.</summary>
+    [Fact]
+    public void A_probe_that_could_send_is_told_whether_home_is_within_its_reach()
+    {
+        const string OutOfReach = "HOME IS BEYOND THIS RADIO'S REACH FROM HERE: FLY NEARER BEFORE YOU SEND";
+        const string InReach = "HOME IS WITHIN THIS RADIO'S REACH: SEND WHEN YOU HAVE ALL YOU WANT";
+        using var pilot = Fixture.Play(FarMoon, extra: Fixture.Transmitting);
+        var heard = Fixture.Listen(pilot);
+        var probe = pilot.FlyBy();
+        pilot.Wait(0.5f);
+        Assert.True(probe.CanTransmit);
+        Assert.Equal([OutOfReach], heard.Where(line => line.Contains("REACH")));
+
+        var home = pilot.Level.home.Transform.Position;
+        Orrex.instance!.UpdatePositionAndVelocity(probe.nbody, home + new Vector3(0f, 60f, 0f), Vector3.Zero);
+        pilot.Wait(0.5f);
+        Assert.Equal([OutOfReach, InReach], heard.Where(line => line.Contains("REACH")));
+
+        pilot.Transmit();
+        Assert.Equal(GameEnd.Win, pilot.Finish());
+    }
+
     [Fact]
     public void A_signal_from_too_far_away_is_lost()
     {
