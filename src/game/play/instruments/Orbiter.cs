@@ -145,12 +145,15 @@ public sealed class Orbiter : ProbeInstrument
     }
 
     /// <summary>
-    /// A turn that had come some way says why it starts again; a graze ends in a crash, which says so itself.
+    /// A turn that had come some way says why it starts again; a graze ends in a crash, which says so itself. A brake
+    /// on a pass that would have left the ring anyway loses no turn that could have been full, so it is not told off:
+    /// that brake is what the player was asked for, and the line that says when to let go speaks for it.
     /// </summary>
     private void ExplainLostTurn()
     {
         var isGrazing = target is not null && !rocketEngine.engineOn;
-        if (sweptTarget is not { } center || Math.Abs(progress) < NoticeableTurn || isGrazing)
+        if (sweptTarget is not { } center || Math.Abs(progress) < NoticeableTurn || isGrazing
+            || (rocketEngine.engineOn && target is not null && !StaysInRing(center)))
         {
             return;
         }

@@ -166,6 +166,25 @@ public sealed class ObjectiveTests
         Assert.Empty(pilot.Host.Problems);
     }
 
+    /// <summary>A brake on a pass through the ring, as the coach asks, loses no turn and is not told that it did.</summary>
+    [Fact]
+    public void A_brake_on_a_pass_that_would_leave_the_ring_is_not_told_that_the_turn_starts_again()
+    {
+        using var pilot = Fixture.Play(
+            """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
+            """{ "type": "Satellite", "fuel": 8 }""");
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 30);
+        var probe = pilot.WaitForProbe()!;
+        var venus = Pilot.FindBody(BodyType.Venus);
+        var orbiter = probe.GetInChildren<Orbiter>()!;
+        Assert.True(pilot.WaitUntil(() => orbiter.progress > 40f));
+        pilot.Burn(-pilot.VelocityPast(venus).Normalized, 0.05f);
+        Assert.InRange(orbiter.progress, 0f, 5f);
+        Assert.Contains("VENUS: TO ORBIT, COAST ONE FULL TURN INSIDE THE RING, ENGINE OFF", heard);
+        Assert.DoesNotContain("VENUS: ENGINE FIRED, THE TURN STARTS AGAIN", heard);
+    }
+
     /// <summary>
     /// Braked at the closest point to a quarter above a circle's speed, and left with an empty tank: bound to Venus
     /// on an orbit that reaches out of the ring, so that no turn can ever be full.
