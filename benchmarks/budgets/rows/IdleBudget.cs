@@ -14,10 +14,10 @@ internal static class IdleBudget
     private const int Settling = 120;
 
     /// <summary>
-    /// Cores kept busy, where each frame may use as many as the machine has: half of what the hub took before its
-    /// scenery and smoothing were made lighter (9.4 to 10.2 on fifteen cores).
+    /// Cores kept busy, where each frame may use as many as the machine has: half of what this row measured for the hub
+    /// before its scenery, smoothing and still picture were made lighter (7.0 to 7.8 on fifteen quiet cores).
     /// </summary>
-    private const double Cores = 4.85;
+    private const double Cores = 3.5;
 
     public static IEnumerable<Figure> Measure()
     {
