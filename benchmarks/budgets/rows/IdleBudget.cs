@@ -14,10 +14,11 @@ internal static class IdleBudget
     private const int Settling = 120;
 
     /// <summary>
-    /// Cores kept busy, where each frame may use as many as the machine has: half of what this row measured for the hub
-    /// before its scenery, smoothing and still picture were made lighter (7.0 to 7.8 on fifteen quiet cores).
+    /// Cores kept busy, where each frame may use as many as the machine has: half of the 7.6 that this row measured for
+    /// the hub, on average, before its scenery, smoothing and still picture were made lighter (7.05 to 7.99 in five runs
+    /// on fifteen quiet cores).
     /// </summary>
-    private const double Cores = 3.5;
+    private const double Cores = 3.8;
 
     public static IEnumerable<Figure> Measure()
     {
