@@ -109,20 +109,11 @@ public sealed partial class Slingshot : Component
         }
     }
 
-    /// <summary>
-    /// Lets go. A press let go where it went down, with no pull (<paramref name="pulled"/> false), is a tap on home and
-    /// launches nothing, however far from home's centre it landed.
-    /// </summary>
-    public void Untouch(bool pulled = true)
+    public void Untouch()
     {
         if (aimState.Value != AimState.Aiming)
         {
             return;
-        }
-
-        if (!pulled && aimType.Value == AimType.Slingshot)
-        {
-            aim.Clear();
         }
 
         DismissBeam();

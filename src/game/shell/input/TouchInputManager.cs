@@ -40,9 +40,6 @@ public sealed class TouchInputManager : Component
     /// <summary>The aiming pointer, in pixels.</summary>
     private Vector2 pointer;
 
-    /// <summary>Whether the present press has moved past a tap since it went down.</summary>
-    private bool pulled;
-
     private Camera Camera => gameCamera.camera;
 
     private BodyPicker Picker => new(Camera, padding, minimumRadius);
@@ -89,7 +86,7 @@ public sealed class TouchInputManager : Component
     private void OnPress(Vector2 position, InputType sender)
     {
         var point = ToScreen(position);
-        (ignoreDrag, grabbedHomeAt, pointer, pulled) = (false, null, point, false);
+        (ignoreDrag, grabbedHomeAt, pointer) = (false, null, point);
         if (Home is { } home && IsOnHome(home, point))
         {
             Camera.GetScreenProfile(home, out var center, out _);
@@ -115,7 +112,6 @@ public sealed class TouchInputManager : Component
 
     private void OnMove(Vector2 newPosition, Vector2 oldPosition, InputType sender)
     {
-        pulled = true;
         if (IsAiming)
         {
             pointer = ToScreen(newPosition);
@@ -145,7 +141,7 @@ public sealed class TouchInputManager : Component
 
     private void OnRelease(Vector2 position, InputType sender)
     {
-        slingshot.Untouch(pulled);
+        slingshot.Untouch();
         if (inputHandler.Count == 0)
         {
             (z, grabbedHomeAt) = (null, null);

@@ -70,23 +70,26 @@ public sealed class PointerInputTests : IDisposable
         Assert.InRange(Vector2.Angle(Vector2.Right, Pilot.Find<Rocket>().nbody.Velocity.XY), 0f, 2f);
     }
 
+    /// <summary>A click to follow home, anywhere in its hit circle, when it is zoomed out to a dot.</summary>
     [Fact]
-    public void A_tap_on_home_off_its_centre_launches_nothing()
+    public void A_click_on_a_home_zoomed_out_to_a_dot_launches_nothing()
     {
+        InputFeed.MoveMouse(Screen.Size / 2f);
+        for (var notch = 0; notch < 12; notch++)
+        {
+            InputFeed.Scroll(Vector2.Down);
+            pilot.Host.Step();
+        }
+
         pilot.Host.Run(2);
         View.camera.GetScreenProfile(pilot.Level.home, out var home, out var radius);
-        var slingshot = pilot.Level.slingshot;
+        var touch = Pilot.Find<TouchInputManager>();
+        Assert.InRange(radius, 0f, touch.minimumRadius / 3f);
 
-        // Beyond home's rim but inside its hit circle: held there, it reads as a pull.
-        var tap = home - new Vector2(radius + 12f, 0f);
-        pilot.Host.PressMouse(tap);
-        pilot.Host.Run(0.3);
-        Assert.True(slingshot.aim.power > 0);
-        pilot.Host.ReleaseMouse();
+        // Away from the Moon, near the edge of the hit circle: far off the dot, still on home.
+        pilot.Host.Click(home - new Vector2(touch.minimumRadius - 4f, 0f));
         pilot.Host.Run(1);
-
         Assert.Empty(World.FindAll<Rocket>());
-        Assert.Equal(Slingshot.AimState.Idle, slingshot.aimState.Value);
         Assert.True(View.IsTracking(pilot.Level.home));
     }
 
