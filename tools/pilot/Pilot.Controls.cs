@@ -58,11 +58,12 @@ public sealed partial class Pilot
     /// <summary>Moves a drag that <see cref="Aim"/> began, without running a frame: for sweeping the laser.</summary>
     public void Pull(float angle, float power)
     {
-        Camera.GetScreenProfile(Level.home, out var center, out var radius);
+        Camera.GetScreenProfile(Level.home, out var center, out var drawn);
+        Slingshot.GetAimCircle(out _, out var radius);
         var length = radius * (1f + Slingshot.multiplier * power / 100f);
 
         // The slingshot reads the drag after a moving home has taken its next step, and before the camera follows.
-        var step = Level.home.Require<NBody>().Velocity.XY * (Host.FrameTime * radius / Level.home.Radius);
+        var step = Level.home.Require<NBody>().Velocity.XY * (Host.FrameTime * drawn / Level.home.Radius);
         InputFeed.MoveMouse(center + step - Vector3.Up.Rotated(-angle).XY * length);
     }
 
