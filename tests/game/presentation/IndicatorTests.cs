@@ -77,15 +77,17 @@ public sealed class IndicatorTests
     }
 
     /// <summary>
-    /// Each body lies the way of the pause button or the medals, across the top: its marker slides along the top to pass
-    /// them, rather than step down among them, where it would read as the marker of something on screen.
+    /// Each body lies the way of the pause button or the medals, across the top or at the side: its marker steps in
+    /// past them along the bearing from home, where the view is centred, so that a launch aimed at the marker goes the
+    /// body's way. Slid along the rim instead, it stood 10 degrees beside the bearing of a body to the right.
     /// </summary>
     [Theory]
     [InlineData(47, 40, 1280)]
     [InlineData(30, 40, 1280)]
     [InlineData(47, 40, 960)]
     [InlineData(47, 40, 1920)]
-    public void A_marker_on_the_rim_slides_along_it_past_a_panel(int x, int y, int width)
+    [InlineData(60, 25, 1280)]
+    public void A_marker_that_a_panel_would_cover_steps_in_along_the_bearing_from_home(int x, int y, int width)
     {
         using var pilot = Fixture.Play(
             $$"""{ "type": "Mars", "position": [{{x}}, {{y}}], "objective": "Scan" }""",
@@ -93,11 +95,10 @@ public sealed class IndicatorTests
         (pilot.Level.Enabled, pilot.Level.score.Value) = (false, 0.4f);
         pilot.Host.Run(2);
         var marker = MarkerOf(Pilot.FindBody(BodyType.Mars));
-        var layer = Pilot.Find<IndicatorSpacing>().RectTransform.WorldRect;
-        var inset = layer.Height / 1080f * Pilot.Find<OffscreenIndicatorManager>().margin.Y;
+        var home = pilot.Level.gameCamera.camera.WorldToScreenPoint(pilot.Level.home.Transform.Position).XY;
         var footprint = marker.RectTransform.WorldRect;
 
-        Assert.Equal(layer.YMax - inset, footprint.Center.Y, 1f);
+        Assert.Equal(0f, Vector2.Angle(new Vector2(x, y), footprint.Center - home), 0.5f);
         Component[] panels = [Pilot.Find<ScoreView>(), Pilot.Find<GamepadInputManager>().pauseButton];
         Assert.All(panels.SelectMany(Drawn), area => Assert.False(Overlap(footprint, area), $"{footprint} on {area}"));
     }

@@ -164,18 +164,93 @@ public sealed class IndicatorSpacing : Component
     }
 
     /// <summary>
+    /// Moves a marker off a panel. It steps in towards the middle along the way it already lies on, so that it still
+    /// stands on the bearing from home, which the view is centred on while a launch is aimed: a player aims at a marker,
+    /// and one moved along the rim would send the launch off by as much as it had moved. Only where that way would put
+    /// it on another panel does it take the shortest way that stays within the margins, keeping to the rim unless the
+    /// way along it is much the longer.
+    /// </summary>
+    private Vector2 OutOfPanels(Vector2 place) => AlongBearing(place) ?? AroundPanels(place);
+
+    /// <summary>
+    /// The place nearest to this one, on the line from the middle through it, that is clear of every panel; null if the
+    /// line leaves one panel only for another, or if the middle itself is covered.
+    /// </summary>
+    private Vector2? AlongBearing(Vector2 place)
+    {
+        var middle = RectTransform.Size / 2f;
+        var way = place - middle;
+        foreach (var panel in areas.Areas)
+        {
+            var keepOut = KeepOut(panel);
+            if (!keepOut.Contains(place))
+            {
+                continue;
+            }
+
+            var share = EntryAlong(keepOut, middle, way);
+            var stepped = middle + way * share;
+            return share > 0f && !InAnyKeepOut(stepped) ? stepped : null;
+        }
+
+        return place;
+    }
+
+    /// <summary>
+    /// The share of the way from a point at which a line from it first enters a rectangle, less a little, so that the
+    /// place it gives is just outside; 0 or below when the point is inside.
+    /// </summary>
+    private static float EntryAlong(Rect rect, Vector2 from, Vector2 way)
+    {
+        var entry = float.NegativeInfinity;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var (start, step) = (from[axis], way[axis]);
+            var (low, high) = (rect.Min[axis], rect.Max[axis]);
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (start < low || start >= high)
+                {
+                    return 1f;
+                }
+
+                continue;
+            }
+
+            entry = MathF.Max(entry, MathF.Min((low - start) / step, (high - start) / step));
+        }
+
+        return entry - Edge / MathF.Max(way.Length(), Edge);
+    }
+
+    private bool InAnyKeepOut(Vector2 place)
+    {
+        foreach (var panel in areas.Areas)
+        {
+            if (KeepOut(panel).Contains(place))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Rect KeepOut(Rect panel) => panel.Inflated(spacing / 2f + Clearance);
+
+    /// <summary>
     /// Moves a marker off a panel by the shortest way that stays within the margins. A marker on the rim keeps to it
     /// unless the way along it is much the longer: moved in towards the middle, it would stand among the panels and
     /// read as a marker of something on screen.
     /// </summary>
-    private Vector2 OutOfPanels(Vector2 place)
+    private Vector2 AroundPanels(Vector2 place)
     {
         var size = RectTransform.Size;
         var (onSide, onTopOrBottom) =
             (IsOnRim(place.X, size.X, manager.margin.X), IsOnRim(place.Y, size.Y, manager.margin.Y));
         foreach (var panel in areas.Areas)
         {
-            var keepOut = panel.Inflated(spacing / 2f + Clearance);
+            var keepOut = KeepOut(panel);
             if (!keepOut.Contains(place))
             {
                 continue;
