@@ -165,6 +165,27 @@ public sealed class HudTests
     }
 
     /// <summary>
+    /// Of a level that counts the best signal home, the readout shows what one probe still holds to send: the data of
+    /// an earlier probe whose signal was lost does not add to it, as it had added to what a later probe gathered.
+    /// </summary>
+    [Fact]
+    public void The_readout_leaves_out_the_data_of_a_probe_whose_signal_is_spent()
+    {
+        using var pilot = Fixture.Play(
+            """{ "type": "Moon", "position": [1, 130], "objective": "Scan" }""", Fixture.EndlessProbes,
+            Fixture.Transmitting);
+        var readout = Pilot.Find<ScoreLabel>();
+        var first = pilot.FlyBy();
+        pilot.Transmit();
+        Assert.False(pilot.Host.TryRunUntil(() => pilot.Level.HasReceivedTransmission, timeout: 20));
+
+        var second = pilot.FlyBy();
+        pilot.Host.Run(0.2);
+        Assert.True(first.IsAlive && first.Score > 0f);
+        Assert.StartsWith(LocalizationHelpers.FormatScore(second.Score, ScoreType.Data), readout.text.Value);
+    }
+
+    /// <summary>
     /// Before any data the score's readout is empty while the next medal is named beneath it, and the mission's
     /// number, title and icons stand one above the other: each with text has a plate as tall as itself, and none
     /// stands over nothing.

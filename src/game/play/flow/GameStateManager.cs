@@ -37,8 +37,10 @@ public sealed partial class GameStateManager : BindableBehaviour
     public readonly Float score = new(0f);
 
     /// <summary>
-    /// In a level whose data must be sent home, what the probes in flight hold this frame: not yet the score, but the
-    /// player still sees how much there is to send. Elsewhere 0, the score being that already.
+    /// In a level whose data must be sent home, the most that one probe in flight still holds to send: not yet the
+    /// score, but the player still sees how much there is to send. Each probe sends once and the best signal home
+    /// counts, so the data of several does not add up, and that of a probe whose one signal is spent is gone.
+    /// Elsewhere 0, the score being that already.
     /// </summary>
     public readonly Float gathered = new(0f);
     public readonly ObservableScoreType scoreType = new(ScoreType.Data);
@@ -184,7 +186,7 @@ public sealed partial class GameStateManager : BindableBehaviour
         }
 
         PublishCompletedTargets();
-        gathered.Value = transmissionRequired ? tally.Score : 0f;
+        gathered.Value = transmissionRequired ? tally.Unsent : 0f;
         multiplier.Value = tally.Multiplier;
         collectableCount.Value = tally.Collectables;
         gameEnd.Value = Judge();
@@ -222,6 +224,11 @@ public sealed partial class GameStateManager : BindableBehaviour
             }
 
             tally.Score += probe.Score;
+            if (probe.HasRemainingTransmissionAttempts)
+            {
+                tally.Unsent = Math.Max(tally.Unsent, probe.Score);
+            }
+
             tally.Multiplier = Math.Max(tally.Multiplier, probe.Multiplier);
             tally.Collectables += probe.collectables.Count;
         }
@@ -305,5 +312,6 @@ public sealed partial class GameStateManager : BindableBehaviour
     private readonly record struct Encounter(Probe Probe, Target Target, Perimeter Perimeter);
 
     /// <summary>What the probes add up to in one frame.</summary>
-    private record struct Tally(float Score, int Multiplier, int Collectables, Encounter? Closest);
+    /// <param name="Unsent">The most that one probe holds and can still send.</param>
+    private record struct Tally(float Score, float Unsent, int Multiplier, int Collectables, Encounter? Closest);
 }
