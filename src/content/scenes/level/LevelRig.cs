@@ -20,6 +20,8 @@ public sealed class LevelRig
 
     public TutorialManager Coach { get; } = new();
 
+    public MissionHint Hint { get; } = new();
+
     public Slingshot Slingshot { get; } = new();
 
     public InputHandler InputHandler { get; } = new();

@@ -30,7 +30,7 @@ public sealed class LevelScene
     public IEnumerable<SceneObject> Build() =>
     [
         new SceneObject("Engine", Engine(), rig.Simulation),
-        new SceneObject("Level", Replay(), Spawner(), Referee(), Intro(), Coach(), GameOver()),
+        new SceneObject("Level", Replay(), Spawner(), Referee(), Intro(), Coach(), Hint(), GameOver()),
         FlightInput(),
         new SceneObject("Stars", [.. Stars()]),
         sky,
@@ -155,6 +155,15 @@ public sealed class LevelScene
         coach.holdTime = 3.5f;
         coach.correctAimLeewayTime = 1.5f;
         return coach;
+    }
+
+    private MissionHint Hint()
+    {
+        var hint = rig.Hint;
+        hint.gameStateManager = rig.Game;
+        hint.introManager = rig.Intro;
+        hint.overlayEffectManager = view.Overlays;
+        return hint;
     }
 
     private GameOverManager GameOver()
