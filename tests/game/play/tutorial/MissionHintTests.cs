@@ -1,0 +1,47 @@
+namespace Apsis.Game.Tests;
+
+public sealed class MissionHintTests
+{
+    private const int AgainstTheGrain = 15;
+
+    private static string Hint => Localization.Translate(MissionHint.TermOf(AgainstTheGrain));
+
+    private static bool IsHintShown => Fixture.Popups().Contains(Hint.Replace('\u00A0', ' '));
+
+    [Fact]
+    public void A_mission_s_own_line_stands_before_each_launch_and_gives_way_while_a_probe_flies()
+    {
+        using var pilot = new Pilot(Campaign.Main, AgainstTheGrain, new PilotOptions { IsNewcomer = true });
+        Assert.True(pilot.WaitUntil(() => IsHintShown, timeout: 30));
+        Assert.True(Pilot.Find<IntroManager>().isFinished.Value);
+
+        pilot.Launch(180, 40);
+        pilot.WaitForProbe();
+        pilot.Host.Run(1);
+        Assert.False(IsHintShown);
+
+        pilot.Abort();
+        Assert.True(pilot.WaitUntil(() => IsHintShown, timeout: 30));
+        Assert.Empty(pilot.Host.Problems);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_line_is_kept_from_those_who_won_the_mission_or_turned_briefings_off(bool won, bool briefings)
+    {
+        using var pilot = new Pilot(Campaign.Main, AgainstTheGrain, new PilotOptions { IsNewcomer = true });
+        if (won)
+        {
+            State.RecordWin(State.LevelId, 0.9f, Medal.Gold, 0);
+        }
+
+        State.SetSetting(ToggleSetting.ShowIntros, briefings);
+        SceneLoader.Load(Scenes.Level);
+        pilot.Host.Run(8);
+
+        Assert.True(Pilot.Find<IntroManager>().isFinished.Value);
+        Assert.False(IsHintShown);
+        Assert.False(Pilot.Find<MissionHint>().Enabled);
+    }
+}
