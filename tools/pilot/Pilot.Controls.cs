@@ -59,8 +59,8 @@ public sealed partial class Pilot
     public void Pull(float angle, float power)
     {
         Camera.GetScreenProfile(Level.home, out var center, out var drawn);
-        Slingshot.GetAimCircle(out _, out var radius);
-        var length = radius * (1f + Slingshot.multiplier * power / 100f);
+        Slingshot.GetAimCircle(out _, out var radius, out var span);
+        var length = radius + span * Slingshot.multiplier * power / 100f;
 
         // The slingshot reads the drag after a moving home has taken its next step, and before the camera follows.
         var step = Level.home.Require<NBody>().Velocity.XY * (Host.FrameTime * drawn / Level.home.Radius);

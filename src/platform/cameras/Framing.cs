@@ -24,6 +24,9 @@ public sealed class Framing : CameraExtension
     /// <summary>Seconds that a change takes to settle.</summary>
     public float Damping { get; set; } = 0.9f;
 
+    /// <summary>Ends the easing under way: the camera stays where it is until its goal next moves from there.</summary>
+    public void Halt() => velocity = Vector3.Zero;
+
     protected internal override void Apply(ref CameraState state, float seconds)
     {
         if (VirtualCamera.Follow is not { } target)

@@ -105,6 +105,27 @@ public sealed class GameCameraTests : IDisposable
         Assert.Equal(2, targetChanges);
     }
 
+    [Fact]
+    public void A_target_taken_up_where_the_view_is_keeps_the_view_then_eases_to_it_without_tearing_off()
+    {
+        (camera.breakTrackingByForce, camera.breakTrackingForce) = (true, 0.3f);
+        camera.Track(far, 30f);
+        host.Step();
+        camera.isInteracting.Value = true;
+        camera.TrackInPlace(near);
+        host.Run(1);
+        Assert.True(camera.IsTracking(near));
+        Assert.Equal(new Vector3(-40f, 5f, -30f), Eye);
+
+        // Fifty units off, far beyond the 12 that a pull may reach.
+        camera.isInteracting.Value = false;
+        host.Run(20);
+        Assert.True(camera.IsTracking(near));
+        Assert.InRange(Vector3.Distance(new Vector3(10f, 0f, -30f), Eye), 0f, 0.05f);
+        camera.Translate(new Vector3(13f, 0f, 0f));
+        Assert.True(camera.IsTrackingFallback);
+    }
+
     [Theory]
     [InlineData(10f, -0.5f, 9.5f)]
     [InlineData(10f, 3f, 11.111f)]

@@ -31,7 +31,7 @@ public sealed partial class Slingshot
             return;
         }
 
-        GetAimCircle(out var center, out var radius);
+        GetAimCircle(out var center, out var radius, out _);
         this.RectTransform.SetAnchors(camera.ScreenToViewportPoint(center.WithZ(0f)).XY);
         var outlineWidth = outlineRect.Rect.Width * canvasScaler.Transform.WorldScale.X;
         aimAssembly.Scaled((2f * radius + outlineMargin) / outlineWidth);

@@ -218,27 +218,30 @@ public sealed partial class Slingshot : Component
     private static int RoundToStep(float value, int step) => step * Scalar.RoundToInt(value / step);
 
     /// <summary>
-    /// Where home is drawn and the radius a drag from it is measured against, in pixels. A view zoomed out from home
-    /// measures against the size home has when framed, so a pull gives the same power however far the player zoomed
-    /// out to see the target, and a home drawn as a dot is still aimed at finely.
+    /// Where home is drawn, the radius at which a drag from it starts to give power, and the pull beyond that radius
+    /// for each radius of <see cref="multiplier"/>, all in pixels. Power starts at the rim of home as drawn, or of home
+    /// as it is framed when the view is zoomed out from that, so a home drawn as a dot is still aimed at finely. Each
+    /// pixel beyond gives the power it gives on home framed, so the same pull gives the same power however the view is
+    /// zoomed, and on every home, since each is framed at the same size on the screen.
     /// </summary>
-    public void GetAimCircle(out Vector2 center, out float radius)
+    public void GetAimCircle(out Vector2 center, out float radius, out float span)
     {
         var home = gameStateManager.home;
         camera.GetScreenProfile(home, out center, out var drawn);
         var depth = Vector3.Dot(home.Transform.Position - camera.Transform.Position, camera.Transform.Forward);
         var framed = drawn * depth / gameCamera.GetFramingHeight(home);
-        radius = Math.Max(minimumAimRadius, Math.Max(drawn, float.IsFinite(framed) ? framed : 0f));
+        span = Math.Max(minimumAimRadius, float.IsFinite(framed) ? framed : drawn);
+        radius = Math.Max(span, drawn);
     }
 
     private AimDefinition GetAimFromTouch(Vector2 touch)
     {
-        GetAimCircle(out var center, out var radius);
+        GetAimCircle(out var center, out var radius, out var span);
         var drag = touch - center;
         var pulls =
             aimPreferences.TryGetValue(activeTouchInputType, out var sense) && sense == Options.AimPreference.Pull;
         var angle = (pulls ? 180f : 0f) - drag.AngleFromUp();
-        var power = 100f * Scalar.Clamp01((drag.Length() - radius) / (radius * multiplier));
+        var power = 100f * Scalar.Clamp01((drag.Length() - radius) / (span * multiplier));
         return new AimDefinition(Scalar.RoundToInt(angle), Scalar.RoundToInt(power));
     }
 

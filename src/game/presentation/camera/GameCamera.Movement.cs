@@ -29,15 +29,18 @@ public sealed partial class GameCamera
                 return;
             }
 
-            framing.TrackedOffset = value;
             if (!breakTrackingByForce)
             {
+                framing.TrackedOffset = value;
                 return;
             }
 
+            // Only a pull away tears the camera off: a pan easing back, from however far, never does.
             var reach = breakTrackingForce * Height * MathF.Sqrt(Helpers.ScreenAspect);
+            var isPulled = value.LengthSquared() > framing.TrackedOffset.LengthSquared();
             breakForce.Value = value == Vector3.Zero ? 0f : Scalar.Clamp01(value.Length() / reach);
-            if (breakForce.Value >= 1f)
+            framing.TrackedOffset = value;
+            if (breakForce.Value >= 1f && isPulled)
             {
                 StopTracking(preserveCameraPosition: true);
             }

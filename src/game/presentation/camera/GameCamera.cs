@@ -101,6 +101,29 @@ public sealed partial class GameCamera : Component
         }
     }
 
+    /// <summary>
+    /// Selects a body and leaves the view where it is now, however it is zoomed and panned or wherever it was easing
+    /// to: the camera keeps its distance from the body's plane and the pan takes up the rest, to ease away as any pan
+    /// does once the player lets go.
+    /// </summary>
+    public void TrackInPlace(Transform target)
+    {
+        if (isLocked.Value && !IsTracking(target))
+        {
+            Log.Info($"Camera locked, ignoring request to focus on {target.Name} where the view is");
+            return;
+        }
+
+        isLocked.Value = false;
+        var (eye, forward) = (virtualCamera.Transform.Position, virtualCamera.Transform.Forward);
+        var distance = Vector3.Dot(target.Position - eye, forward);
+        SetTarget(target, 0f, preserveOffset: false);
+        framing.CameraDistance = distance;
+        framing.TrackedOffset = eye + forward * distance - target.Position;
+        framing.Halt();
+        (heldAtReach, framesToClear) = (false, 0);
+    }
+
     public void StopTracking(bool preserveCameraPosition) =>
         SetTarget(fallbackTargetTransform, 0f, preserveCameraPosition);
 

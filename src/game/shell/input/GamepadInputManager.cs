@@ -175,8 +175,8 @@ public sealed partial class GamepadInputManager : Component
             gameCamera.Track(gameStateManager.home);
         }
 
-        slingshot.GetAimCircle(out var center, out var radius);
-        var touch = GetTouchFromAim(smoothedStickValue, center, radius);
+        slingshot.GetAimCircle(out var center, out var radius, out var span);
+        var touch = GetTouchFromAim(smoothedStickValue, center, radius, span);
         if (IsIdle)
         {
             slingshot.ClearLastAim();
@@ -189,8 +189,8 @@ public sealed partial class GamepadInputManager : Component
     }
 
     /// <summary>Where a finger would be: on home's rim for the least deflection, at full power for the most.</summary>
-    private Vector2 GetTouchFromAim(Vector2 aim, Vector2 center, float radius) =>
-        center + aim.Normalized * radius * (1f + aim.Length() * slingshot.multiplier) * (invert ? 1f : -1f);
+    private Vector2 GetTouchFromAim(Vector2 aim, Vector2 center, float radius, float span) =>
+        center + aim.Normalized * (radius + span * aim.Length() * slingshot.multiplier) * (invert ? 1f : -1f);
 
     private void LetGoOfStick()
     {

@@ -31,9 +31,9 @@ public sealed class TouchInputManager : Component
     private float? z;
 
     /// <summary>
-    /// Where home was drawn when a press grabbed it while the view was on its way home, in pixels. While the view
-    /// moves, the aim follows the pointer's way from there, so that home sliding under a still pointer turns nothing.
-    /// A view that already follows home measures from home itself, which moves on with its orbit.
+    /// Where home was drawn when a press grabbed it from a view that had not settled on it, in pixels. The view is
+    /// then held where it was, and the aim follows the pointer's way from there, so that anything that still slides
+    /// home under a still pointer turns nothing. A view settled on home measures from home itself.
     /// </summary>
     private Vector2? grabbedHomeAt;
 
@@ -91,17 +91,17 @@ public sealed class TouchInputManager : Component
         {
             Camera.GetScreenProfile(home, out var center, out _);
 
-            // The view may be on its way home, as it is after a loss or a click on home, or set off now: the drag then
-            // aims on from where it took hold. A view that follows home keeps its zoom and pan, so that what the player
-            // zoomed out to see stays in sight while aiming at it.
-            var isOnItsWay = gameCamera.IsOnItsWay(home);
-            if (!gameCamera.IsTracking(home))
+            // The view stays where it is, however it is zoomed and panned, and whatever it followed or was easing to,
+            // as after a loss: what the player set it to show stays in sight while aiming. A view that has settled on
+            // home measures from home itself, which moves on with its orbit; any other aims from where it took hold.
+            var isSettled = gameCamera.IsTracking(home) && !gameCamera.IsOnItsWay(home);
+            if (!isSettled)
             {
-                gameCamera.Track(home);
-                isOnItsWay = true;
+                gameCamera.TrackInPlace(home.Transform);
+                isTouching.Value = true;
             }
 
-            grabbedHomeAt = isOnItsWay ? center : null;
+            grabbedHomeAt = isSettled ? null : center;
 
             // A camera locked on something else keeps it, and the press then does nothing.
             ignoreDrag = !gameCamera.IsTracking(home) || slingshot.Touch(AimPoint(point), sender);

@@ -2,7 +2,8 @@ namespace Apsis.Game.Tests;
 
 public sealed class PointerInputTests : IDisposable
 {
-    private readonly Pilot pilot = Fixture.Play("""{ "type": "Moon", "position": [4, 1], "objective": "Scan" }""");
+    private readonly Pilot pilot =
+        Fixture.Play("""{ "type": "Moon", "position": [4, 1], "objective": "Scan" }""", Fixture.EndlessProbes);
 
     public PointerInputTests() => pilot.Host.Run(2);
 
@@ -17,17 +18,85 @@ public sealed class PointerInputTests : IDisposable
         Assert.InRange(Vector2.Angle(Vector2.Left, Pilot.Find<Rocket>().nbody.Velocity.XY), 0f, 1f);
     }
 
-    [Fact]
-    public void A_drag_from_home_while_another_body_is_followed_brings_the_camera_back_and_aims()
+    public enum Away
     {
-        var moon = Pilot.FindBody(BodyType.Moon);
-        pilot.Host.Click(ScreenPoint(moon.Transform.Position));
-        Assert.True(View.IsTracking(moon));
+        /// <summary>Following a smaller body, framed nearer than home is, so home is drawn larger than framed.</summary>
+        OnAnotherBody,
 
-        // Pulled straight down from where home was grabbed, however far the view slides home meanwhile.
-        var home = ScreenPoint(Vector3.Zero);
-        pilot.Host.Drag(home, home + new Vector2(0f, -200f), frames: 60);
-        Assert.InRange(Vector2.Angle(Vector2.Up, Pilot.Find<Rocket>().nbody.Velocity.XY), 0f, 2f);
+        /// <summary>Free, after the camera button, and zoomed out farther.</summary>
+        Free,
+
+        /// <summary>Free, in the moment after a loss before the camera sets off home.</summary>
+        AfterALoss,
+
+        /// <summary>On its way home after a loss.</summary>
+        OnItsWayHome,
+    }
+
+    /// <summary>
+    /// A press on home wherever the view is, and however far it is zoomed out, aims from there: the view stays where it
+    /// is, so that what the player set it to show stays in sight, and the pull gives the power it gives on home framed.
+    /// </summary>
+    [Theory]
+    [InlineData(Away.OnAnotherBody)]
+    [InlineData(Away.Free)]
+    [InlineData(Away.AfterALoss)]
+    [InlineData(Away.OnItsWayHome)]
+    public void A_drag_from_home_aims_from_a_view_that_was_elsewhere_and_leaves_it_there(Away away)
+    {
+        View.camera.GetScreenProfile(pilot.Level.home, out _, out var framed);
+        var moon = Pilot.FindBody(BodyType.Moon);
+        InputFeed.MoveMouse(Screen.Size / 2f);
+        switch (away)
+        {
+            case Away.OnAnotherBody:
+                pilot.Host.Click(ScreenPoint(moon.Transform.Position));
+                pilot.Host.Run(2);
+                Assert.True(View.IsTracking(moon));
+                break;
+            case Away.Free:
+                ZoomOut(4);
+                pilot.Click(Pilot.Find<CameraButton>());
+                ZoomOut(4);
+                Assert.True(View.IsTrackingFallback);
+                break;
+            default:
+                pilot.Launch(0, 20);
+                pilot.Host.Run(1.2);
+                pilot.Abort();
+                pilot.Host.Run(away == Away.AfterALoss ? 0.2 : 1.3);
+                Assert.Equal(away == Away.AfterALoss, View.IsTrackingFallback);
+                Assert.True(away == Away.AfterALoss || View.IsOnItsWay(pilot.Level.home));
+                break;
+        }
+
+        // Pressed in the very frame in which home is seen there.
+        pilot.Host.Run(0.1);
+        View.camera.GetScreenProfile(pilot.Level.home, out var home, out var drawn);
+        var eye = View.camera.Transform.Position;
+        var slingshot = pilot.Level.slingshot;
+        var rockets = World.FindAll<Rocket>();
+        InputFeed.MoveMouse(home);
+        InputFeed.SetMouseButton(0, true);
+        pilot.Host.Step();
+
+        // Half a framed radius's pull beyond the rim, of home as drawn or, if it is drawn smaller, as framed.
+        var pulled = home + new Vector2(0f, MathF.Max(drawn, framed) + framed * 0.5f * slingshot.multiplier);
+        for (var step = 1; step <= 30; step++)
+        {
+            pilot.Host.MoveMouse(Vector2.Lerp(home, pulled, step / 30f));
+        }
+
+        pilot.Host.Run(1);
+        Assert.True(View.IsTracking(pilot.Level.home));
+        Assert.Equal(Slingshot.AimState.Aiming, slingshot.aimState.Value);
+        Assert.InRange(slingshot.aim.power, 47, 53);
+        Assert.InRange(Vector3.Distance(eye, View.camera.Transform.Position), 0f, 0.01f * MathF.Abs(eye.Z));
+
+        // Pulled straight up from home: the probe goes straight down.
+        pilot.Host.ReleaseMouse();
+        var rocket = Assert.Single(World.FindAll<Rocket>().Except(rockets));
+        Assert.InRange(Vector2.Angle(Vector2.Down, rocket.nbody.Velocity.XY), 0f, 2f);
     }
 
     [Theory]
@@ -62,8 +131,9 @@ public sealed class PointerInputTests : IDisposable
         Assert.Equal(Slingshot.AimState.Aiming, slingshot.aimState.Value);
         Assert.InRange(slingshot.aim.power, 47, 53);
 
-        // The view stays as zoomed out and as panned as the player left it, so what they zoomed out to see stays seen.
-        Assert.Equal(height, View.Height, 3);
+        // The view stays as zoomed out and as panned as the player left it, so what they zoomed out to see stays seen. A
+        // view still easing after the wheel stays where it is drawn, which is a hair from where it was easing to.
+        Assert.InRange(View.Height, 0.999f * height, 1.001f * height);
         Assert.InRange(Vector3.Distance(depth, View.camera.Transform.Position), 0f, 0.05f * height);
 
         pilot.Host.ReleaseMouse();
@@ -163,6 +233,17 @@ public sealed class PointerInputTests : IDisposable
         var layout = Pilot.Find<HandednessManager>();
         Assert.All(layout.controlPreferences, group => Assert.All(group.Value, control =>
             Assert.Same(layout.anchors[hasTouch ? Options.Invert(group.Key) : group.Key], control.Parent)));
+    }
+
+    private void ZoomOut(int notches)
+    {
+        for (var notch = 0; notch < notches; notch++)
+        {
+            InputFeed.Scroll(Vector2.Down);
+            pilot.Host.Step();
+        }
+
+        pilot.Host.Run(2);
     }
 
     private Vector2 ScreenPoint(Vector3 position) => View.camera.WorldToScreenPoint(position).XY;
