@@ -35,6 +35,23 @@ public sealed class DisplaySettingsWindowTests
         game.AssertFrameOnScreen(width, height);
     }
 
+    /// <summary>
+    /// Under a window manager a press and release sent in one go, as injected or forwarded input comes, reach the window
+    /// twice: the switch went on and straight off again.
+    /// </summary>
+    [Fact]
+    public void A_click_sent_in_one_go_under_a_window_manager_flips_a_switch_once()
+    {
+        using var game = new GameProcess(typeof(WatchedGame), new() { WindowManager = true, Arguments = [] });
+        OpenDisplaySettings(game);
+
+        game.MoveMouse(game.PlaceOf(Fullscreen));
+        game.Xdotool("click", "1");
+        game.WaitToSee($"|{Fullscreen} on|");
+        Thread.Sleep(1000);
+        Assert.Contains($"|{Fullscreen} on|", game.Sights);
+    }
+
     private static void OpenDisplaySettings(GameProcess game)
     {
         game.Focus();
