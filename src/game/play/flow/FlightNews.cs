@@ -45,6 +45,9 @@ public enum FlightNews
     /// <summary>A probe that could send is now within its radio's reach of home, or of a craft that passes it on.</summary>
     HomeInReach,
 
+    /// <summary>A probe that could send still reaches home, but will be beyond reach within seconds.</summary>
+    HomeLeavingReach,
+
     /// <summary>A probe left the rings with data worth no medal: the mission ends only at Bronze.</summary>
     ShortOfMedal,
 

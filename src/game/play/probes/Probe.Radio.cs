@@ -47,6 +47,26 @@ public sealed partial class Probe
         }
     }
 
+    /// <summary>
+    /// Whether it reaches home itself now, but is flying away fast enough to be beyond reach within this many
+    /// simulation seconds at its present speed.
+    /// </summary>
+    public bool IsLeavingReach(float seconds)
+    {
+        var reach = Transmission.FullRadius * TransmissionRadius;
+        var home = gameStateManager.home;
+        var offset = Transform.Position - home.Transform.Position;
+        var distance = offset.Length();
+        if (distance >= reach || distance < 1e-3f)
+        {
+            return false;
+        }
+
+        var homeVelocity = home.TryGet(out NBody? homeBody) ? homeBody.Velocity : Vector3.Zero;
+        var receding = Vector3.Dot(nbody.Velocity - homeVelocity, offset / distance);
+        return receding > 0f && reach - distance < receding * seconds;
+    }
+
     /// <summary>Where its replay ends: home has seen a scan only up to the last signal that arrived.</summary>
     public float ReplayCutoffTime => gameStateManager.transmissionRequired && GetScore(ObjectiveType.Scan) > 0f
         ? transmissions.Where(sent => gameStateManager.ReceivedTransmission(sent.Key))

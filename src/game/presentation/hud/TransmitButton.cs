@@ -3,6 +3,12 @@ namespace Apsis.Game;
 /// <summary>Sends the followed probe's data home, in levels that ask for it.</summary>
 public sealed class TransmitButton : Component
 {
+    /// <summary>
+    /// Simulation seconds before a probe flies out of reach of home at which it is told so, ahead of the time: long
+    /// enough to read the line and send, even with the flight sped up.
+    /// </summary>
+    private const float LeavingWarning = 12f;
+
     public required MultiStateButton multiStateButton;
     public required GameStateManager gameStateManager;
     public required GameCamera camera;
@@ -55,32 +61,35 @@ public sealed class TransmitButton : Component
     }
 
     /// <summary>
-    /// While a probe could send, says whenever its signal comes within reach of home or falls out of it: nothing else
-    /// shows how far the one transmission would carry before it is spent.
+    /// While a probe could send, says whenever its signal comes within reach of home, is about to fall out of it, or
+    /// falls out of it: nothing else shows how far the one transmission would carry before it is spent, and a probe
+    /// flying off after its pass leaves the reach within seconds of being told it was in it.
     /// </summary>
-    private void ExplainReach(Probe probe, ref bool? couldReach)
+    private void ExplainReach(Probe probe, ref FlightNews? told)
     {
         if (!probe.CanTransmit || probe.IsLocked || gameStateManager.gameEnd.Value != GameEnd.None)
         {
-            couldReach = null;
+            told = null;
             return;
         }
 
-        var canReach = probe.CanReachHome;
-        if (canReach != couldReach)
+        var news = !probe.CanReachHome ? FlightNews.HomeOutOfReach
+            : probe.IsLeavingReach(LeavingWarning) ? FlightNews.HomeLeavingReach
+            : FlightNews.HomeInReach;
+        if (news != told)
         {
-            gameStateManager.Report(canReach ? FlightNews.HomeInReach : FlightNews.HomeOutOfReach);
+            gameStateManager.Report(news);
         }
 
-        couldReach = canReach;
+        told = news;
     }
 
     private IEnumerator<Wait> UpdateStateRoutine(Probe probe)
     {
-        bool? couldReach = null;
+        FlightNews? told = null;
         while (Enabled && probe.IsAlive)
         {
-            ExplainReach(probe, ref couldReach);
+            ExplainReach(probe, ref told);
             multiStateButton.buttonState.Value = probe switch
             {
                 { HasRemainingTransmissionAttempts: false } => PressButtonState.Hidden,

@@ -59,6 +59,30 @@ public sealed class TransmissionTests
         Assert.Equal(GameEnd.Win, pilot.Finish());
     }
 
+    /// <summary>
+    /// A probe 60 units from home, with reach to 100, flying straight away from it: at 5 units a second it is out of
+    /// reach in 8 seconds, and told to send soon; at 1 a second it has time.
+    /// </summary>
+    [Theory]
+    [InlineData(5f, "HOME IS WITHIN THIS RADIO'S REACH, BUT THE PROBE IS LEAVING IT: SEND SOON")]
+    [InlineData(1f, "HOME IS WITHIN THIS RADIO'S REACH: SEND WHEN YOU HAVE ALL YOU WANT")]
+    [InlineData(-5f, "HOME IS WITHIN THIS RADIO'S REACH: SEND WHEN YOU HAVE ALL YOU WANT")]
+    public void A_probe_flying_out_of_reach_of_home_is_told_to_send_soon(float speed, string expected)
+    {
+        using var pilot = Fixture.Play(FarMoon, extra: Fixture.Transmitting);
+        var heard = Fixture.Listen(pilot);
+        var probe = pilot.FlyBy();
+        pilot.Wait(0.5f);
+        var home = pilot.Level.home.Transform.Position;
+        Orrex.instance!.UpdatePositionAndVelocity(
+            probe.nbody, home + new Vector3(0f, 60f, 0f), new Vector3(0f, speed, 0f));
+        pilot.Wait(0.5f);
+        Assert.Equal(expected, heard.Last(line => line.Contains("REACH")));
+
+        pilot.Transmit();
+        Assert.Equal(GameEnd.Win, pilot.Finish());
+    }
+
     [Fact]
     public void A_signal_from_too_far_away_is_lost()
     {
