@@ -20,6 +20,25 @@ public sealed class GameOverTests
         Assert.Empty(pilot.Host.Problems);
     }
 
+    /// <summary>
+    /// Escape leaves the results for the missions, but not the moment the card comes up: that press was meant for the
+    /// flight, and the card would go before it was read.
+    /// </summary>
+    [Fact]
+    public void Escape_leaves_the_results_only_once_they_have_been_seen()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        pilot.FlyBy();
+        pilot.WaitForResults();
+        pilot.Host.Press(Key.Escape);
+        pilot.Host.Run(1.5);
+        Assert.True(pilot.IsShowingResults);
+        Assert.Equal(Scenes.Level, SceneLoader.ActiveScene.Name);
+
+        pilot.Host.Press(Key.Escape);
+        pilot.Host.RunUntil(() => SceneLoader.ActiveScene.Name == Scenes.LevelSelect, timeout: 10, "the missions");
+    }
+
     [Fact]
     public void The_results_count_up_to_the_score_and_return_a_skip()
     {

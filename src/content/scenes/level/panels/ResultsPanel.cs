@@ -126,9 +126,12 @@ internal sealed class ResultsPanel(LevelRig rig, Curtain curtain)
 
     private PressButton Retrying() => new() { onClick = ReloadLevel };
 
-    /// <summary>Both ends of a level lead back to the missions, and Escape or a back button go that way too.</summary>
+    /// <summary>
+    /// Both ends of a level lead back to the missions, and Escape or a back button go that way too, once the card has
+    /// been up for a moment: a press that comes with it, as one to pause at the end of a flight, would skip it unread.
+    /// </summary>
     private static SceneObject GoingBack(SceneObject button) =>
-        button.With(new BackShortcut { onBack = () => button.Require<PressButton>().Click() });
+        button.With(new BackShortcut { onBack = () => button.Require<PressButton>().Click(), deafFor = 1f });
 
     private PressButton Replaying() => new() { onClick = (Action)playLatest.OnClick + ReloadLevel };
 
