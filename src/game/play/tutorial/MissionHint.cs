@@ -3,7 +3,8 @@ namespace Apsis.Game;
 /// <summary>
 /// Part of a mission's briefing: a line of its own, under "Mission/NN/Hint", that says how its one idea is flown. It
 /// stands while the player is at home with nothing in flight, so that it is read before every launch, until the
-/// mission has been won once. A lesson has its coach instead, and a mission without such a line shows nothing.
+/// mission has been won once; it steps aside during an aim, which watches the sky that it would cover. A lesson has
+/// its coach instead, and a mission without such a line shows nothing.
 /// </summary>
 public sealed class MissionHint : Component
 {
@@ -37,8 +38,9 @@ public sealed class MissionHint : Component
         }
     }
 
-    /// <summary>Before a launch: the briefing's flight is over and nothing is on its way.</summary>
+    /// <summary>Before an aim: the briefing's flight is over and nothing is on its way.</summary>
     private bool IsAtHome => introManager.isFinished.Value
+        && gameStateManager.slingshot.aimState.Value == Slingshot.AimState.Idle
         && gameStateManager.gameEnd.Value == GameEnd.None
         && !gameStateManager.objectManager.HasActiveLaunches
         && !gameStateManager.HasActiveProbes;

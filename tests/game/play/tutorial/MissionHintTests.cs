@@ -9,13 +9,16 @@ public sealed class MissionHintTests
     private static bool IsHintShown => Fixture.Popups().Contains(Hint.Replace('\u00A0', ' '));
 
     [Fact]
-    public void A_mission_s_own_line_stands_before_each_launch_and_gives_way_while_a_probe_flies()
+    public void A_mission_s_own_line_stands_before_each_launch_and_gives_way_to_the_aim_and_the_flight()
     {
         using var pilot = new Pilot(Campaign.Main, AgainstTheGrain, new PilotOptions { IsNewcomer = true });
         Assert.True(pilot.WaitUntil(() => IsHintShown, timeout: 30));
         Assert.True(Pilot.Find<IntroManager>().isFinished.Value);
 
-        pilot.Launch(180, 40);
+        pilot.Aim(180, 40);
+        pilot.Host.Run(1);
+        Assert.False(IsHintShown);
+        pilot.LetGo();
         pilot.WaitForProbe();
         pilot.Host.Run(1);
         Assert.False(IsHintShown);
