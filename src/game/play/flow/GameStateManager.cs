@@ -34,6 +34,9 @@ public sealed partial class GameStateManager : BindableBehaviour
     public readonly ObservableList<ProbeDefinition> remainingProbes = new();
 
     public readonly ObservableList<Probe> activeProbes = new();
+
+    /// <summary>The flights of probes that ended with a signal still on its way home, which may yet win.</summary>
+    public readonly List<FlightInTransit> flightsInTransit = [];
     public readonly Float score = new(0f);
 
     /// <summary>

@@ -67,6 +67,17 @@ public sealed partial class Probe
         return receding > 0f && reach - distance < receding * seconds;
     }
 
+    /// <summary>
+    /// Its flight so far and when it sent each signal, for a probe that ends while one is still on its way home; null
+    /// when none is, or when nothing it did needs sending.
+    /// </summary>
+    public FlightInTransit? FlightInTransit =>
+        gameStateManager.transmissionRequired
+        && transmissions.Keys.Any(sent => !gameStateManager.ReceivedTransmission(sent))
+        && Get<ReplayRecorder>() is { } recorder
+            ? new FlightInTransit(recorder.GetReplay(Helpers.SimulationTime), new(transmissions))
+            : null;
+
     /// <summary>Where its replay ends: home has seen a scan only up to the last signal that arrived.</summary>
     public float ReplayCutoffTime => gameStateManager.transmissionRequired && GetScore(ObjectiveType.Scan) > 0f
         ? transmissions.Where(sent => gameStateManager.ReceivedTransmission(sent.Key))

@@ -137,6 +137,11 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
         isDismissed = true;
         DismissDriftLine();
         var (dataLost, earlier) = (gameStateManager.CarriesData(this), gameStateManager.HasLaterProbesThan(this));
+        if (FlightInTransit is { } flight)
+        {
+            gameStateManager.flightsInTransit.Add(flight);
+        }
+
         gameStateManager.Unregister(this);
         Wreckage.Shed(this, collectables);
         if (explode)

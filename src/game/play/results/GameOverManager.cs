@@ -91,6 +91,7 @@ public sealed class GameOverManager : Component
         [
             .. gameStateManager.activeProbes
                 .Select(probe => probe.Get<ReplayRecorder>()?.GetReplay(probe.ReplayCutoffTime))
+                .Concat(gameStateManager.flightsInTransit.Select(flight => flight.HeardBy(gameStateManager)))
                 .OfType<Replay>()
                 .Where(replay => replay.data.Count > 0),
         ],

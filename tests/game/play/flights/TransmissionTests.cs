@@ -21,6 +21,28 @@ public sealed class TransmissionTests
         Assert.Empty(pilot.Host.Problems);
     }
 
+    /// <summary>
+    /// A probe lost while its signal is still on the way home wins the level when the signal arrives, and its flight,
+    /// up to the send, is the replay offered: it is the flight that won.
+    /// </summary>
+    [Fact]
+    public void A_probe_lost_after_it_sent_the_winning_signal_still_leaves_its_replay()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan, extra: Fixture.Transmitting);
+        var probe = pilot.FlyBy();
+        pilot.Transmit();
+        var sentAt = pilot.Now;
+        pilot.Wait(0.5f);
+        probe.Dismiss(explode: true, inheritVelocity: false, FlightNews.Crashed, pilot.Level.home);
+        Assert.Equal(GameEnd.Win, pilot.Finish());
+        pilot.WaitForResults();
+
+        Assert.True(Pilot.Find<GameOverManager>().TryGetReplay(out var file));
+        var flight = Assert.Single(State.LoadReplay(file)!.replays);
+        Assert.InRange(flight.data[^1].time, sentAt - 0.5f, sentAt);
+        Assert.Equal(PressButtonState.Enabled, Pilot.Find<GameOverView>().replayButton.buttonState.Value);
+    }
+
     [Fact]
     public void The_camera_pulls_back_from_a_signal_until_home_is_in_view_and_no_farther()
     {
