@@ -70,7 +70,7 @@ public sealed class FullZoomOutTests
     /// leave gently, since one sent off at full power is beyond the reach of its single brake and soon ends adrift.
     /// </summary>
     [Theory]
-    [InlineData(23, 180, 100)]
+    [InlineData(23, 90, 100)]
     [InlineData(24, 0, 40)]
     [InlineData(24, 180, 40)]
     public void Every_world_stays_on_screen_and_clear_of_the_hud_while_the_view_is_all_the_way_out(

@@ -87,7 +87,7 @@ internal sealed partial class LevelModel : ICockpit
             var direction = Vector3.Up.Rotated(-angle);
             var craft = AddCraft(
                 Home.Position + direction * (Home.Radius + CraftRadius + ObjectManager.PadClearance),
-                direction * ObjectManager.LaunchSpeed(Home.Radius, power),
+                Home.Velocity + direction * ObjectManager.LaunchSpeed(Home.Radius, power),
                 deploysAt: Now + ObjectManager.StageTime);
             WaitUntil(craft.DeploysAt);
             craft.Heading = craft.Velocity.XY.Normalized;

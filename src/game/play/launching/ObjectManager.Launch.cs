@@ -35,15 +35,22 @@ public sealed partial class ObjectManager
             bonus = 0f;
         }
 
-        var rocket = SpawnRocket(position, direction * speed, aim.angle, rocketType);
-        Run(LaunchProbeRoutine(rocket, probeType, probeFuel, bonus));
+        // The pad moves with home, so the rocket leaves with home's own velocity and the aim's on top of it: from a
+        // home that circles another body, the arrow then says which way the rocket goes from home, and a launch along
+        // home's way is not overtaken by home and brought down on it.
+        var moving = HomeVelocity(home);
+        var rocket = SpawnRocket(position, moving + direction * speed, aim.angle, rocketType);
+        Run(LaunchProbeRoutine(rocket, home, probeType, probeFuel, bonus));
     }
 
-    /// <summary>The spent stage loses most of its speed and falls away to the left.</summary>
-    private static void Jettison(Rocket rocket)
+    private static Vector3 HomeVelocity(Body home) => home.Get<NBody>()?.Velocity ?? Vector3.Zero;
+
+    /// <summary>The spent stage loses most of its speed from home and falls away to the left of its way.</summary>
+    private static void Jettison(Rocket rocket, Vector3 homeVelocity)
     {
-        var velocity = rocket.nbody.Velocity;
-        rocket.nbody.Velocity = velocity * 0.125f + Vector3.Cross(Vector3.Forward, velocity) * 0.25f;
+        var velocity = rocket.nbody.Velocity - homeVelocity;
+        rocket.nbody.Velocity =
+            homeVelocity + velocity * 0.125f + Vector3.Cross(Vector3.Forward, velocity) * 0.25f;
         rocket.Deactivate();
     }
 
@@ -56,7 +63,8 @@ public sealed partial class ObjectManager
         return Activate(rocket);
     }
 
-    private IEnumerator<Wait> LaunchProbeRoutine(Rocket rocket, Probe.Type probeType, float probeFuel, float bonus)
+    private IEnumerator<Wait> LaunchProbeRoutine(
+        Rocket rocket, Body home, Probe.Type probeType, float probeFuel, float bonus)
     {
         camera.Track(rocket.Transform, height: 0f);
         activeLaunchCount.Value++;
@@ -69,7 +77,7 @@ public sealed partial class ObjectManager
 
         rocket.collider.Enabled = false;
         Deploy(rocket, probeType, probeFuel, bonus);
-        Jettison(rocket);
+        Jettison(rocket, home.OrNull is { } stillThere ? HomeVelocity(stillThere) : Vector3.Zero);
         yield return Wait.NextFrame;
         activeLaunchCount.Value--;
 

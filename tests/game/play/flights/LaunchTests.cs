@@ -16,6 +16,40 @@ public sealed class LaunchTests
         Assert.False(pilot.Level.HasRemainingProbes);
     }
 
+    /// <summary>
+    /// A home that circles another world carries its pad along: the rocket leaves with home's velocity and the aim's on
+    /// top, so a full-power launch along home's way flies on ahead. Launched without it, home overtook the rocket and
+    /// brought it down on itself.
+    /// </summary>
+    [Fact]
+    public void A_rocket_from_a_home_that_circles_another_world_leaves_with_home_s_velocity()
+    {
+        using var pilot = new Pilot(Content.Mission.Parse("circling-home.json", """
+            {
+              "id": "11111111-2222-3333-4444-555555555555",
+              "probes": [{ "type": "Probe", "fuel": 4 }],
+              "bodies": [
+                { "type": "Sun" },
+                { "type": "Mars", "position": [24, 0], "home": true, "orbits": "Sun" },
+                { "type": "Asteroids", "position": [-46, -14], "objective": "Scan" }
+              ]
+            }
+            """));
+        var home = pilot.Level.home.Require<NBody>();
+        var way = home.Velocity;
+        var angle = Scalar.RoundToInt(MathF.Atan2(way.X, way.Y) * 180f / MathF.PI);
+        Assert.InRange(way.Length(), 3f, 6f);
+
+        pilot.Launch(angle, 100);
+        var fromHome = Pilot.Find<Rocket>().nbody.Velocity - home.Velocity;
+        var aimed = Vector3.Up.Rotated(-angle) * ObjectManager.LaunchSpeed(pilot.Level.home.Radius, 100);
+        Assert.InRange(Vector3.Distance(aimed, fromHome), 0f, 0.5f);
+
+        pilot.Wait(3f);
+        Assert.Equal(GameEnd.None, pilot.End);
+        Assert.NotNull(pilot.Probe);
+    }
+
     [Fact]
     public void A_drag_that_ends_on_home_launches_nothing()
     {
