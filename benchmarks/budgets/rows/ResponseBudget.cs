@@ -3,11 +3,14 @@ namespace Apsis.Benchmarks;
 /// <summary>
 /// In the busiest mission on software OpenGL, the time from a move of the real pointer to the first picture on the
 /// screen that shows it. A pilot drags the aim from home and swings it between two pulls; the moves come at random
-/// moments of a frame, as a hand's do, and the screen is read back from the X server until it shows the new aim.
+/// moments of a frame, as a hand's do, and the screen is read back from the X server until it shows the new aim. The
+/// frames are paced to a sixtieth of a second, as the game paces them to the screen, and the swings alternate, a run
+/// at a time, between each picture shown as soon as it is drawn and each shown a frame late, so that both are measured
+/// under the same load.
 /// </summary>
 internal static class ResponseBudget
 {
-    private const int Swings = 240;
+    private const int Runs = 16, SwingsInRun = 24;
 
     /// <summary>Seconds in which a pull or a press has long been drawn.</summary>
     private const double Settle = 0.6;
@@ -15,9 +18,12 @@ internal static class ResponseBudget
     /// <summary>Pixels each side of the square of the screen that is read back.</summary>
     private const int Watched = 40;
 
+    /// <summary>Seconds: a sixtieth, less the share that the game leaves to the buffer swap to keep the beat.</summary>
+    private const double FramePeriod = 0.96 / 60;
+
     /// <summary>
-    /// Milliseconds: three sixtieths of a second, for the frame under way when the move came, the frame that answers
-    /// it, and the one in which a renderer that shows each picture a frame late brings it to the screen.
+    /// Milliseconds: three sixtieths of a second, for the rest of the frame under way when the move came, the frame
+    /// that takes it in, and the one after, by whose end the readout of the aim has eased far towards it.
     /// </summary>
     private const double Prompt = 50;
 
@@ -32,25 +38,43 @@ internal static class ResponseBudget
         }
 
         var level = Pilot.Find<GameStateManager>();
-        level.gameCamera.camera.GetScreenProfile(level.home, out var center, out var radius);
+        var camera = level.gameCamera.camera;
+        var chosen = camera.ShowsPicturesAtOnce;
+        camera.GetScreenProfile(level.home, out var center, out var radius);
+        var showing = new Showing { AtOnce = chosen };
         var frames = new Timings();
-        var swinging = Task.Run(() => Swing(center, radius));
+        var swinging = Task.Run(() => Swing(center, radius, showing));
+        var frameStart = Stopwatch.GetTimestamp();
         while (!swinging.IsCompleted)
         {
+            var spare = FramePeriod - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+            if (spare > 0)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(spare));
+            }
+
+            frameStart = Stopwatch.GetTimestamp();
+            camera.ShowsPicturesAtOnce = showing.AtOnce;
             frames.Take(game.Step);
         }
 
-        var responses = swinging.Result;
+        var (late, atOnce) = swinging.Result;
+        var played = chosen ? atOnce : late;
         return
         [
-            new("mission: input to picture, median", responses.Median, "ms", Prompt),
-            new("mission: input to picture, 99th percentile", responses.Percentile(99), "ms"),
+            new("mission: input to picture, median", played.Median, "ms", Prompt),
+            new("mission: input to picture, 99th percentile", played.Percentile(99), "ms"),
+            new("  each picture shown at once, median", atOnce.Median, "ms"),
+            new("  each picture shown at once, 99th percentile", atOnce.Percentile(99), "ms"),
+            new("  each picture shown a frame late, median", late.Median, "ms"),
+            new("  each picture shown a frame late, 99th percentile", late.Percentile(99), "ms"),
             new("mission: median frame meanwhile", frames.Median, "ms"),
         ];
     }
 
     /// <param name="home">In the window's pixels from the bottom left.</param>
-    private static Timings Swing(Vector2 home, float radius)
+    /// <returns>The times to the screen with each picture shown a frame late, and with each shown at once.</returns>
+    private static (Timings Late, Timings AtOnce) Swing(Vector2 home, float radius, Showing showing)
     {
         using var screen = new XScreen();
         var (width, height) = WindowedGame.Size;
@@ -65,26 +89,31 @@ internal static class ResponseBudget
         try
         {
             var (area, looks) = Calibrate(screen, pulls);
-            var responses = new Timings();
+            var apart = Distance(looks[0], looks[1]);
+            var (late, atOnce) = (new Timings(), new Timings());
             var random = new Random(29);
-            for (var swing = 0; swing < Swings; swing++)
+            for (var swing = 0; swing < Runs * SwingsInRun; swing++)
             {
-                var to = swing % 2;
+                if (swing % SwingsInRun == 0)
+                {
+                    showing.AtOnce = swing / SwingsInRun % 2 == 0;
+                    Thread.Sleep(TimeSpan.FromSeconds(Settle / 2));
+                }
+
+                var (from, to) = (1 - swing % 2, swing % 2);
                 Thread.Sleep(random.Next(0, 40));
                 var start = Stopwatch.GetTimestamp();
                 MoveTo(screen, pulls[to]);
-                while (Nearest(screen.Read(area.X, area.Y, Watched, Watched), looks) != to)
-                {
-                    if (Stopwatch.GetElapsedTime(start).TotalSeconds > 5)
-                    {
-                        throw new InvalidOperationException("The screen never showed the new aim.");
-                    }
-                }
 
-                responses.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                // The first picture that answers is any that leaves the last aim behind, on its way to the new one.
+                Await(() => Distance(screen.Read(area.X, area.Y, Watched, Watched), looks[from]) > apart / 4, start);
+                (showing.AtOnce ? atOnce : late).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+
+                // The labels ease to a new aim over a few frames: the next swing starts from one that has arrived.
+                Await(() => Distance(screen.Read(area.X, area.Y, Watched, Watched), looks[to]) < apart / 10, start);
             }
 
-            return responses;
+            return (late, atOnce);
         }
         finally
         {
@@ -132,11 +161,28 @@ internal static class ResponseBudget
         return ((x, y), looks);
     }
 
-    /// <summary>Which look the area is closer to.</summary>
-    private static int Nearest(byte[] area, byte[][] looks)
+    /// <exception cref="InvalidOperationException">The screen does not come to it within seconds.</exception>
+    private static void Await(Func<bool> shown, long since)
     {
-        var distances = looks.Select(look => Enumerable.Range(0, area.Length).Sum(i => Math.Abs(area[i] - look[i])));
-        return distances.Index().MinBy(entry => entry.Item).Index;
+        while (!shown())
+        {
+            if (Stopwatch.GetElapsedTime(since).TotalSeconds > 5)
+            {
+                throw new InvalidOperationException("The screen never showed the new aim.");
+            }
+        }
+    }
+
+    /// <summary>How far one look of the watched square lies from another, summed over its pixels' channels.</summary>
+    private static int Distance(byte[] one, byte[] other)
+    {
+        var sum = 0;
+        for (var i = 0; i < one.Length; i++)
+        {
+            sum += Math.Abs(one[i] - other[i]);
+        }
+
+        return sum;
     }
 
     private static int Difference(byte[] one, byte[] other, int pixel) =>
@@ -145,4 +191,16 @@ internal static class ResponseBudget
 
     private static void MoveTo(XScreen screen, Vector2 point) =>
         screen.MovePointer((int)MathF.Round(point.X), (int)MathF.Round(point.Y));
+
+    /// <summary>How the game is to show its pictures, as the pilot asks from the other thread.</summary>
+    private sealed class Showing
+    {
+        private volatile bool atOnce;
+
+        public bool AtOnce
+        {
+            get => atOnce;
+            set => atOnce = value;
+        }
+    }
 }

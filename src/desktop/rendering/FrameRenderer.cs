@@ -11,8 +11,8 @@ internal sealed class FrameRenderer : IDisposable
     private readonly SceneRenderer scenes;
     private readonly InterfacePainter painter;
 
-    /// <summary>Whether the window's picture is shown a frame late, for the driver's sake.</summary>
-    private readonly bool showsLate;
+    /// <summary>Whether the window's picture may be shown a frame late, for the driver's sake.</summary>
+    private readonly bool mayShowLate;
 
     /// <summary>Whether the window has a stencil, which the driver may give it or not whatever was asked.</summary>
     private readonly bool hasWindowStencil;
@@ -25,7 +25,7 @@ internal sealed class FrameRenderer : IDisposable
         drawer = new MeshDrawer(gl, new ShaderFiles(typeof(FrameRenderer).Assembly, typeof(ApsisGame).Assembly));
         scenes = new SceneRenderer(gl, drawer);
         painter = new InterfacePainter(findFunction, drawer.Textures.HandleOf);
-        showsLate = Driver.Of(gl).DrawsOnlyWhenFlushed;
+        mayShowLate = Driver.Of(gl).DrawsOnlyWhenFlushed;
         hasWindowStencil = StencilBitsOfWindow(gl) >= 8;
     }
 
@@ -34,14 +34,17 @@ internal sealed class FrameRenderer : IDisposable
     /// Where the driver draws only once flushed, either its drawing threads or this one would wait while the other
     /// works. There the picture drawn is shown at the next call instead, as soon as the next 3D view is handed over:
     /// one frame is coloured while the last is being shown and the next prepared, and each reaches the screen a frame
-    /// later.
+    /// later. That frame is felt where the player aims or steers, and a camera that asks for it
+    /// (<see cref="Camera.ShowsPicturesAtOnce"/>) has each picture shown as soon as it is drawn.
     /// </remarks>
     public void DrawToWindow(IDisplay display, Action present)
     {
         var detail = (float)(display.RenderingSize ?? display.SystemSize).Height / display.SystemSize.Height;
         var window = new Surface(0, display.Size, hasWindowStencil);
-        if (!showsLate)
+        if (!mayShowLate || Camera.Main is { ShowsPicturesAtOnce: true })
         {
+            // A picture left waiting by the scene before is drawn over: it was the last of that scene's.
+            isPictureWaiting = false;
             Draw(window, Math.Min(detail, 1f));
             present();
             return;

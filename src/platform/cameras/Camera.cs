@@ -34,6 +34,12 @@ public sealed class Camera : Component
     /// </summary>
     public bool ShowsBackground { get; set; } = true;
 
+    /// <summary>
+    /// Whether each picture goes to the screen as soon as it is drawn, for a view that the player aims or steers
+    /// through. Elsewhere a driver that gains from it may show each picture a frame late.
+    /// </summary>
+    public bool ShowsPicturesAtOnce { get; set; }
+
     /// <summary>A render target to draw into in place of the screen, in the frames in which it is shown.</summary>
     public RenderTexture? TargetTexture { get; set; }
 

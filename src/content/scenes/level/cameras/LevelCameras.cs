@@ -45,7 +45,8 @@ internal sealed class LevelCameras
 
     public SceneObject Root { get; }
 
-    public Camera Camera { get; } = new() { FieldOfView = FieldOfView, NearClip = 0.02f };
+    /// <summary>Where the player aims and steers, so that a frame shown late would be felt.</summary>
+    public Camera Camera { get; } = new() { FieldOfView = FieldOfView, NearClip = 0.02f, ShowsPicturesAtOnce = true };
 
     public GameCamera GameCamera { get; }
 
