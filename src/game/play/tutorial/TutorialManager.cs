@@ -101,20 +101,20 @@ public sealed partial class TutorialManager : BindableBehaviour
     }
 
     /// <summary>
-    /// Whether a button or finger went down this frame, on the play surface or on a control. A press on the stick or a
-    /// button of the HUD never reaches the surface's taps, yet it is the player answering a hint such as to brake now:
-    /// it ends the hold at once, and the control takes the press up as play goes on.
+    /// Whether a button or finger is down, on the play surface or on a control. A press on the stick or a button of the
+    /// HUD never reaches the surface's taps, yet it is the player answering a hint such as to brake now: it ends the
+    /// hold at once, and the control takes the press up as play goes on.
     /// </summary>
     private static bool IsPressedAnywhere()
     {
-        if (Input.Mouse().WasPressed)
+        if (Input.Mouse().IsPressed)
         {
             return true;
         }
 
         foreach (var touch in Input.Touches)
         {
-            if (touch.Phase == TouchPhase.Began)
+            if (touch.Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
             {
                 return true;
             }
@@ -156,16 +156,19 @@ public sealed partial class TutorialManager : BindableBehaviour
         lastStateChange = Time.RealNow;
         routineHandle?.Stop();
 
+        // A player already at the controls, as one braking into a ring, is not stopped to be told: the hint shows for
+        // as long as it would have held play, and play goes on.
+        var pauses = PausesPlay(value) && !IsPressedAnywhere();
         if (hint is not null || !PausesPlay(value))
         {
-            TimeHelper.Paused = PausesPlay(value);
+            TimeHelper.Paused = pauses;
             routineHandle = PausesPlay(value) || IsTimed(value) ? Run(ExecuteRoutine()) : null;
         }
 
         // A still picture must not pass for a hang: the hint says that play waits, how long, and what ends it sooner.
         // A hint that an earlier one replaces mid-pause no longer speaks for the game while it fades.
         ClearPausedNote();
-        pausingHint = hint is not null && PausesPlay(value) ? hint : null;
+        pausingHint = hint is not null && pauses ? hint : null;
         (pausingInput, pauseSecondsShown) = (inputType, 0);
         CountDownPause();
     }

@@ -215,6 +215,47 @@ public sealed class CoachTests
         Assert.Empty(Notes());
     }
 
+    /// <summary>The keys of the flight act in a coach's pause as the buttons they stand for, and end it as a click does.</summary>
+    [Fact]
+    public void A_double_press_of_the_abort_key_in_a_coach_s_pause_aborts()
+    {
+        using var pilot = StartLesson();
+        pilot.Launch(0, 50);
+        var probe = pilot.WaitForProbe()!;
+        Assert.True(pilot.WaitUntil(() => TimeHelper.Paused, timeout: 30));
+        pilot.Host.Run(0.5);
+
+        pilot.Host.Press(Key.X);
+        pilot.Host.Run(0.2);
+        pilot.Host.Press(Key.X);
+        pilot.Host.Run(0.5);
+        Assert.False(probe.IsAlive);
+        Assert.False(TimeHelper.Paused);
+    }
+
+    /// <summary>
+    /// A player already holding the stick as the hint to brake comes is braking: play does not stop under the brake.
+    /// </summary>
+    [Fact]
+    public void A_stick_held_as_a_coach_s_hint_comes_brakes_on_without_a_pause()
+    {
+        using var pilot = StartLesson();
+        pilot.Launch(0, 50);
+        var probe = pilot.WaitForProbe()!;
+        var wasPaused = false;
+        pilot.Host.Stepped += () => wasPaused |= TimeHelper.Paused;
+        pilot.Steer(new Vector2(0f, -0.05f));
+        Assert.True(pilot.WaitUntil(() => Coach.state.Value == TutorialState.EngagingTarget, timeout: 30));
+        pilot.Steer(new Vector2(0f, -1f));
+        var fuel = probe.Fuel;
+        pilot.Host.Run(0.3);
+        Assert.False(wasPaused);
+        Assert.True(probe.Fuel < fuel, $"the tank still holds {probe.Fuel} of {fuel}");
+
+        // The hint is there to be read all the same.
+        Assert.Contains(World.FindAll<TextPopup>(), popup => popup.type == OverlayEffectManager.TextType.MultiLine);
+    }
+
     [Fact]
     public void Resuming_from_the_pause_menu_in_a_coach_s_pause_resumes_play_and_takes_back_the_note()
     {
