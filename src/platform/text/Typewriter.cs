@@ -42,6 +42,13 @@ public sealed class Typewriter : Component
     /// <summary>A reveal that is under way stops where it is, and is never reported as shown.</summary>
     public void Disappear() => (IsTyping, IsDisappearing) = (false, Label.Presence > 0f);
 
+    /// <summary>Takes the text away at once, without a fade, and reports it gone.</summary>
+    public void Vanish()
+    {
+        (IsTyping, IsDisappearing, Label.Presence) = (false, false, 0f);
+        onDisappeared?.Invoke();
+    }
+
     protected override void HandleEnable()
     {
         if (TypeOnEnable)

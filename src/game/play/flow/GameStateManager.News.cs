@@ -21,7 +21,9 @@ public sealed partial class GameStateManager
     /// It befell a probe launched before one that is still under way, which the player would otherwise read as the
     /// one they are flying.
     /// </param>
-    public void Report(FlightNews news, Body? body = null, bool dataLost = false, bool earlier = false)
+    /// <param name="atOnce">The line asks for an action within a moment, so it shows whole, without waiting.</param>
+    public void Report(
+        FlightNews news, Body? body = null, bool dataLost = false, bool earlier = false, bool atOnce = false)
     {
         var term = $"Menu/Game/News/{news}";
         var text = body.IsAlive
@@ -36,7 +38,7 @@ public sealed partial class GameStateManager
             text = $"{text}. {Localization.Translate(DataLostTerm)}";
         }
 
-        Announce(text);
+        Announce(text, atOnce);
     }
 
     /// <summary>
@@ -59,13 +61,21 @@ public sealed partial class GameStateManager
     /// Shows a line of news for a while, in place of the one before; not while the results are up, which keep the
     /// line that ended the flight, and which a later line would run across.
     /// </summary>
-    public void Announce(string text)
+    /// <param name="atOnce">Shows it whole now, rather than after the line before has faded and as it types in.</param>
+    public void Announce(string text, bool atOnce = false)
     {
         if (!IsShowingResults)
         {
             announcedAt = Time.RealNow;
-            overlayEffectManager.SpawnTextPopup(
-                text.AsCaption(StringCase.Upper), OverlayEffectManager.TextType.Alert, true, NewsTime);
+            var caption = text.AsCaption(StringCase.Upper);
+            if (atOnce)
+            {
+                overlayEffectManager.SpawnUrgentAlert(caption, NewsTime);
+            }
+            else
+            {
+                overlayEffectManager.SpawnTextPopup(caption, OverlayEffectManager.TextType.Alert, true, NewsTime);
+            }
         }
     }
 

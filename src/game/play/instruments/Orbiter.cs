@@ -99,8 +99,8 @@ public sealed class Orbiter : ProbeInstrument
 
     /// <summary>
     /// A burn in the ring that makes the orbit stay inside it says so, since nothing else on screen shows when to let
-    /// go: burning on only lowers the orbit toward the ground. A touch of the stick on an orbit that stays already says
-    /// nothing.
+    /// go: burning on only lowers the orbit toward the ground. The moment lasts a fraction of a second of stick, so
+    /// the line shows whole at once. A touch of the stick on an orbit that stays already says nothing.
     /// </summary>
     private void ExplainClosedOrbit()
     {
@@ -113,7 +113,7 @@ public sealed class Orbiter : ProbeInstrument
         var isClosed = StaysInRing(center);
         if (isClosed && wasClosed == false)
         {
-            Level.Report(FlightNews.OrbitClosed, center.Body);
+            Level.Report(FlightNews.OrbitClosed, center.Body, atOnce: true);
         }
 
         wasClosed = isClosed;

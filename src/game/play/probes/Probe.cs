@@ -175,7 +175,8 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
 
     /// <summary>
     /// Says once that the tank has run dry under the stick, where the coach does not already say it. A probe that
-    /// sets off without fuel, or whose completed orbit empties it, is not told.
+    /// sets off without fuel, or whose completed orbit empties it, is not told. A line just shown is read first: a
+    /// tank sized for a brake runs dry a moment after the line that says the orbit stays, and would cut it off.
     /// </summary>
     private IEnumerator<Wait> WatchFuelRoutine()
     {
@@ -185,6 +186,7 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
         }
 
         yield return Wait.Until(() => Fuel <= 0f);
+        yield return Wait.Until(() => !gameStateManager.IsNewsFresh);
         var isCoached = Helpers.GetTutorial(State.LevelId) == ExplainableFeature.Thruster
             && !State.HasExplainedFeature(ExplainableFeature.Thruster);
         if (!IsLocked && !isCoached && gameStateManager.gameEnd.Value == GameEnd.None)

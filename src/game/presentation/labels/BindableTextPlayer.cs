@@ -25,6 +25,12 @@ public sealed class BindableTextPlayer : BindableBehaviour
 
     public void Dismiss() => TextPlayer.Disappear();
 
+    /// <summary>Takes the text away at once, for a line that must take its place without waiting for a fade.</summary>
+    public void Vanish() => TextPlayer.Vanish();
+
+    /// <summary>Completes the typing of the text under way, so that all of it shows now.</summary>
+    public void Complete() => TextPlayer.Skip();
+
     protected override void HandleEnable()
     {
         base.HandleEnable();

@@ -91,6 +91,23 @@ public sealed class OverlayEffectManager : ExtendedBehaviour
         return popup;
     }
 
+    /// <summary>
+    /// Shows an alert whole and at once, in place of the earlier alerts, which leave without a fade: for a line that
+    /// asks for an action within a moment, which a fade and the typewriter would hold back for longer than it lasts.
+    /// </summary>
+    /// <param name="autoDismissTime">Real seconds; 0 keeps the popup until it is dismissed.</param>
+    public TextPopup SpawnUrgentAlert(string text, float autoDismissTime)
+    {
+        foreach (var earlier in activeTextPopups.FindAll(static popup => popup.type == TextType.Alert))
+        {
+            earlier.Vanish();
+        }
+
+        var popup = SpawnTextPopup(text, TextType.Alert, dismissPreviousPopups: true, autoDismissTime);
+        popup.Complete();
+        return popup;
+    }
+
     public void DismissTextPopups()
     {
         // A popup with nothing to fade out unregisters at once.

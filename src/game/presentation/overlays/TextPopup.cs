@@ -69,6 +69,22 @@ public sealed class TextPopup : Component
         bindableTextPlayer?.Dismiss();
     }
 
+    /// <summary>Takes a typed line away at once; a card still closes by its own animation.</summary>
+    public void Vanish()
+    {
+        if (IsTyped)
+        {
+            bindableTextPlayer!.Vanish();
+        }
+        else
+        {
+            Dismiss();
+        }
+    }
+
+    /// <summary>Shows the whole of its text now, rather than type it in.</summary>
+    public void Complete() => bindableTextPlayer?.Complete();
+
     protected override void HandleEnable()
     {
         styleCard?.onDisabled += OnFinished;

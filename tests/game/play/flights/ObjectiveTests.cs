@@ -186,6 +186,51 @@ public sealed class ObjectiveTests
     }
 
     /// <summary>
+    /// The line that says the orbit stays is there to read, whole, at the moment that it comes true, which lasts a
+    /// fraction of a second of stick; a tank sized for the brake runs dry a moment later, and says so only once that
+    /// line has been read.
+    /// </summary>
+    [Fact]
+    public void The_line_that_an_orbit_stays_shows_whole_at_once_and_the_empty_tank_waits_for_it()
+    {
+        const string LetGo = "VENUS: LET GO NOW, THE ORBIT STAYS IN THE RING";
+        const string Spent = "FUEL SPENT: THE PROBE COASTS FROM HERE";
+        using var pilot = Fixture.Play(
+            """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
+            """{ "type": "Satellite", "fuel": 8 }""");
+        pilot.Launch(0, 30);
+        var probe = pilot.WaitForProbe()!;
+        var venus = Pilot.FindBody(BodyType.Venus);
+        Assert.True(pilot.WaitUntil(() => probe.IsBusy));
+        var whole = new List<(double At, string Text)>();
+        using var watch = Frames.Watch(() =>
+        {
+            foreach (var popup in World.FindAll<TextPopup>())
+            {
+                if (popup is { type: OverlayEffectManager.TextType.Alert, bindableTextPlayer.TextPlayer: var typewriter }
+                    && popup.Require<Label>().Text.Length > 0 && !typewriter.IsTyping && !typewriter.IsDisappearing)
+                {
+                    whole.Add((Time.RealNow, popup.Text.Replace('\u00A0', ' ')));
+                }
+            }
+        });
+
+        var cockpit = new SceneCockpit(pilot);
+        Assert.True(pilot.WaitUntil(() =>
+        {
+            pilot.Steer(-pilot.VelocityPast(venus).Normalized);
+            return new Encounter(cockpit.Craft!.Value, cockpit.Look(BodyType.Venus)).StaysInRing;
+        }));
+        var closedAt = Time.RealNow;
+        probe.Fuel = 0f;
+        pilot.Host.Run(GameStateManager.ReadingTime + 1.5f);
+
+        Assert.InRange(whole.Find(line => line.Text == LetGo).At - closedAt, -0.1, 0.05);
+        Assert.DoesNotContain(whole, line => line.Text == Spent && line.At < closedAt + GameStateManager.ReadingTime);
+        Assert.Contains(whole, line => line.Text == Spent);
+    }
+
+    /// <summary>
     /// Braked at the closest point to a quarter above a circle's speed, and left with an empty tank: bound to Venus
     /// on an orbit that reaches out of the ring, so that no turn can ever be full.
     /// </summary>
