@@ -69,8 +69,11 @@ public enum FlightNews
     /// <summary>A telescope faces its target, but another body is in the way.</summary>
     SightBlocked,
 
-    /// <summary>A probe has begun to coast round an orbit target.</summary>
+    /// <summary>A probe has begun to coast round an orbit target, on an orbit that stays in its ring.</summary>
     OrbitBegun,
+
+    /// <summary>A probe has come into an orbit target's ring on a pass that would leave it: it must brake to stay.</summary>
+    OrbitNeedsBrake,
 
     /// <summary>The engine fired during the turn round an orbit target.</summary>
     OrbitBroken,

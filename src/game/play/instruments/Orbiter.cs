@@ -87,13 +87,16 @@ public sealed class Orbiter : ProbeInstrument
         lastPosition = bearing;
     }
 
-    /// <summary>The first turn of a probe is told what it takes.</summary>
+    /// <summary>
+    /// The first turn of a probe is told what it takes: coasting, on an orbit that stays in the ring; a brake, on a pass
+    /// that would leave it, since coasting on then only carries the probe through and out.
+    /// </summary>
     private void ExplainTurn(Target center)
     {
         if (!hasExplained)
         {
             hasExplained = true;
-            Level.Report(FlightNews.OrbitBegun, center.Body);
+            Level.Report(StaysInRing(center) ? FlightNews.OrbitBegun : FlightNews.OrbitNeedsBrake, center.Body);
         }
     }
 

@@ -3,6 +3,9 @@ namespace Apsis.Game.Tests;
 /// <summary>Every way to win a level, flown with the mouse.</summary>
 public sealed class ObjectiveTests
 {
+    private const string BrakeToOrbit =
+        "VENUS: TO STAY IN THE RING, BRAKE AGAINST YOUR FLIGHT AT THE CLOSEST POINT";
+
     private const string Lander = """{ "type": "Lander", "fuel": 6 }""";
     private const string MoonToLandOn = """{ "type": "Moon", "position": [0, 14], "objective": "Land" }""";
 
@@ -147,7 +150,7 @@ public sealed class ObjectiveTests
         Assert.InRange(orbiter.progress, 0f, 5f);
         string[] told =
         [
-            "VENUS: TO ORBIT, COAST ONE FULL TURN INSIDE THE RING, ENGINE OFF",
+            BrakeToOrbit,
             "VENUS: LET GO NOW, THE ORBIT STAYS IN THE RING",
             "VENUS: ENGINE FIRED, THE TURN STARTS AGAIN",
         ];
@@ -181,7 +184,7 @@ public sealed class ObjectiveTests
         Assert.True(pilot.WaitUntil(() => orbiter.progress > 40f));
         pilot.Burn(-pilot.VelocityPast(venus).Normalized, 0.05f);
         Assert.InRange(orbiter.progress, 0f, 5f);
-        Assert.Contains("VENUS: TO ORBIT, COAST ONE FULL TURN INSIDE THE RING, ENGINE OFF", heard);
+        Assert.Contains(BrakeToOrbit, heard);
         Assert.DoesNotContain("VENUS: ENGINE FIRED, THE TURN STARTS AGAIN", heard);
     }
 
@@ -228,6 +231,36 @@ public sealed class ObjectiveTests
         Assert.InRange(whole.Find(line => line.Text == LetGo).At - closedAt, -0.1, 0.05);
         Assert.DoesNotContain(whole, line => line.Text == Spent && line.At < closedAt + GameStateManager.ReadingTime);
         Assert.Contains(whole, line => line.Text == Spent);
+    }
+
+    /// <summary>
+    /// Coming into an orbit's ring, a probe on a pass that would leave it is told to brake, as coasting on would only
+    /// carry it through and out; one already on an orbit that stays inside is told to coast.
+    /// </summary>
+    [Theory]
+    [InlineData(false, BrakeToOrbit)]
+    [InlineData(true, "VENUS: TO ORBIT, COAST ONE FULL TURN INSIDE THE RING, ENGINE OFF")]
+    public void A_probe_coming_into_an_orbit_s_ring_is_told_whether_to_brake_or_coast(bool isBound, string told)
+    {
+        using var pilot = Fixture.Play(
+            """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
+            """{ "type": "Satellite", "fuel": 8 }""");
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 30);
+        var probe = pilot.WaitForProbe()!;
+        var venus = Pilot.FindBody(BodyType.Venus);
+        if (isBound)
+        {
+            var ring = World.FindAll<Target>().First(target => target.Body == venus);
+            var radius = (ring.Radius + ring.MaxRadius) / 2f;
+            var speed = MathF.Sqrt(BodyScale.Gravity * venus.Require<NBody>().mass / radius);
+            var home = venus.Transform.Position;
+            Orrex.instance!.UpdatePositionAndVelocity(
+                probe.nbody, home + new Vector3(radius, 0f, 0f), venus.Require<NBody>().Velocity + speed * Vector3.Up);
+        }
+
+        Assert.True(pilot.WaitUntil(() => probe.GetInChildren<Orbiter>()!.progress > 10f, timeout: 60));
+        Assert.Equal(told, heard.First(line => line.StartsWith("VENUS: TO ", StringComparison.Ordinal)));
     }
 
     /// <summary>
