@@ -218,6 +218,8 @@ public sealed class FlightControlsWindowTests
             Assert.DoesNotContain($"|{control.Name}@", game.Sights);
         }
 
+        // Once the card has been up long enough to be read: a press that comes with it was meant for the flight.
+        Thread.Sleep(1500);
         game.Tap("Escape");
         game.WaitToSee($"|scene {Scenes.LevelSelect}|");
         Assert.DoesNotContain("level: paused", game.Output);
