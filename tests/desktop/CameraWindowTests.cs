@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Apsis.Desktop.Tests;
@@ -61,6 +62,55 @@ public sealed class CameraWindowTests
             Assert.True(attempt < 4, $"Home slipped from under every press:\n{game.Output}");
             Thread.Sleep(2500);
         }
+    }
+
+    /// <summary>
+    /// Panned off home and zoomed out beyond its framing, the free view stays as it is when a drag from home aims: home
+    /// stays where it was pressed and the view as far out as the wheel took it.
+    /// </summary>
+    [Fact]
+    public void A_drag_from_home_in_a_free_view_zoomed_out_aims_and_leaves_the_view_where_it_is()
+    {
+        using var game = Flights.Mission(Endless);
+        game.WaitForOutput("flight: ready");
+        game.Drag(Middle + new Vector2(-150f, 100f), Middle + new Vector2(200f, 100f));
+        game.WaitForOutput("level: camera free");
+        for (var notch = 0; notch < 6; notch++)
+        {
+            game.Xdotool("click", "5");
+        }
+
+        Thread.Sleep(2500);
+        var (before, home) = (0f, Vector2.Zero);
+        var pressed = game.Output.Length;
+        game.Stalled(() =>
+        {
+            Thread.Sleep(100);
+            (before, home) = LastView(game);
+            game.MoveMouse(home);
+            game.Xdotool("mousedown", "1");
+        });
+
+        for (var step = 1; step <= 10; step++)
+        {
+            game.MoveMouse(home + new Vector2(0f, 12f * step));
+            Thread.Sleep(30);
+        }
+
+        game.WaitUntil(() => game.Output[pressed..].Contains("level: Aiming"), "the aim");
+        Thread.Sleep(1000);
+        var (after, stays) = LastView(game);
+        game.Xdotool("mouseup", "1");
+        Assert.InRange(after, 0.99f * before, 1.01f * before);
+        Assert.InRange(Vector2.Distance(home, stays), 0f, 3f);
+    }
+
+    /// <summary>The camera's distance from the play plane and where home is drawn, as the spectator last told them.</summary>
+    private static (float Distance, Vector2 Home) LastView(GameProcess game)
+    {
+        var view = Regex.Matches(game.Output, @"level: view ([\d.]+) home (-?\d+) (-?\d+)\n").Last();
+        var home = new Vector2(int.Parse(view.Groups[2].Value), int.Parse(view.Groups[3].Value));
+        return (float.Parse(view.Groups[1].Value, CultureInfo.InvariantCulture), home);
     }
 
     /// <summary>Where the spectator last said home is drawn, if it has said so since then.</summary>

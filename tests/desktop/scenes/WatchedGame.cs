@@ -56,6 +56,7 @@ public static class WatchedGame
             }
 
             var (aim, probe, results, camera, home) = (slingshot.aim, (Probe?)null, false, "", (X: 0, Y: 0));
+            var view = "";
             while (level.IsAlive)
             {
                 if (CameraNews(level.gameCamera) is var follows && follows != camera)
@@ -68,6 +69,11 @@ public static class WatchedGame
                     && HomeOnScreen(level) is var drawn && drawn != home)
                 {
                     Say($"home at {(home = drawn).X} {drawn.Y}");
+                }
+
+                if (level.home.IsAlive && ViewNews(level) is var sight && sight != view)
+                {
+                    Say(view = sight);
                 }
 
                 if (slingshot.aim is var now && (now.angle, now.power) != (aim.angle, aim.power))
@@ -103,6 +109,16 @@ public static class WatchedGame
         {
             level.gameCamera.camera.GetScreenProfile(level.home, out var center, out _);
             return (Scalar.RoundToInt(center.X), Scalar.RoundToInt(center.Y));
+        }
+
+        /// <summary>
+        /// How far the camera stands from the play plane, and where home is drawn in whole pixels up from the bottom
+        /// left, whatever the camera follows.
+        /// </summary>
+        private static string ViewNews(GameStateManager level)
+        {
+            var (x, y) = HomeOnScreen(level);
+            return $"view {-level.gameCamera.camera.Transform.Position.Z:0.00} home {x} {y}";
         }
 
         /// <summary>What the camera follows, and whether the player may move it.</summary>
