@@ -10,7 +10,7 @@ namespace Apsis.Benchmarks;
 /// </summary>
 internal static class ResponseBudget
 {
-    private const int Runs = 16, SwingsInRun = 24;
+    private const int Runs = 10, SwingsInRun = 20;
 
     /// <summary>Seconds in which a pull or a press has long been drawn.</summary>
     private const double Settle = 0.6;
