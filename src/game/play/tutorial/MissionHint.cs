@@ -3,8 +3,9 @@ namespace Apsis.Game;
 /// <summary>
 /// Part of a mission's briefing: a line of its own, under "Mission/NN/Hint", that says how its one idea is flown. It
 /// stands while the player is at home with nothing in flight, so that it is read before every launch, until the
-/// mission has been won once; it steps aside during an aim, which watches the sky that it would cover. A lesson has
-/// its coach instead, and a mission without such a line shows nothing.
+/// mission has been won once. It covers the sky below home, which is where the player then watches for the moment
+/// to launch, so it steps aside during an aim and once it has stood long enough to be read, until the next flight is
+/// over. A lesson has its coach instead, and a mission without such a line shows nothing.
 /// </summary>
 public sealed class MissionHint : Component
 {
@@ -12,8 +13,14 @@ public sealed class MissionHint : Component
     public IntroManager introManager = null!;
     public OverlayEffectManager overlayEffectManager = null!;
 
+    /// <summary>Real seconds, while play runs, that the line stands at each return home before it steps aside.</summary>
+    public const float StandTime = 12f;
+
     private string? text;
     private TextPopup? popup;
+
+    /// <summary>Real seconds that the line has stood since the last flight.</summary>
+    private float stood;
 
     public static string TermOf(int mission) => $"Mission/{mission:00}/Hint";
 
@@ -26,24 +33,36 @@ public sealed class MissionHint : Component
             return;
         }
 
+        if (IsFlying)
+        {
+            stood = 0f;
+        }
+
         var isShown = popup is not null && overlayEffectManager.Holds(popup);
-        if (IsAtHome && !isShown)
+        if (isShown && !TimeHelper.Paused)
+        {
+            stood += Time.RealDelta;
+        }
+
+        var isWanted = IsAtHome && stood < StandTime;
+        if (isWanted && !isShown)
         {
             popup = overlayEffectManager.SpawnTextPopup(text, OverlayEffectManager.TextType.MultiLine, true, 0f);
         }
-        else if (!IsAtHome && isShown)
+        else if (!isWanted && isShown)
         {
             popup!.Dismiss();
             popup = null;
         }
     }
 
+    private bool IsFlying => gameStateManager.objectManager.HasActiveLaunches || gameStateManager.HasActiveProbes;
+
     /// <summary>Before an aim: the briefing's flight is over and nothing is on its way.</summary>
     private bool IsAtHome => introManager.isFinished.Value
         && gameStateManager.slingshot.aimState.Value == Slingshot.AimState.Idle
         && gameStateManager.gameEnd.Value == GameEnd.None
-        && !gameStateManager.objectManager.HasActiveLaunches
-        && !gameStateManager.HasActiveProbes;
+        && !IsFlying;
 
     private IEnumerator<Wait> Begin()
     {

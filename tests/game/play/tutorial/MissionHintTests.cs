@@ -9,7 +9,7 @@ public sealed class MissionHintTests
     private static bool IsHintShown => Fixture.Popups().Contains(Hint.Replace('\u00A0', ' '));
 
     [Fact]
-    public void A_mission_s_own_line_stands_before_each_launch_and_gives_way_to_the_aim_and_the_flight()
+    public void A_mission_s_own_line_stands_at_each_return_home_and_steps_aside_for_the_aim_and_once_read()
     {
         using var pilot = new Pilot(Campaign.Main, AgainstTheGrain, new PilotOptions { IsNewcomer = true });
         Assert.True(pilot.WaitUntil(() => IsHintShown, timeout: 30));
@@ -23,6 +23,15 @@ public sealed class MissionHintTests
         pilot.Host.Run(1);
         Assert.False(IsHintShown);
 
+        pilot.Abort();
+        Assert.True(pilot.WaitUntil(() => IsHintShown, timeout: 30));
+        pilot.Host.Run(MissionHint.StandTime - 2f);
+        Assert.True(IsHintShown);
+        pilot.Host.Run(3);
+        Assert.False(IsHintShown);
+
+        pilot.Launch(180, 40);
+        pilot.WaitForProbe();
         pilot.Abort();
         Assert.True(pilot.WaitUntil(() => IsHintShown, timeout: 30));
         Assert.Empty(pilot.Host.Problems);
