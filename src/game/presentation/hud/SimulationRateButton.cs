@@ -51,6 +51,17 @@ public sealed class SimulationRateButton : Component
         UpdateButtonState();
     }
 
+    /// <summary>
+    /// Lets go of a held fast-forward, for a moment that would slip by at speed; pressing again speeds up again.
+    /// </summary>
+    public void Interrupt()
+    {
+        if (IsPressed)
+        {
+            OnRelease(playSound: true);
+        }
+    }
+
     protected override void HandleEnable() => simulationHelper.isLocked.OnValueChanged += OnIsLockedChanged;
 
     protected override void HandleDisable() => simulationHelper.isLocked.OnValueChanged -= OnIsLockedChanged;

@@ -13,6 +13,9 @@ public sealed class TransmitButton : Component
     public required GameStateManager gameStateManager;
     public required GameCamera camera;
 
+    /// <summary>Let go of when home comes within reach: the chance to send can be over in a second at speed.</summary>
+    public SimulationRateButton? fastForward;
+
     private Routine? routineHandle;
 
     public PressButton PressButton => field ??= Require<PressButton>();
@@ -79,6 +82,10 @@ public sealed class TransmitButton : Component
         if (news != told)
         {
             gameStateManager.Report(news);
+            if (news != FlightNews.HomeOutOfReach)
+            {
+                fastForward?.Interrupt();
+            }
         }
 
         told = news;

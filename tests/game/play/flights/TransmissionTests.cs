@@ -105,6 +105,26 @@ public sealed class TransmissionTests
         Assert.Equal(GameEnd.Win, pilot.Finish());
     }
 
+    /// <summary>A probe coasts home under fast-forward: as home comes within reach, the flight is back at its own pace.</summary>
+    [Fact]
+    public void Fast_forward_lets_go_as_home_comes_within_reach()
+    {
+        using var pilot = Fixture.Play(FarMoon, extra: Fixture.Transmitting);
+        var probe = pilot.FlyBy();
+        pilot.Wait(0.5f);
+        var rate = pilot.Level.simulationHelper.simulationRate;
+        pilot.FastForward();
+        pilot.Host.Step(3);
+        Assert.True(rate.Value > 1f);
+
+        var home = pilot.Level.home.Transform.Position;
+        Orrex.instance!.UpdatePositionAndVelocity(probe.nbody, home + new Vector3(0f, 60f, 0f), Vector3.Zero);
+        pilot.Host.Step(3);
+        Assert.Equal(1f, rate.Value);
+        Assert.False(Pilot.Find<SimulationRateButton>().IsPressed);
+        pilot.LetGo();
+    }
+
     [Fact]
     public void A_signal_from_too_far_away_is_lost()
     {

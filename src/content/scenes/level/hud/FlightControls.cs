@@ -109,7 +109,13 @@ internal static class FlightControls
         var press = rig.Gamepad.transmitButton = new PressButton();
         var button = ActionButton(Icons.Transmit, "Menu/Game/Transmit", press, Key.T, "A")
             .WithStates(out var states, PressButtonState.Hidden);
-        var transmit = new TransmitButton { multiStateButton = states, gameStateManager = rig.Game, camera = camera };
+        var transmit = new TransmitButton
+        {
+            multiStateButton = states,
+            gameStateManager = rig.Game,
+            camera = camera,
+            fastForward = rig.Gamepad.simulationRateButton,
+        };
         states.explainsWhenDisabled = true;
 
         var style = button.Require<ControlStyle>();
