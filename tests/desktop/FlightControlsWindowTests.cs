@@ -219,7 +219,7 @@ public sealed class FlightControlsWindowTests
         }
 
         // Once the card has been up long enough to be read: a press that comes with it was meant for the flight.
-        Thread.Sleep(1500);
+        Thread.Sleep(2500);
         game.Tap("Escape");
         game.WaitToSee($"|scene {Scenes.LevelSelect}|");
         Assert.DoesNotContain("level: paused", game.Output);

@@ -30,10 +30,15 @@ public sealed class GameOverTests
         using var pilot = Fixture.Play(Fixture.MoonToScan);
         pilot.FlyBy();
         pilot.WaitForResults();
+
+        // While the score is still counting up to its medal, as a player pressed it in the window.
+        pilot.Host.Run(1.2);
         pilot.Host.Press(Key.Escape);
-        pilot.Host.Run(1.5);
+        pilot.Host.Run(0.5);
         Assert.True(pilot.IsShowingResults);
         Assert.Equal(Scenes.Level, SceneLoader.ActiveScene.Name);
+
+        pilot.Host.Run(1);
 
         pilot.Host.Press(Key.Escape);
         pilot.Host.RunUntil(() => SceneLoader.ActiveScene.Name == Scenes.LevelSelect, timeout: 10, "the missions");

@@ -131,7 +131,7 @@ internal sealed class ResultsPanel(LevelRig rig, Curtain curtain)
     /// been up for a moment: a press that comes with it, as one to pause at the end of a flight, would skip it unread.
     /// </summary>
     private static SceneObject GoingBack(SceneObject button) =>
-        button.With(new BackShortcut { onBack = () => button.Require<PressButton>().Click(), deafFor = 1f });
+        button.With(new BackShortcut { onBack = () => button.Require<PressButton>().Click(), deafFor = 2f });
 
     private PressButton Replaying() => new() { onClick = (Action)playLatest.OnClick + ReloadLevel };
 
