@@ -18,6 +18,9 @@ public sealed partial class TutorialManager
     /// <summary>Probes have been flying.</summary>
     private bool trackingProbe;
 
+    /// <summary>The first of the flying probes that works on a target; null while none does.</summary>
+    private Probe? engagedProbe;
+
     private TutorialState Observe()
     {
         if (gameStateManager.objectManager.HasActiveLaunches)
@@ -48,8 +51,10 @@ public sealed partial class TutorialManager
     private TutorialState ObserveFlight()
     {
         bool hasMedal = false, isFollowed = false, isBusy = false, hasFuel = false, isOnItsWay = false;
+        engagedProbe = null;
         foreach (var probe in gameStateManager.activeProbes)
         {
+            engagedProbe ??= probe.IsBusy ? probe : null;
             hasMedal |= !probe.IsUsed && gameStateManager.GetMedal(probe.Score) > Medal.None;
             isFollowed |= gameCamera.IsTracking(probe.Transform);
             isBusy |= probe.IsBusy;

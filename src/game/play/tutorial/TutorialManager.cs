@@ -38,6 +38,9 @@ public sealed partial class TutorialManager : BindableBehaviour
 
     private InputType pausingInput;
 
+    /// <summary>The probe whose first encounter the orbit lesson has seen last.</summary>
+    private Probe? taughtProbe;
+
     public enum ShowMode
     {
         Never,
@@ -150,7 +153,8 @@ public sealed partial class TutorialManager : BindableBehaviour
             overlayEffectManager.DismissTextPopups(alerts: false);
         }
 
-        var isDue = value != TutorialState.EngagingTarget || Helpers.IsFibonacci(showBusyMessageCount);
+        var isNewProbe = value == TutorialState.EngagingTarget && IsFirstPassOfItsProbe();
+        var isDue = value != TutorialState.EngagingTarget || isNewProbe || Helpers.IsFibonacci(showBusyMessageCount);
         var inputType = InputHelper.CurrentInputTypes.GetHighestFlag();
         var hint = isDue ? TryShowHint(value, inputType) : null;
         lastStateChange = Time.RealNow;
@@ -171,6 +175,22 @@ public sealed partial class TutorialManager : BindableBehaviour
         pausingHint = hint is not null && pauses ? hint : null;
         (pausingInput, pauseSecondsShown) = (inputType, 0);
         CountDownPause();
+    }
+
+    /// <summary>
+    /// Whether this encounter is the first of a new probe in a lesson whose one pass is the whole try. The hint to brake
+    /// there stops play; coming on some tries and not others, it would throw out a player who times the brake by the
+    /// rhythm of the last try.
+    /// </summary>
+    private bool IsFirstPassOfItsProbe()
+    {
+        if (currentTutorial != ExplainableFeature.Orbit || engagedProbe is not { } probe || probe == taughtProbe)
+        {
+            return false;
+        }
+
+        taughtProbe = probe;
+        return true;
     }
 
     /// <summary>Resuming from the pause menu resumes play, so it ends the coach's hold as a click would.</summary>

@@ -3,6 +3,7 @@ namespace Apsis.Game.Tests;
 public sealed class CoachTests
 {
     private const string AimingLesson = "b4193fae-2d92-4abb-bf71-77a43d8c36bc";
+    private const string OrbitLesson = "b0d90d4d-49aa-44cb-945e-0046aabaf877";
 
     private static TutorialManager Coach => Pilot.Find<TutorialManager>();
 
@@ -194,6 +195,28 @@ public sealed class CoachTests
     }
 
     /// <summary>
+    /// In the orbit lesson one pass is the whole try, and the hint to brake stops play on every probe's first pass, not
+    /// only on the passes that the count of encounters picks: a brake timed by the last try's rhythm lands alike.
+    /// </summary>
+    [Fact]
+    public void The_orbit_lesson_pauses_for_the_hint_to_brake_on_every_probe_s_first_pass()
+    {
+        using var pilot = StartLesson(OrbitLesson, Fixture.MoonToScan.Replace("Scan", "Orbit"));
+        for (var probe = 1; probe <= 3; probe++)
+        {
+            pilot.Launch(0, 50);
+            pilot.WaitForProbe();
+            Assert.True(pilot.WaitUntil(() => TimeHelper.Paused, timeout: 30), $"probe {probe} passed without a pause");
+            AssertHint("Tutorial/Orbit/EngagingTarget");
+            pilot.Host.Click(Screen.Size * new Vector2(0.3f, 0.5f));
+            Assert.False(TimeHelper.Paused);
+
+            pilot.Abort();
+            Assert.True(pilot.WaitUntil(() => Coach.state.Value == TutorialState.IdleReady, timeout: 30));
+        }
+    }
+
+    /// <summary>
     /// The hint to act comes as play stops; a press on the stick, which the play surface never sees, answers it:
     /// play goes on at once and the engine fires.
     /// </summary>
@@ -315,9 +338,9 @@ public sealed class CoachTests
         }
     }
 
-    private static Pilot StartLesson(string lesson = AimingLesson)
+    private static Pilot StartLesson(string lesson = AimingLesson, string bodies = Fixture.MoonToScan)
     {
-        var mission = Fixture.Mission(Fixture.MoonToScan, Fixture.EndlessProbes, id: lesson);
+        var mission = Fixture.Mission(bodies, Fixture.EndlessProbes, id: lesson);
         var pilot = new Pilot(mission, new() { IsNewcomer = true });
         pilot.WaitUntil(() => Coach.state.Value == TutorialState.IdleReady);
         pilot.Host.Run(3);
