@@ -93,6 +93,56 @@ public sealed class FlightControlTests
         Assert.Equal(aborts, !probe.IsAlive);
     }
 
+    /// <summary>
+    /// X twice ends the followed probe wherever it is, in its own scene and time: the view goes home and the flight's
+    /// end is said, and stays said, so that the level is not taken for one started over.
+    /// </summary>
+    [Theory]
+    [InlineData("in flight")]
+    [InlineData("in a coach pause")]
+    [InlineData("in a ring")]
+    public void X_twice_aborts_the_probe_and_says_so_until_the_next_launch(string when)
+    {
+        using var pilot = new Pilot(Campaign.Main, 8, new PilotOptions { IsNewcomer = true });
+        var level = pilot.Level;
+        pilot.Launch(295, 15);
+        var probe = pilot.WaitForProbe()!;
+        pilot.WaitUntil(when switch
+        {
+            "in a coach pause" => static () => Time.Scale == 0f,
+            "in a ring" => () => probe.IsBusy && Time.Scale > 0f,
+            _ => () => pilot.Now > 8f,
+        });
+        var abortedAt = pilot.Now;
+
+        pilot.Host.Press(Key.X);
+        pilot.Host.Run(0.2);
+        pilot.Host.Press(Key.X);
+        pilot.Host.Step(2);
+        Assert.False(probe.IsAlive);
+
+        pilot.Host.Run(10);
+        Assert.Same(level, pilot.Level);
+        Assert.True(pilot.Now > abortedAt + 5f);
+        Assert.True(level.gameCamera.IsTracking(level.home.Transform));
+        Assert.Contains("PROBE ABORTED", Fixture.Popups());
+        Assert.Equal(GameEnd.None, pilot.End);
+    }
+
+    [Fact]
+    public void Aborting_the_last_probe_fails_the_mission_and_the_card_says_it_was_aborted()
+    {
+        using var pilot = Fixture.Play(
+            Fixture.MoonToScan + """, { "type": "Venus", "position": [-40, 0], "objective": "Scan" }""");
+        pilot.Launch(180, 30);
+        pilot.WaitForProbe();
+        pilot.Abort();
+        pilot.WaitForResults();
+
+        Assert.Equal(GameEnd.Lose, pilot.End);
+        Assert.Equal("PROBE ABORTED", Pilot.Find<GameOverView>().reasonText!.content.Value);
+    }
+
     [Fact]
     public void The_fuel_gauge_drains_and_the_joystick_leaves_with_the_last_drop()
     {

@@ -21,6 +21,9 @@ public enum FlightNews
     /// <summary>A probe left the area of play.</summary>
     LeftTheArea,
 
+    /// <summary>The player ended the flight.</summary>
+    Aborted,
+
     /// <summary>The probe's tank has run dry: it coasts from here.</summary>
     OutOfFuel,
 

@@ -22,8 +22,10 @@ public sealed partial class GameStateManager
     /// one they are flying.
     /// </param>
     /// <param name="atOnce">The line asks for an action within a moment, so it shows whole, without waiting.</param>
+    /// <param name="standing">The line stays until the next launch, or until a later line takes its place.</param>
     public void Report(
-        FlightNews news, Body? body = null, bool dataLost = false, bool earlier = false, bool atOnce = false)
+        FlightNews news, Body? body = null, bool dataLost = false, bool earlier = false, bool atOnce = false,
+        bool standing = false)
     {
         var term = $"Menu/Game/News/{news}";
         var text = body.IsAlive
@@ -38,12 +40,15 @@ public sealed partial class GameStateManager
             text = $"{text}. {Localization.Translate(DataLostTerm)}";
         }
 
-        Announce(text, atOnce);
+        Announce(text, atOnce, standing);
     }
 
     /// <summary>
     /// Reports the loss of a craft once the frame that shows it has been drawn: the line follows the explosion on
-    /// screen, rather than run ahead of it beside a craft that is still drawn where it struck.
+    /// screen, rather than run ahead of it beside a craft that is still drawn where it struck. When nothing else is
+    /// under way, the view goes home and the mission's opening lines come back, so that the level looks as it did
+    /// before the first launch: the line then stays until the next launch, for the player who looked away at the
+    /// moment of the loss to still find out what became of the flight.
     /// </summary>
     public void ReportLoss(FlightNews news, Body? body, bool dataLost, bool earlier) =>
         Run(ReportAtEndOfFrame(news, body, dataLost, earlier));
@@ -62,21 +67,34 @@ public sealed partial class GameStateManager
     /// line that ended the flight, and which a later line would run across.
     /// </summary>
     /// <param name="atOnce">Shows it whole now, rather than after the line before has faded and as it types in.</param>
-    public void Announce(string text, bool atOnce = false)
+    /// <param name="standing">Keeps it until the next launch, unless a later line takes its place.</param>
+    public void Announce(string text, bool atOnce = false, bool standing = false)
     {
-        if (!IsShowingResults)
+        if (IsShowingResults)
         {
-            announcedAt = Time.RealNow;
-            var caption = text.AsCaption(StringCase.Upper);
-            if (atOnce)
-            {
-                overlayEffectManager.SpawnUrgentAlert(caption, NewsTime);
-            }
-            else
-            {
-                overlayEffectManager.SpawnTextPopup(caption, OverlayEffectManager.TextType.Alert, true, NewsTime);
-            }
+            return;
         }
+
+        announcedAt = Time.RealNow;
+        var (caption, time) = (text.AsCaption(StringCase.Upper), standing ? 0f : NewsTime);
+        var popup = atOnce
+            ? overlayEffectManager.SpawnUrgentAlert(caption, time)
+            : overlayEffectManager.SpawnTextPopup(caption, OverlayEffectManager.TextType.Alert, true, time);
+        standingLine = standing ? popup : null;
+    }
+
+    /// <summary>The line that says how the last flight ended, which stands until the next launch.</summary>
+    private TextPopup? standingLine;
+
+    /// <summary>A new flight makes the line about the one before old news.</summary>
+    private void DismissStandingLine()
+    {
+        if (standingLine is { } line && overlayEffectManager.Holds(line))
+        {
+            line.Dismiss();
+        }
+
+        standingLine = null;
     }
 
     /// <summary>Whether the line shown last has been up for less than <see cref="ReadingTime"/>.</summary>
@@ -116,7 +134,8 @@ public sealed partial class GameStateManager
     private IEnumerator<Wait> ReportAtEndOfFrame(FlightNews news, Body? body, bool dataLost, bool earlier)
     {
         yield return Wait.EndOfFrame;
-        Report(news, body, dataLost, earlier);
+        var isLast = !HasActiveProbes && !objectManager.HasActiveLaunches && !HasActiveTransmission;
+        Report(news, body, dataLost, earlier, standing: isLast);
     }
 
     /// <summary>Whether the probe holds data that counts, or would once sent, which its loss takes away.</summary>

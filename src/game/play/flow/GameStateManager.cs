@@ -298,6 +298,7 @@ public sealed partial class GameStateManager : BindableBehaviour
         {
             objectManager.LaunchProbe(home, aim, next.probeType, rocketType, next.fuel);
             UseUpNextProbe();
+            DismissStandingLine();
         }
     }
 

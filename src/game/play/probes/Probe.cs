@@ -125,7 +125,7 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
         Dismiss(explode: false, inheritVelocity: true, FlightNews.Stranded, center);
     }
 
-    /// <param name="news">Why it is lost, to be told unless the player chose to end it.</param>
+    /// <param name="news">Why it is lost, to be told; none for a probe that leaves without a word.</param>
     /// <param name="cause">The body that the news names.</param>
     public void Dismiss(bool explode, bool inheritVelocity, FlightNews? news = null, Body? cause = null)
     {

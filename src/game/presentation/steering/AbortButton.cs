@@ -57,7 +57,8 @@ public sealed class AbortButton : Component
             return;
         }
 
-        probe.Dismiss(explode: true, inheritVelocity: true);
+        // Said, as any end of a flight is: the view then goes home as after a loss, which would pass for a restart.
+        probe.Dismiss(explode: true, inheritVelocity: true, FlightNews.Aborted);
 
         // Dismissing a probe usually moves the camera on, which has hidden the button already.
         if (routineHandle is not null)

@@ -25,6 +25,42 @@ public sealed class NewsTests
         Assert.DoesNotContain(heard, text => text != line && text.StartsWith(line[..4], StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// Braked into a loose orbit round Venus with the tank spent, the probe leaves the ring and is ended without an
+    /// explosion; the view goes home and the coach's opening line comes back, as at the start of the mission. The
+    /// line that says what became of the flight stands until the next launch.
+    /// </summary>
+    [Fact]
+    public void A_flight_that_ends_with_nothing_else_under_way_keeps_its_line_up_until_the_next_launch()
+    {
+        const string Stranded =
+            "VENUS: ITS ORBIT LEAVES THE RING AND THE TANK IS EMPTY, SO THIS PROBE CAN NO LONGER SCORE";
+        using var pilot = new Pilot(Campaign.Main, 8, new PilotOptions { IsNewcomer = true });
+        pilot.Launch(295, 15);
+        var probe = pilot.WaitForProbe()!;
+        var venus = Pilot.FindBody(BodyType.Venus);
+        pilot.WaitUntil(
+            () => probe.IsBusy && Vector2.Angle(pilot.OffsetFrom(venus), pilot.VelocityPast(venus)) < 125f);
+        pilot.WaitUntil(() =>
+        {
+            var velocity = pilot.VelocityPast(venus);
+            var circle = MathF.Sqrt(BodyScale.Gravity * venus.Require<NBody>().mass / pilot.OffsetFrom(venus).Length());
+            pilot.Steer(-velocity.Normalized);
+            return velocity.Length() < 1.35f * circle;
+        });
+        pilot.LetGo();
+        probe.Fuel = 0f;
+        Assert.True(pilot.WaitUntil(() => !probe.IsAlive, timeout: 60));
+
+        pilot.Host.Run(15);
+        Assert.True(pilot.Level.gameCamera.IsTracking(pilot.Level.home.Transform));
+        Assert.Contains(Stranded, Fixture.Popups());
+
+        pilot.Launch(295, 15);
+        pilot.Host.Run(1);
+        Assert.DoesNotContain(Stranded, Fixture.Popups());
+    }
+
     [Fact]
     public void The_results_of_a_lost_flight_keep_its_line_in_place_of_the_popup()
     {
