@@ -92,4 +92,13 @@ public enum FlightNews
 
     /// <summary>The probe left the ring before its turn round an orbit target was full.</summary>
     OrbitLeft,
+
+    /// <summary>A lander in a landing ring would coast past the ground: a brake against its flight brings it down.</summary>
+    LandingMisses,
+
+    /// <summary>A lander in a landing ring would coast onto the ground faster than it allows.</summary>
+    LandingTooFast,
+
+    /// <summary>A lander in a landing ring would coast onto the ground slowly enough: time to let go.</summary>
+    LandingSoft,
 }

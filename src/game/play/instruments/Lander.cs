@@ -32,6 +32,22 @@ public sealed class Lander : ProbeInstrument
     /// <summary>The simulation time up to which a dive has been scored; 0 outside a gas giant.</summary>
     private float lastTime;
 
+    /// <summary>What coasting on was last said to come to, since the probe came into the ring.</summary>
+    private Descent? foretold;
+
+    /// <summary>Where coasting from here takes a probe in a landing ring.</summary>
+    private enum Descent
+    {
+        /// <summary>Past the ground: only a brake brings it down.</summary>
+        Misses,
+
+        /// <summary>Onto the ground, faster than it allows.</summary>
+        TooFast,
+
+        /// <summary>Onto the ground, slowly enough to stand.</summary>
+        Soft,
+    }
+
     [Flags]
     public enum SupportedModes
     {
@@ -86,6 +102,7 @@ public sealed class Lander : ProbeInstrument
         if (activeTarget is null)
         {
             DismissIndicator();
+            foretold = null;
             return;
         }
 
@@ -134,6 +151,62 @@ public sealed class Lander : ProbeInstrument
         var distance = Vector3.Distance(target.Body.Transform.Position, probe.Transform.Position);
         var height = Scalar.InverseLerp(target.Radius, target.MaxRadius * target.Radius, distance);
         landingIndicator.Recalculate(speed / limit, height, BearingFrom(target));
+        ExplainDescent(target, limit);
+    }
+
+    /// <summary>
+    /// Says where coasting on takes the probe whenever that changes, since the arc shows only the speed of the moment:
+    /// a lander slow at the ring's edge still gathers speed on the way down, and one that brakes too long stops short
+    /// and falls. A descent lasts a second or two, so each line shows whole at once.
+    /// </summary>
+    private void ExplainDescent(Target target, float limit)
+    {
+        var descent = Foretell(target, limit);
+        if (descent != foretold)
+        {
+            foretold = descent;
+            var news = descent switch
+            {
+                Descent.Misses => FlightNews.LandingMisses,
+                Descent.TooFast => FlightNews.LandingTooFast,
+                _ => FlightNews.LandingSoft,
+            };
+            Level.Report(news, target.Body, atOnce: true);
+        }
+    }
+
+    /// <summary>
+    /// Where the probe comes down if it coasts from here under the target's pull alone. Near either border the verdict
+    /// said last stands a little longer, so that the line does not flicker on a path that only grazes it.
+    /// </summary>
+    private Descent Foretell(Target target, float limit)
+    {
+        if (!target.Body.TryGet(out NBody? centre))
+        {
+            return Descent.Misses;
+        }
+
+        var mu = Orrex.instance!.massScale * centre.mass;
+        var offset = probe.Transform.Position - target.Body.Transform.Position;
+        var velocity = Helpers.GetRelativeVelocity(probe.nbody, target.Body.SceneObject);
+        var distance = offset.Length();
+        var ground = target.Radius + probe.Radius;
+        var energy = velocity.LengthSquared() / 2f - mu / distance;
+        var isClimbing = Vector3.Dot(offset, velocity) > 0f;
+
+        // The closest point of the path, from its energy and its angular momentum about the target.
+        var momentum = Vector3.Cross(offset, velocity).LengthSquared();
+        var eccentricity = MathF.Sqrt(Math.Max(0f, 1f + 2f * energy * momentum / (mu * mu)));
+        var closest = momentum / (mu * (1f + eccentricity));
+        var reach = foretold == Descent.Misses ? 0.98f : 1.02f;
+        if ((isClimbing && energy >= 0f) || closest >= ground * reach)
+        {
+            return Descent.Misses;
+        }
+
+        var touchdown = MathF.Sqrt(Math.Max(0f, 2f * (energy + mu / ground)));
+        var margin = foretold == Descent.Soft ? 1f : 0.95f;
+        return touchdown <= limit * margin ? Descent.Soft : Descent.TooFast;
     }
 
     private void Dive(Target target)

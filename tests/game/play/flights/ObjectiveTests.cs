@@ -309,9 +309,57 @@ public sealed class ObjectiveTests
         pilot.Launch(0, 25);
         pilot.Descend(Pilot.FindBody(BodyType.Moon), descentSpeed);
         Assert.Equal(expected, pilot.End);
-        Assert.Equal(news, Fixture.Popups().SingleOrDefault());
+        Assert.Equal(news, Fixture.Popups().SingleOrDefault(line => !line.Contains("TOUCH DOWN", StringComparison.Ordinal)));
         Assert.Equal(Medal.None, pilot.Level.medal.Value);
         Assert.Empty(pilot.Host.Problems);
+    }
+
+    /// <summary>
+    /// In a landing ring a lander is told where coasting on takes it, and the line holds: one that coasts in from
+    /// the launch is told it is too fast and breaks; one that brakes until the line says it is slow enough, and
+    /// lets go then, stands; one on a path beside the ground is told that only a brake brings it down.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, false, "MOON: TOO FAST TO TOUCH DOWN: BRAKE AGAINST YOUR FLIGHT", GameEnd.Lose)]
+    [InlineData(0f, true, "MOON: SLOW ENOUGH TO TOUCH DOWN: LET GO AND COAST DOWN", GameEnd.Win)]
+    [InlineData(1.9f, false, "MOON: THIS PATH MISSES THE GROUND: BRAKE AGAINST YOUR FLIGHT TO COME DOWN", null)]
+    public void A_lander_is_told_before_touchdown_whether_coasting_on_lands_it(
+        float offset, bool brakesUntilTold, string told, GameEnd? expected)
+    {
+        const string Soft = "MOON: SLOW ENOUGH TO TOUCH DOWN: LET GO AND COAST DOWN";
+        using var pilot = Fixture.Play(
+            $$"""{ "type": "Moon", "position": [{{offset}}, 14], "objective": "Land" }""", Lander);
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 25);
+        var probe = pilot.WaitForProbe()!;
+        var moon = Pilot.FindBody(BodyType.Moon);
+        Assert.True(pilot.WaitUntil(() => heard.Any(line => line.StartsWith("MOON: ", StringComparison.Ordinal))));
+        var first = heard.First(line => line.StartsWith("MOON: ", StringComparison.Ordinal));
+        if (brakesUntilTold)
+        {
+            pilot.WaitUntil(() =>
+            {
+                pilot.Steer(-pilot.VelocityPast(moon).Normalized);
+                return heard.Contains(Soft);
+            });
+            pilot.LetGo();
+            Assert.Equal(told, heard[^1]);
+        }
+        else
+        {
+            Assert.Equal(told, first);
+        }
+
+        pilot.Finish(timeout: 30);
+        if (expected is { } end)
+        {
+            Assert.Equal(end, pilot.End);
+        }
+        else
+        {
+            Assert.True(probe.IsAlive || pilot.End != GameEnd.Win);
+            Assert.DoesNotContain(Soft, heard);
+        }
     }
 
     [Fact]
