@@ -23,6 +23,9 @@ public sealed class Typewriter : Component
 
     public bool IsDisappearing { get; private set; }
 
+    /// <summary>Whether any of the text is drawn: some of it revealed, and not yet faded away.</summary>
+    public bool IsShowing => Label.Text.Length > 0 && Label.Revealed > 0f && Label.Presence > 0f;
+
     public void Show(string text)
     {
         (Label.Text, Label.Revealed, Label.Presence) = (text, 0f, 1f);

@@ -25,6 +25,68 @@ public sealed class HudTests
         Assert.Empty(Fixture.Popups());
     }
 
+    /// <summary>
+    /// Each popup replaces the one before while it is still easing in, as hints and news do when a flight turns: the
+    /// words of two are never drawn at one place at once, and each shows in its turn.
+    /// </summary>
+    [Theory]
+    [InlineData(OverlayEffectManager.TextType.MultiLine)]
+    [InlineData(OverlayEffectManager.TextType.Alert)]
+    public void A_popup_that_takes_another_s_place_shows_only_once_that_one_has_gone(OverlayEffectManager.TextType type)
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        var overlays = pilot.Level.overlayEffectManager;
+        pilot.Host.Run(1);
+        var (most, shown) = (0, new HashSet<string>());
+        pilot.Host.Stepped += () =>
+        {
+            var showing = World.FindAll<TextPopup>().Where(popup => popup.type == type && popup.IsShowing).ToList();
+            most = Math.Max(most, showing.Count);
+            shown.UnionWith(showing.Select(popup => popup.Text));
+        };
+
+        foreach (var text in new[] { "Get ready to brake", "This one is heading away", "That probe is gone" })
+        {
+            overlays.SpawnTextPopup(text, type, dismissPreviousPopups: true);
+            pilot.Host.Run(0.5);
+        }
+
+        pilot.Host.Run(2);
+        Assert.Equal(1, most);
+        Assert.Equal(3, shown.Count);
+    }
+
+    /// <summary>
+    /// A line that comes while another is still up waits for its place; one that comes while that line still waits
+    /// takes its turn. The line passed over never shows, where it used to type in later across the newest one, and
+    /// the newest is held for its full time from when it shows.
+    /// </summary>
+    [Fact]
+    public void A_line_passed_over_while_it_waits_for_its_place_never_shows()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        var overlays = pilot.Level.overlayEffectManager;
+        pilot.Host.Run(1);
+        var (shown, held) = (new HashSet<string>(), 0.0);
+        pilot.Host.Stepped += () =>
+        {
+            var showing = World.FindAll<TextPopup>().Where(popup => popup.IsShowing).Select(popup => popup.Text);
+            shown.UnionWith(showing);
+            held += showing.Contains("LAST") ? Time.RealDelta : 0f;
+        };
+
+        overlays.SpawnTextPopup("FIRST", OverlayEffectManager.TextType.Alert, true, autoDismissTime: 2f);
+        pilot.Host.Run(1);
+        overlays.SpawnTextPopup("PASSED OVER", OverlayEffectManager.TextType.Alert, true, autoDismissTime: 2f);
+        pilot.Host.Step();
+        overlays.SpawnTextPopup("LAST", OverlayEffectManager.TextType.Alert, true, autoDismissTime: 2f);
+        pilot.Host.Run(4);
+
+        Assert.Equal(["FIRST", "LAST"], shown.Order());
+        Assert.InRange(held, 2.0, 2.5);
+        Assert.Empty(Fixture.Popups());
+    }
+
     [Theory]
     [InlineData(960)]
     [InlineData(1920)]

@@ -58,10 +58,8 @@ public sealed class OverlayEffectManager : ExtendedBehaviour
         var popup = textPopupTemplates[type].Instantiate(popupInstanceParent).Require<TextPopup>();
         popup.type = type;
 
-        // A typed line waits at its place for those of its kind that it replaces to fade, rather than cross them.
-        var leaving = dismissPreviousPopups && popup.IsTyped
-            ? activeTextPopups.FindAll(earlier => earlier.type == type && earlier.IsTyped)
-            : [];
+        // A popup waits at its place for those of its kind that it replaces to leave, rather than show across them.
+        var leaving = dismissPreviousPopups ? activeTextPopups.FindAll(earlier => earlier.type == type) : [];
         if (leaving.Count == 0)
         {
             popup.Text = text;
@@ -142,8 +140,10 @@ public sealed class OverlayEffectManager : ExtendedBehaviour
     /// <summary>Whether a popup is still shown, or on its way out.</summary>
     public bool Holds(TextPopup popup) => popup.IsAlive && activeTextPopups.Contains(popup);
 
+    /// <summary>The hold counts from when the popup shows, so that waiting for its place takes none of it.</summary>
     private IEnumerator<Wait> DismissTextPopupRoutine(TextPopup popup, float holdTime)
     {
+        yield return Wait.Until(() => !popup.IsAlive || !popup.IsWaiting);
         yield return Wait.RealSeconds(holdTime);
         if (popup.IsAlive && activeTextPopups.Contains(popup))
         {

@@ -14,7 +14,7 @@ public sealed class TextPopup : Component
     /// <summary>Set by the manager that shows it.</summary>
     public OverlayEffectManager.TextType type;
 
-    /// <summary>Real seconds for which a line waits at most for those it replaces to leave.</summary>
+    /// <summary>Real seconds for which a popup waits at most for those it replaces to leave.</summary>
     private const float LongestWait = 1f;
 
     /// <summary>The words that it shows once its place is clear.</summary>
@@ -56,15 +56,41 @@ public sealed class TextPopup : Component
         set => RectTransform.AnchoredPosition = value;
     }
 
-    /// <summary>Shows its text once the lines that it replaces have left its place, so that it crosses none.</summary>
+    /// <summary>Whether it still waits for its place to clear, and so shows nothing yet.</summary>
+    public bool IsWaiting => waitingText is not null || styleCard is { IsWaiting: true };
+
+    /// <summary>Whether any of its words are drawn.</summary>
+    public bool IsShowing => styleCard?.IsShowing ?? bindableTextPlayer?.TextPlayer.IsShowing ?? false;
+
+    /// <summary>
+    /// Shows its text once those that it replaces have left its place, so that it crosses none: a typed line holds
+    /// back its words, a card its entrance.
+    /// </summary>
     public void ShowAfter(List<TextPopup> leaving, string text)
     {
-        waitingText = text;
+        if (IsTyped)
+        {
+            waitingText = text;
+        }
+        else
+        {
+            Text = text;
+            styleCard?.IsWaiting = true;
+        }
+
         Run(ShowWhenClear(leaving));
     }
 
+    /// <summary>One that has shown nothing yet leaves at once, and never shows its words.</summary>
     public void Dismiss()
     {
+        if (IsWaiting)
+        {
+            waitingText = null;
+            OnFinished();
+            return;
+        }
+
         styleCard?.Hold = false;
         bindableTextPlayer?.Dismiss();
     }
@@ -106,6 +132,8 @@ public sealed class TextPopup : Component
         {
             Text = text;
         }
+
+        styleCard?.IsWaiting = false;
     }
 
     private void OnFinished()

@@ -25,6 +25,15 @@ public sealed class PopupCard : Component
     /// <summary>Keeps the card up for as long as it is set.</summary>
     public bool Hold { get; set; }
 
+    /// <summary>
+    /// Keeps a card that has begun to play unseen at its beginning for as long as it is set: for a card that takes the
+    /// place of another, which must have left before this one eases in over it.
+    /// </summary>
+    public bool IsWaiting { get; set; }
+
+    /// <summary>Whether any of it is drawn.</summary>
+    public bool IsShowing => State != PopupCardState.Finished && group.Alpha > 0f;
+
     /// <summary>In real seconds.</summary>
     public float InDuration { get; set; } = 0.45f;
 
@@ -74,8 +83,19 @@ public sealed class PopupCard : Component
 
     private protected override void HandleAnimation()
     {
+        if (IsWaiting)
+        {
+            Show();
+            return;
+        }
+
         elapsed += Time.RealDelta;
         WasHeld |= Hold;
+        if (State == PopupCardState.In && WasHeld && !Hold)
+        {
+            LeaveFromHere();
+        }
+
         var isDone = State == PopupCardState.Hold ? !Hold && (WasHeld || NormalizedTime >= 1f) : NormalizedTime >= 1f;
         if (isDone && State != PopupCardState.Finished)
         {
@@ -87,6 +107,23 @@ public sealed class PopupCard : Component
         {
             SceneObject.SetActive(false);
         }
+    }
+
+    /// <summary>
+    /// Turns a card let go while it still eases in straight to its way out, from the alpha it has reached, rather than
+    /// finish coming in first: one that takes its place waits for it to have gone.
+    /// </summary>
+    private void LeaveFromHere()
+    {
+        var alpha = Curve.EaseOut.Evaluate(Scalar.Clamp01(NormalizedTime));
+        var (low, high) = (0f, 1f);
+        for (var step = 0; step < 16; step++)
+        {
+            var middle = (low + high) / 2f;
+            (low, high) = 1f - Scalar.SmoothStep(middle) > alpha ? (middle, high) : (low, middle);
+        }
+
+        (State, elapsed) = (PopupCardState.Out, low * OutDuration);
     }
 
     private void Show()
