@@ -62,7 +62,10 @@ public sealed class TextFitTests
         });
     }
 
-    /// <summary>Each with the longest name of a body in its place, and the loss of data after the losses.</summary>
+    /// <summary>
+    /// Each with the longest name of a body in its place, and the loss of data after the losses. A line too long for one
+    /// line even at its smallest type breaks onto a second, rather than run past the ends of its place.
+    /// </summary>
     [Theory]
     [InlineData("English")]
     [InlineData("German")]
@@ -79,11 +82,12 @@ public sealed class TextFitTests
             var text = string.Format(Localization.Translate(term), name);
             var losesData = news is FlightNews.Crashed or FlightNews.TouchedDownTooFast or FlightNews.Crushed
                 or FlightNews.LeftTheArea or FlightNews.Adrift;
-            pilot.Level.Announce(losesData ? $"{text}. {dataLost}" : text);
+            // Each shown whole at once, rather than held back while the one before it leaves.
+            pilot.Level.Announce(losesData ? $"{text}. {dataLost}" : text, atOnce: true);
             pilot.Host.Step(2);
 
             var line = World.FindAll<TextPopup>().Last().Require<Label>();
-            Assert.True(line.Fits && line.LineCount == 1, $"\"{line.Text}\" does not fit on a line");
+            Assert.True(line.Fits && line.LineCount <= 2, $"\"{line.Text}\" does not fit in its place");
         }
 
         // A line may also speak of an earlier probe.

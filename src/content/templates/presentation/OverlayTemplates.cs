@@ -123,12 +123,14 @@ internal static class OverlayTemplates
 
     /// <summary>
     /// What has just become of a flight, on one line below the mission's title, which leaves the foot of the screen to
-    /// hints and captions. It lies on a band of the panels' colour, since a world or a pickup may pass behind it.
+    /// hints and captions. It lies on a band of the panels' colour, since a world or a pickup may pass behind it, and
+    /// takes nearly all the width between the markers at the sides; the few lines too long for that take two.
     /// </summary>
     private static SceneObject News(OverlayEffectManager overlays) =>
         TypedLine(overlays, Theme.Heading, Sounds.Denied).Colored(Theme.Alert)
-            .Set<Label>(label => label.Wrap = false).Set<BindableTextPlayer>(player => player.band = Theme.Surface)
-            .Sized(1500f, 60f).Anchored(Anchor.UpperCenter, 0f, 190f);
+            .Set<Label>(label => label.Wrap = false)
+            .Set<BindableTextPlayer>(player => (player.band, player.breaksLongLines) = (Theme.Surface, true))
+            .Sized(1660f, 60f).Anchored(Anchor.UpperCenter, 0f, 190f);
 
     private static SceneObject Farewell(OverlayEffectManager overlays) =>
         TypedLine(overlays, Theme.Title with { Style = FontStyle.Italic }, Sounds.Notice)

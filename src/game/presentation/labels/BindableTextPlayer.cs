@@ -13,6 +13,15 @@ public sealed class BindableTextPlayer : BindableBehaviour
     /// </summary>
     public Color? band;
 
+    /// <summary>
+    /// A line kept whole, by spaces that do not break, that is too long for its place even at its smallest type breaks
+    /// between words instead, rather than run past the ends of its place.
+    /// </summary>
+    public bool breaksLongLines;
+
+    /// <summary>How much smaller than the smallest type of one line that of two may be, to share its room.</summary>
+    private const float TwoLineScale = 0.9f;
+
     /// <summary>An invisible character that widens the band at either end of the line.</summary>
     private const string BandPadding = "<color=#FFFFFF00>'</color>";
 
@@ -48,9 +57,24 @@ public sealed class BindableTextPlayer : BindableBehaviour
     private void OnContentChanged(string? value)
     {
         hideRoutine?.Stop();
-        TextPlayer.Show(band is { } color && !string.IsNullOrEmpty(value)
+        var text = band is { } color && !string.IsNullOrEmpty(value)
             ? $"<mark=#{color.ToHexRgba()}>{BandPadding}{value}{BandPadding}"
-            : value ?? "");
+            : value ?? "";
+        TextPlayer.Show(breaksLongLines ? Breakable(text) : text);
+    }
+
+    private string Breakable(string text)
+    {
+        var label = TextPlayer.Label;
+        (label.Wrap, label.Text) = (false, text);
+        if (label.Fits)
+        {
+            return text;
+        }
+
+        // Two lines of the smallest type in the room of one, a little smaller yet.
+        (label.Wrap, label.MinFontScale) = (true, label.MinFontScale * TwoLineScale);
+        return text.Replace(Constants.UnicodeCharacters.NonBreakingSpace, ' ');
     }
 
     private void OnTextShowed()
