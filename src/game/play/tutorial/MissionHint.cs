@@ -5,7 +5,8 @@ namespace Apsis.Game;
 /// stands while the player is at home with nothing in flight, so that it is read before every launch, until the
 /// mission has been won once. It covers the sky below home, which is where the player then watches for the moment
 /// to launch, so it steps aside during an aim and once it has stood long enough to be read, until the next flight is
-/// over. A lesson has its coach instead, and a mission without such a line shows nothing.
+/// over and the news of it has been read. A lesson has its coach instead, and a mission without such a line shows
+/// nothing.
 /// </summary>
 public sealed class MissionHint : Component
 {
@@ -22,6 +23,9 @@ public sealed class MissionHint : Component
     /// <summary>Real seconds that the line has stood since the last flight.</summary>
     private float stood;
 
+    /// <summary>Real time at which the last flight was over, in seconds.</summary>
+    private double landedAt = double.NegativeInfinity;
+
     public static string TermOf(int mission) => $"Mission/{mission:00}/Hint";
 
     protected override void HandleStart() => Run(Begin());
@@ -35,7 +39,7 @@ public sealed class MissionHint : Component
 
         if (IsFlying)
         {
-            stood = 0f;
+            (stood, landedAt) = (0f, Time.RealNow);
         }
 
         var isShown = popup is not null && overlayEffectManager.Holds(popup);
@@ -44,7 +48,7 @@ public sealed class MissionHint : Component
             stood += Time.RealDelta;
         }
 
-        var isWanted = IsAtHome && stood < StandTime;
+        var isWanted = IsAtHome && IsFlightTold && stood < StandTime;
         if (isWanted && !isShown)
         {
             popup = overlayEffectManager.SpawnTextPopup(text, OverlayEffectManager.TextType.MultiLine, true, 0f);
@@ -57,6 +61,13 @@ public sealed class MissionHint : Component
     }
 
     private bool IsFlying => gameStateManager.objectManager.HasActiveLaunches || gameStateManager.HasActiveProbes;
+
+    /// <summary>
+    /// After a flight, the line that says how it ended has been up long enough to be read, as the view comes home: the
+    /// briefing coming back in the moment of a loss, ahead of its news, read as the mission starting over.
+    /// </summary>
+    private bool IsFlightTold =>
+        Time.RealNow - landedAt >= GameStateManager.ReadingTime && !gameStateManager.IsNewsFresh;
 
     /// <summary>Before an aim: the briefing's flight is over and nothing is on its way.</summary>
     private bool IsAtHome => introManager.isFinished.Value

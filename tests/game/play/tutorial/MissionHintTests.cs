@@ -37,6 +37,34 @@ public sealed class MissionHintTests
         Assert.Empty(pilot.Host.Problems);
     }
 
+    /// <summary>Straight at the Sun, which the probe strikes some seconds later, with the next one still to launch.</summary>
+    [Fact]
+    public void After_a_loss_the_line_comes_back_once_the_news_of_it_has_been_read()
+    {
+        const string Loss = "SUN: PROBE LOST ON IMPACT";
+        using var pilot = new Pilot(Campaign.Main, AgainstTheGrain, new PilotOptions { IsNewcomer = true });
+        Assert.True(pilot.WaitUntil(() => IsHintShown, timeout: 30));
+        pilot.Launch(160, 100);
+        pilot.WaitForProbe();
+        Assert.True(pilot.WaitUntil(() => !IsHintShown, timeout: 5));
+
+        double? told = null, hinted = null;
+        pilot.Host.Stepped += () =>
+        {
+            told ??= Shows(Loss) ? Time.RealNow : null;
+            hinted ??= Shows(Hint.Replace('\u00A0', ' ')) ? Time.RealNow : null;
+        };
+        Assert.True(pilot.WaitUntil(() => hinted is not null, timeout: 40));
+
+        Assert.NotNull(told);
+        Assert.InRange(hinted!.Value - told!.Value, GameStateManager.ReadingTime - 0.1, GameStateManager.ReadingTime + 2);
+        Assert.True(pilot.Level.gameCamera.IsTracking(pilot.Level.home));
+        Assert.Equal(GameEnd.None, pilot.End);
+
+        static bool Shows(string text) =>
+            World.FindAll<TextPopup>().Exists(popup => popup.IsShowing && popup.Text.Replace('\u00A0', ' ') == text);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
