@@ -39,6 +39,9 @@ public enum FlightNews
     /// <summary>An adrift probe that carries stars and no data: they count until it leaves the area.</summary>
     AdriftStarsCount,
 
+    /// <summary>An adrift craft with nothing on board can still pass on a later probe's signal.</summary>
+    AdriftRelays,
+
     /// <summary>An adrift probe can still send its data home, and nothing else.</summary>
     AdriftSendNow,
 

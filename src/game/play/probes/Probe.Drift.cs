@@ -51,7 +51,8 @@ public sealed partial class Probe
             // A probe with stars and no data is not said to carry data.
             var news = IsSender && CanTransmit ? FlightNews.AdriftSendNow
                 : gameStateManager.CarriesData(this) ? FlightNews.AdriftStillCounts
-                : FlightNews.AdriftStarsCount;
+                : collectables.Count > 0 ? FlightNews.AdriftStarsCount
+                : FlightNews.AdriftRelays;
             var callsForAnother = news != FlightNews.AdriftSendNow;
             var isAnswered = callsForAnother && IsAnotherUnderWay();
             driftLine = isAnswered ? null : gameStateManager.Hold(news);
@@ -78,10 +79,44 @@ public sealed partial class Probe
             return true;
         }
 
+        if (MayRelay())
+        {
+            return true;
+        }
+
         // Data that must be sent, and cannot be, never counts.
         var counts = hasStars || (hasData && !gameStateManager.transmissionRequired);
         return counts && (gameStateManager.HasRemainingProbes || gameStateManager.objectManager.HasActiveLaunches
             || gameStateManager.HasActiveProbesBesides(this));
+    }
+
+    /// <summary>
+    /// Whether it may yet pass on the signal of a probe that can still send, flying or still to be launched: a
+    /// relay sent on ahead does its work beyond every body, for as long as its own radio reaches home.
+    /// </summary>
+    private bool MayRelay()
+    {
+        if (!IsSender || !canRelay
+            || Vector3.Distance(Transform.Position, gameStateManager.home.Transform.Position)
+            >= Transmission.FullRadius * TransmissionRadius)
+        {
+            return false;
+        }
+
+        if (gameStateManager.HasRemainingProbes || gameStateManager.objectManager.HasActiveLaunches)
+        {
+            return true;
+        }
+
+        foreach (var other in gameStateManager.activeProbes)
+        {
+            if (other != this && !other.IsUsed && other.HasRemainingTransmissionAttempts)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether a probe launched after it flies, or is on its way up.</summary>

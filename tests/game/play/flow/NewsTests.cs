@@ -169,6 +169,37 @@ public sealed class NewsTests
     }
 
     /// <summary>
+    /// An engineless satellite sent away from everything in a level that sends its data home: while a probe that may
+    /// still send is to come it is kept as a relay, for as long as its radio reaches home, and named so; with none to
+    /// come it can do nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "PROBE ADRIFT: IT CAN STILL PASS ON A SIGNAL HOME, SO LAUNCH ANOTHER")]
+    [InlineData(false, "PROBE ADRIFT: NOTHING IS LEFT WITHIN ITS REACH")]
+    public void An_adrift_satellite_is_kept_as_a_relay_while_a_probe_that_may_send_is_to_come(
+        bool isAnotherToCome, string line)
+    {
+        const string Satellite = """{ "type": "Satellite", "fuel": 0 }""";
+        using var pilot = Fixture.Play(
+            Fixture.MoonToScan, isAnotherToCome ? Satellite + ", " + Fixture.OneProbe : Satellite, Fixture.Transmitting);
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(180, 100);
+        var satellite = pilot.WaitForProbe()!;
+        Assert.True(pilot.WaitUntil(() => heard.Contains(line) || !satellite.IsAlive, timeout: 60));
+        var home = pilot.Level.home.Transform.Position;
+        var reach = Transmission.FullRadius * satellite.TransmissionRadius;
+
+        Assert.Equal(isAnotherToCome, satellite.IsAlive);
+        Assert.Contains(line, heard);
+        if (isAnotherToCome)
+        {
+            Assert.InRange(Vector3.Distance(satellite.Transform.Position, home), 0f, reach);
+            Assert.True(pilot.WaitUntil(() => !satellite.IsAlive, timeout: 120));
+            Assert.InRange(Vector3.Distance(satellite.Transform.Position, home), reach, reach + 5f);
+        }
+    }
+
+    /// <summary>
     /// Two probes through the Moon's rings and on out, the second while the first still counts: each line says which
     /// probe it means, and the first one's call to launch another leaves once another is up.
     /// </summary>
