@@ -134,6 +134,14 @@ public sealed partial class GameStateManager
     private IEnumerator<Wait> ReportAtEndOfFrame(FlightNews news, Body? body, bool dataLost, bool earlier)
     {
         yield return Wait.EndOfFrame;
+
+        // Once the mission is won, the results that follow say what the flight achieved: a line of its loss, and of
+        // its data with it, read as the win undone.
+        if (gameEnd.Value == GameEnd.Win)
+        {
+            yield break;
+        }
+
         var isLast = !HasActiveProbes && !objectManager.HasActiveLaunches && !HasActiveTransmission;
         Report(news, body, dataLost, earlier, standing: isLast);
     }

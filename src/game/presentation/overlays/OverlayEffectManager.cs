@@ -127,11 +127,15 @@ public sealed class OverlayEffectManager : ExtendedBehaviour
         }
     }
 
-    /// <summary>Dismisses the alerts, and gives the newest one's words, or null where none is showing.</summary>
+    /// <summary>
+    /// Takes the alerts away at once, and gives the newest one's words, or null where none is showing: for a panel that
+    /// shows them itself, over which a fading line would still show.
+    /// </summary>
     public string? TakeAlert()
     {
-        var newest = activeTextPopups.LastOrDefault(static popup => popup.type == TextType.Alert)?.Text;
-        DismissTextPopups(alerts: true);
+        var alerts = activeTextPopups.FindAll(static popup => popup.type == TextType.Alert);
+        var newest = alerts.LastOrDefault()?.Text;
+        alerts.ForEach(static popup => popup.Vanish());
         return newest;
     }
 

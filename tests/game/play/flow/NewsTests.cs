@@ -78,6 +78,26 @@ public sealed class NewsTests
         Assert.DoesNotContain(Line, Fixture.Popups());
     }
 
+    /// <summary>
+    /// The scan of the Moon wins the mission, and a moment later the probe strikes Venus beyond it, before the results
+    /// come: its loss is no news, for the results say what it achieved, and no line of it lies across their card.
+    /// </summary>
+    [Fact]
+    public void A_probe_lost_after_the_win_is_not_told_as_lost_with_its_data()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan + """, { "type": "Venus", "position": [1.2, 18] }""");
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 50);
+        Assert.Equal(GameEnd.Win, pilot.Finish());
+        Assert.True(pilot.WaitUntil(() => pilot.Level.activeProbes.Count == 0, timeout: 10), "the probe flew on");
+        pilot.WaitForResults();
+        pilot.Host.Step();
+
+        Assert.Empty(heard);
+        Assert.DoesNotContain(World.FindAll<TextPopup>(), popup => popup.IsShowing);
+        Assert.False(Pilot.Find<GameOverView>().reasonText!.SceneObject.IsActive);
+    }
+
     [Theory]
     [InlineData(Telescope, "PROBE ADRIFT: NOTHING IS LEFT WITHIN ITS REACH", GameEnd.Lose)]
     [InlineData(Fixture.OneProbe, "HEADING AWAY FROM EVERYTHING: STEER BACK, OR ABORT IT WITH ANY DATA ON BOARD", GameEnd.None)]
