@@ -161,11 +161,23 @@ public sealed class NewcomerTests
         Assert.True(offsets.Min() < -0.25f && offsets.Max() > 0.25f, $"{offsets.Min()} to {offsets.Max()}");
     }
 
-    private static (int Power, float FirstThrust, float RateAtThrust) Fly(Hand hand, int seed)
+    /// <summary>A moment picked from the screen, as a body passes, is judged worse than one kept by the clock.</summary>
+    [Fact]
+    public void A_newcomer_lets_a_timed_launch_go_up_to_a_second_early_or_late()
+    {
+        var timed = Orbit.With(0, new LaunchStep(Angle: 10, Power: 1, At: 5f));
+        var moments = Enumerable.Range(1, 40).Select(seed => Fly(Hand.Newcomer, seed, timed).At).ToList();
+
+        Assert.All(moments, moment => Assert.InRange(moment, 4f, 6f));
+        Assert.True(moments.Min() < 4.5f && moments.Max() > 5.5f, $"{moments.Min()} to {moments.Max()}");
+    }
+
+    private static (int Power, float FirstThrust, float RateAtThrust, float At) Fly(
+        Hand hand, int seed, Line? line = null)
     {
         var cockpit = new Watched(new LevelModel(Venus.System));
-        Orbit.Fly(cockpit, hand, seed);
-        return (cockpit.Power, cockpit.FirstThrust, cockpit.RateAtThrust);
+        (line ?? Orbit).Fly(cockpit, hand, seed);
+        return (cockpit.Power, cockpit.FirstThrust, cockpit.RateAtThrust, cockpit.At);
     }
 
     /// <summary>Notes the launch's power and when the stick is first pushed.</summary>
@@ -176,6 +188,9 @@ public sealed class NewcomerTests
         public float FirstThrust { get; private set; } = float.NaN;
 
         public float RateAtThrust { get; private set; } = 1f;
+
+        /// <summary>The moment for which the launch was meant, in simulation seconds.</summary>
+        public float At { get; private set; }
 
         public float Now => level.Now;
 
@@ -193,7 +208,7 @@ public sealed class NewcomerTests
 
         public void Launch(int angle, int power, float at)
         {
-            Power = power;
+            (Power, At) = (power, at);
             level.Launch(angle, power, at);
         }
 

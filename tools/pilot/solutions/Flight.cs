@@ -110,7 +110,7 @@ public sealed class Flight
             cockpit.Launch(
                 Helpers.Mod(angle + random.Next(-hand.Degrees, hand.Degrees + 1), 360),
                 Math.Clamp(meant + random.Next(-hand.Power, hand.Power + 1), 1, 100),
-                Mistime(at));
+                at > 0f && hand.LaunchMoment > 0f ? at + hand.LaunchMoment * Spread() : Mistime(at));
             DeployedAt = cockpit.Now;
         }
     }

@@ -24,13 +24,20 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
     /// </summary>
     public float BrakeTiming { get; init; }
 
+    /// <summary>
+    /// The largest error, in real seconds either way, in the moment of a timed launch, which a player picks from the
+    /// screen as the bodies line up rather than by the clock; 0 leaves it to <see cref="Seconds"/>.
+    /// </summary>
+    public float LaunchMoment { get; init; }
+
     public static Hand Practised { get; } = new(1, 2, 0.2f, 3f, 0.05f);
 
     public static Hand Beginner { get; } = new(3, 5, 0.2f, 3f, 0.05f);
 
     /// <summary>
     /// A beginner meeting an orbit for the first time: launches as earlier missions trained, at 30 to 50 power
-    /// whatever the line says, and brakes up to half a second off the closest point.
+    /// whatever the line says, up to a second off the moment that the briefing describes, and brakes up to half a
+    /// second off the closest point.
     /// </summary>
-    public static Hand Newcomer { get; } = Beginner with { Habit = (30, 50), BrakeTiming = 0.5f };
+    public static Hand Newcomer { get; } = Beginner with { Habit = (30, 50), LaunchMoment = 1f, BrakeTiming = 0.5f };
 }
