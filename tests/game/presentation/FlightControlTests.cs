@@ -98,19 +98,21 @@ public sealed class FlightControlTests
     /// end is said, and stays said, so that the level is not taken for one started over.
     /// </summary>
     [Theory]
+    [InlineData("in lift-off")]
     [InlineData("in flight")]
     [InlineData("in a coach pause")]
     [InlineData("in a ring")]
-    public void X_twice_aborts_the_probe_and_says_so_until_the_next_launch(string when)
+    public void X_twice_aborts_the_flight_and_says_so_until_the_next_launch(string when)
     {
         using var pilot = new Pilot(Campaign.Main, 8, new PilotOptions { IsNewcomer = true });
         var level = pilot.Level;
         pilot.Launch(295, 15);
-        var probe = pilot.WaitForProbe()!;
+        var probe = when == "in lift-off" ? null : pilot.WaitForProbe()!;
         pilot.WaitUntil(when switch
         {
+            "in lift-off" => () => pilot.Now > 0f,
             "in a coach pause" => static () => Time.Scale == 0f,
-            "in a ring" => () => probe.IsBusy && Time.Scale > 0f,
+            "in a ring" => () => probe!.IsBusy && Time.Scale > 0f,
             _ => () => pilot.Now > 8f,
         });
         var abortedAt = pilot.Now;
@@ -122,10 +124,12 @@ public sealed class FlightControlTests
         Assert.False(probe.IsAlive);
 
         pilot.Host.Run(10);
+        Assert.False(level.objectManager.HasActiveLaunches);
         Assert.Same(level, pilot.Level);
         Assert.True(pilot.Now > abortedAt + 5f);
         Assert.True(level.gameCamera.IsTracking(level.home.Transform));
         Assert.Contains("PROBE ABORTED", Fixture.Popups());
+        Assert.Empty(level.activeProbes);
         Assert.Equal(GameEnd.None, pilot.End);
     }
 

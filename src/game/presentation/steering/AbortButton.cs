@@ -17,9 +17,16 @@ public sealed class AbortButton : Component
     private Routine? holdToAbortRoutineHandle;
     private double? lastPressReleaseTime;
 
+    /// <summary>An abort made while the followed rocket still carried its probe, which ends as it comes out.</summary>
+    private bool isAbortDue;
+
     public PressButton PressButton => field ??= Require<PressButton>();
 
     public bool IsPressed => holdToAbortTimer.Value > 0f;
+
+    /// <summary>The rocket that the camera follows while it still carries its probe.</summary>
+    private Rocket? FollowedRocket => camera.TrackedProbe is null
+        && camera.Target?.GetInChildren<Rocket>() is { isActive: true } rocket ? rocket : null;
 
     /// <param name="at">
     /// When the press was made, in real seconds on the clock of <see cref="Time.RealNow"/>, as a key dates it
@@ -32,7 +39,7 @@ public sealed class AbortButton : Component
         lastPressReleaseTime = null;
         if (isDoublePress)
         {
-            PressButton.Click();
+            Click();
             return;
         }
 
@@ -50,14 +57,26 @@ public sealed class AbortButton : Component
         holdToAbortRoutineHandle?.Stop();
     }
 
+    /// <summary>
+    /// Ends the followed probe. One still on its rocket, which only the key and the gamepad reach, the button being
+    /// shown for a probe, is ended as it comes out. It is said, as any end of a flight is: the view then goes home, as
+    /// after a loss, and would pass for a restart.
+    /// </summary>
     public void OnClick()
     {
         if (camera.TrackedProbe is not { } probe)
         {
+            isAbortDue = FollowedRocket is not null;
             return;
         }
 
-        // Said, as any end of a flight is: the view then goes home as after a loss, which would pass for a restart.
+        Abort(probe);
+    }
+
+    protected override void HandleEnable() => camera.OnTargetChanged += OnTargetChanged;
+
+    private void Abort(Probe probe)
+    {
         probe.Dismiss(explode: true, inheritVelocity: true, FlightNews.Aborted);
 
         // Dismissing a probe usually moves the camera on, which has hidden the button already.
@@ -72,8 +91,6 @@ public sealed class AbortButton : Component
         }
     }
 
-    protected override void HandleEnable() => camera.OnTargetChanged += OnTargetChanged;
-
     protected override void HandleDisable() => camera.OnTargetChanged -= OnTargetChanged;
 
     private void OnTargetChanged()
@@ -85,10 +102,28 @@ public sealed class AbortButton : Component
         if (body is { bodyType: BodyType.Probe } && body.GetInChildren<Probe>() is { } probe)
         {
             routineHandle = Run(UpdateStateRoutine(probe));
+            if (isAbortDue)
+            {
+                Run(AbortOnceOut(probe));
+            }
         }
         else
         {
             multiStateButton.buttonState.Value = PressButtonState.Hidden;
+        }
+
+        isAbortDue = false;
+    }
+
+    /// <summary>
+    /// Waits for the rocket to have let the probe go, so that nothing else is still under way when the abort is told.
+    /// </summary>
+    private IEnumerator<Wait> AbortOnceOut(Probe probe)
+    {
+        yield return Wait.Until(() => !gameStateManager.objectManager.HasActiveLaunches || !probe.IsAlive);
+        if (probe.IsAlive && camera.TrackedProbe == probe)
+        {
+            Abort(probe);
         }
     }
 
@@ -110,7 +145,10 @@ public sealed class AbortButton : Component
             holdToAbortTimer.Value -= Time.RealDelta * Time.Scale;
         }
 
-        PressButton.Click();
+        Click();
         Release();
     }
+
+    /// <summary>The button shows for a probe alone, but the abort is taken on a rocket that carries one.</summary>
+    private void Click() => PressButton.Click(ignoreState: FollowedRocket is not null);
 }
