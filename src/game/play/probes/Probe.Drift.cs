@@ -74,7 +74,8 @@ public sealed partial class Probe
     private bool MayStillCount()
     {
         var (hasData, hasStars) = (gameStateManager.CarriesData(this), collectables.Count > 0);
-        if (gameStateManager.HasActiveTransmission || (IsSender && CanTransmit))
+        // A signal from beyond reach of home would be lost, and an adrift probe never comes back within it.
+        if (gameStateManager.HasActiveTransmission || (IsSender && CanTransmit && CanReachHome))
         {
             return true;
         }

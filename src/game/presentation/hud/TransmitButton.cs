@@ -16,6 +16,13 @@ public sealed class TransmitButton : Component
     /// <summary>Let go of when home comes within reach: the chance to send can be over in a second at speed.</summary>
     public SimulationRateButton? fastForward;
 
+    /// <summary>
+    /// Whether the followed probe's signal would reach home, or a craft nearer home that passes it on, if sent now. A
+    /// signal sent beyond reach is lost unless a craft comes within its range as it grows, so the button still sends
+    /// then, but says so.
+    /// </summary>
+    public readonly Bool isHomeInReach = new(true);
+
     private Routine? routineHandle;
 
     public PressButton PressButton => field ??= Require<PressButton>();
@@ -60,6 +67,7 @@ public sealed class TransmitButton : Component
         else
         {
             multiStateButton.buttonState.Value = PressButtonState.Hidden;
+            isHomeInReach.Value = true;
         }
     }
 
@@ -103,9 +111,11 @@ public sealed class TransmitButton : Component
                 { CanTransmit: true } => PressButtonState.Enabled,
                 _ => PressButtonState.Disabled,
             };
+            isHomeInReach.Value = !probe.CanTransmit || probe.CanReachHome;
             yield return Wait.NextFrame;
         }
 
         multiStateButton.buttonState.Value = PressButtonState.Hidden;
+        isHomeInReach.Value = true;
     }
 }

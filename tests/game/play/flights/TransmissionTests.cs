@@ -82,6 +82,57 @@ public sealed class TransmissionTests
     }
 
     /// <summary>
+    /// A probe with data worth sending, flying off for good with an empty tank: within reach of home it is told to
+    /// send before it is gone; beyond reach a signal could only be lost, so it is ended, and says what it took.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "PROBE ADRIFT: TRANSMIT ITS DATA BEFORE IT IS GONE")]
+    [InlineData(true, "PROBE ADRIFT: NOTHING IS LEFT WITHIN ITS REACH. ITS DATA IS LOST WITH IT")]
+    public void An_adrift_probe_that_could_send_is_asked_to_only_where_its_signal_would_reach_home(
+        bool isFar, string line)
+    {
+        using var pilot = Fixture.Play(
+            isFar ? FarMoon : Fixture.MoonToScan, """{ "type": "Probe", "fuel": 0 }""", Fixture.Transmitting);
+        var heard = Fixture.Listen(pilot);
+        var probe = pilot.FlyBy();
+        Assert.True(probe.CanTransmit);
+        Assert.True(pilot.WaitUntil(() => heard.Contains(line), timeout: 60));
+        pilot.Host.Run(1);
+
+        Assert.Equal(!isFar, probe.IsAlive);
+        Assert.Equal(isFar ? GameEnd.Lose : GameEnd.None, pilot.End);
+    }
+
+    /// <summary>
+    /// The transmit button is lit only where a signal sent now would reach home. Beyond reach it says so and stays
+    /// pressable, as the signal is still sent; with too little to send it is greyed and keeps its name.
+    /// </summary>
+    [Fact]
+    public void The_transmit_button_says_when_home_is_beyond_reach_and_is_lit_only_within_it()
+    {
+        using var pilot = Fixture.Play(FarMoon, extra: Fixture.Transmitting);
+        var button = Pilot.Find<TransmitButton>();
+        var style = button.Require<ControlStyle>();
+        var caption = button.GetInChildren<LocalizedText>(includeInactive: true)!.Require<Label>();
+        (PressButtonState, string, bool) Look() =>
+            (button.multiStateButton.buttonState.Value, caption.Text.ToUpperInvariant(), style.IsHighlighted);
+
+        pilot.Launch(0, 50);
+        var probe = pilot.WaitForProbe()!;
+        pilot.WaitUntil(() => probe.Score > 0f);
+        Assert.Equal((PressButtonState.Disabled, "TRANSMIT", false), Look());
+
+        pilot.WaitUntil(() => probe.CanTransmit);
+        pilot.Host.Step(2);
+        Assert.Equal((PressButtonState.Enabled, "OUT OF REACH", false), Look());
+
+        var home = pilot.Level.home.Transform.Position;
+        Orrex.instance!.UpdatePositionAndVelocity(probe.nbody, home + new Vector3(0f, 60f, 0f), Vector3.Zero);
+        pilot.Host.Step(2);
+        Assert.Equal((PressButtonState.Enabled, "TRANSMIT", true), Look());
+    }
+
+    /// <summary>
     /// A probe 60 units from home, with reach to 100, flying straight away from it: at 5 units a second it is out of
     /// reach in 8 seconds, and told to send soon; at 1 a second it has time.
     /// </summary>

@@ -118,8 +118,18 @@ internal static class FlightControls
         };
         states.explainsWhenDisabled = true;
 
+        // Lit only where a signal sent now would reach home; beyond reach it can still be sent, and says so.
         var style = button.Require<ControlStyle>();
-        states.buttonState.OnValueChanged += state => style.IsHighlighted = state == PressButtonState.Enabled;
+        var caption = button.GetAllInChildren<LocalizedText>(includeInactive: true)
+            .First(text => text.Term == "Menu/Game/Transmit");
+        void Restyle() => style.IsHighlighted =
+            states.buttonState.Value == PressButtonState.Enabled && transmit.isHomeInReach.Value;
+        states.buttonState.OnValueChanged += _ => Restyle();
+        transmit.isHomeInReach.OnValueChanged += inReach =>
+        {
+            caption.Term = inReach ? "Menu/Game/Transmit" : "Menu/Game/Transmit/OutOfReach";
+            Restyle();
+        };
         press.onClick += transmit.OnClick;
         return button.Silent().With(transmit);
     }
