@@ -81,6 +81,9 @@ public enum FlightNews
     /// <summary>A probe has come into an orbit target's ring on a pass that would leave it: it must brake to stay.</summary>
     OrbitNeedsBrake,
 
+    /// <summary>A first pass that would leave an orbit target's ring has reached its closest point: brake now.</summary>
+    OrbitBrakeNow,
+
     /// <summary>The engine fired during the turn round an orbit target.</summary>
     OrbitBroken,
 

@@ -34,6 +34,9 @@ public sealed class Orbiter : ProbeInstrument
 
     private bool hasExplained;
 
+    /// <summary>Whether the probe drew nearer the target in the previous frame of its first pass; null once told.</summary>
+    private bool? wasClosing = false;
+
     /// <summary>Whether, in the previous frame of a burn, coasting on would have kept the probe in the ring.</summary>
     private bool? wasClosed;
 
@@ -79,6 +82,7 @@ public sealed class Orbiter : ProbeInstrument
         }
 
         sweptTarget ??= target;
+        CallForBrake(target);
         if (lastPosition is { } previous)
         {
             Sweep(target, previous, bearing);
@@ -97,6 +101,28 @@ public sealed class Orbiter : ProbeInstrument
         {
             hasExplained = true;
             Level.Report(StaysInRing(center) ? FlightNews.OrbitBegun : FlightNews.OrbitNeedsBrake, center.Body);
+        }
+    }
+
+    /// <summary>
+    /// A first pass that would leave the ring is told the moment it reaches the closest point, where the brake does
+    /// most: by eye that moment is hard to tell as the camera closes in, and a brake begun at the ring's edge only
+    /// drops the probe onto the ground.
+    /// </summary>
+    private void CallForBrake(Target center)
+    {
+        if (wasClosing is not { } before)
+        {
+            return;
+        }
+
+        var offset = probe.Transform.Position - center.Body.Transform.Position;
+        var isClosing = Vector3.Dot(offset, Helpers.GetRelativeVelocity(probe.nbody, center.Body.SceneObject)) < 0f;
+        wasClosing = isClosing;
+        if (before && !isClosing && !StaysInRing(center))
+        {
+            wasClosing = null;
+            Level.Report(FlightNews.OrbitBrakeNow, center.Body, atOnce: true);
         }
     }
 
@@ -143,7 +169,7 @@ public sealed class Orbiter : ProbeInstrument
         var semiMajorAxis = -mu / (2f * energy);
         var momentum = Vector3.Cross(offset, velocity).LengthSquared();
         var eccentricity = MathF.Sqrt(Math.Max(0f, 1f + 2f * energy * momentum / (mu * mu)));
-        return semiMajorAxis * (1f + eccentricity) < center.MaxRadius
+        return semiMajorAxis * (1f + eccentricity) < center.Radius * center.MaxRadius
             && semiMajorAxis * (1f - eccentricity) > center.Radius + probe.Radius;
     }
 

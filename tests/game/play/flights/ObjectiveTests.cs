@@ -234,6 +234,67 @@ public sealed class ObjectiveTests
     }
 
     /// <summary>
+    /// A pass that would leave the ring is told the moment it reaches its closest point; a brake held from that line
+    /// until the next, which says the orbit stays, and then let go, makes the full turn.
+    /// </summary>
+    [Fact]
+    public void A_pass_is_told_to_brake_at_its_closest_point_and_a_brake_from_there_to_the_next_line_orbits()
+    {
+        const string BrakeNow = "VENUS: CLOSEST POINT: BRAKE NOW, AGAINST YOUR FLIGHT";
+        const string LetGo = "VENUS: LET GO NOW, THE ORBIT STAYS IN THE RING";
+        using var pilot = Fixture.Play(
+            """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
+            """{ "type": "Satellite", "fuel": 8 }""");
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 30);
+        pilot.WaitForProbe();
+        var venus = Pilot.FindBody(BodyType.Venus);
+        var nearest = float.MaxValue;
+        Assert.True(pilot.WaitUntil(
+            () => heard.Contains(BrakeNow) || (nearest = Math.Min(nearest, pilot.OffsetFrom(venus).Length())) < 0f,
+            timeout: 60));
+        Assert.Equal(nearest, pilot.OffsetFrom(venus).Length(), 0.05f * nearest);
+        Assert.Equal(BrakeToOrbit, heard[^2]);
+
+        Assert.True(pilot.WaitUntil(() =>
+        {
+            pilot.Steer(-pilot.VelocityPast(venus).Normalized);
+            return heard.Contains(LetGo);
+        }, timeout: 10));
+        pilot.Steer(Vector2.Zero);
+        Assert.Equal(GameEnd.Win, pilot.Finish());
+    }
+
+    /// <summary>
+    /// The line that says an orbit stays in the ring must mean it: measured against the ring itself, not against the
+    /// number of body radii that the ring spans, which for Mars lies half as far out again as its ring.
+    /// </summary>
+    [Fact]
+    public void The_line_that_an_orbit_stays_comes_only_once_the_orbit_is_inside_the_ring()
+    {
+        const string LetGo = "MARS: LET GO NOW, THE ORBIT STAYS IN THE RING";
+        using var pilot = Fixture.Play(
+            """{ "type": "Mars", "position": [0, 40], "objective": "Orbit" }""",
+            """{ "type": "Satellite", "fuel": 8 }""");
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(90, 1);
+        var probe = pilot.WaitForProbe()!;
+        var mars = Pilot.FindBody(BodyType.Mars);
+        var (centre, radius) = (mars.Require<NBody>(), 1.5f);
+        var escape = MathF.Sqrt(2f * BodyScale.Gravity * centre.mass / radius);
+        Orrex.instance!.UpdatePositionAndVelocity(
+            probe.nbody, mars.Transform.Position + new Vector3(radius, 0f, 0f), centre.Velocity + escape * Vector3.Up);
+
+        var cockpit = new SceneCockpit(pilot);
+        Assert.True(pilot.WaitUntil(() =>
+        {
+            pilot.Steer(-pilot.VelocityPast(mars).Normalized);
+            return heard.Contains(LetGo);
+        }, timeout: 10));
+        Assert.True(new Encounter(cockpit.Craft!.Value, cockpit.Look(BodyType.Mars)).StaysInRing);
+    }
+
+    /// <summary>
     /// Coming into an orbit's ring, a probe on a pass that would leave it is told to brake, as coasting on would only
     /// carry it through and out; one already on an orbit that stays inside is told to coast.
     /// </summary>
