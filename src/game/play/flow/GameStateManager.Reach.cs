@@ -8,6 +8,8 @@ public sealed partial class GameStateManager
     /// <summary>
     /// Whether a probe is beyond every body and its rings, moving away from each, faster than all of them together
     /// can hold: it is heading away for good unless it brakes, and adrift if even its fuel could not brake it enough.
+    /// A probe under thrust is no more than heading away until the stick lets go or the tank is dry: it is still being
+    /// flown, and is not written off, and ended, under the player's hand.
     /// </summary>
     public Drift GetDrift(Probe probe)
     {
@@ -22,7 +24,8 @@ public sealed partial class GameStateManager
             return Drift.None;
         }
 
-        return JudgeDrift(position - center, velocity - drift, WellDepthAt(position), probe.BrakingReserve);
+        var verdict = JudgeDrift(position - center, velocity - drift, WellDepthAt(position), probe.BrakingReserve);
+        return verdict == Drift.Adrift && probe.IsThrusting ? Drift.HeadingAway : verdict;
     }
 
     /// <summary>

@@ -52,6 +52,9 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
 
     public bool CanMove => !IsLocked && (!UsesFuel || Fuel > 0f);
 
+    /// <summary>Whether the stick is firing the engine, with fuel left to burn.</summary>
+    public bool IsThrusting => UsesFuel && rocketEngine.engineOn && Fuel > 0f;
+
     /// <summary>Reads as a share of the full tank; is set as an amount, which then is the full tank.</summary>
     public float Fuel
     {

@@ -113,6 +113,31 @@ public sealed class NewsTests
     }
 
     /// <summary>
+    /// Heading away with the stick held along the flight: the burn uses up the fuel that could have brought the probe
+    /// back, but it is ended as adrift only once the player lets go, not under their hand.
+    /// </summary>
+    [Fact]
+    public void A_probe_burning_away_from_everything_is_named_adrift_only_once_the_stick_lets_go()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan, Fixture.EndlessProbes);
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(180, 100);
+        var probe = pilot.WaitForProbe()!;
+        Assert.True(pilot.WaitUntil(() => pilot.Level.GetDrift(probe) == GameStateManager.Drift.HeadingAway, 20));
+
+        pilot.WaitUntil(() =>
+        {
+            pilot.Steer(probe.nbody.Velocity.XY.Normalized);
+            return !probe.IsAlive || probe.Fuel < 0.1f;
+        });
+        Assert.True(probe.IsAlive, "ended under the stick");
+
+        pilot.LetGo();
+        Assert.True(pilot.WaitUntil(() => !probe.IsAlive, timeout: 20));
+        Assert.Contains(heard, line => line.StartsWith("PROBE ADRIFT", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A probe that leaves a ring outward is told so and is heading away at once: the first line is left up to be
     /// read before the second takes its place.
     /// </summary>
