@@ -221,6 +221,55 @@ public sealed class IndicatorTests
         Assert.True(camera.IsTracking(moon));
     }
 
+    /// <summary>
+    /// A world too small to see on screen has its marker beside it, on the side towards the middle. There, Inside
+    /// Track's rubble, a little way past Mars, put its marker over Mars: each marker keeps off every other world that
+    /// is drawn as a dot, wherever the view stands.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 0f)]
+    [InlineData(1280, 720, 40f)]
+    [InlineData(960, 540, 0f)]
+    [InlineData(960, 540, -30f)]
+    public void A_marker_keeps_off_the_other_worlds_drawn_as_dots(int width, int height, float pan)
+    {
+        const int InsideTrack = 18;
+        using var pilot = new Pilot(Campaign.Main, InsideTrack, new PilotOptions { Window = new(width, height) });
+        var camera = pilot.Level.gameCamera;
+        pilot.Host.Run(2);
+        var mars = Pilot.FindBody(BodyType.Mars);
+        for (var notch = 0; notch < 40 && !IsDot(mars); notch++)
+        {
+            camera.Zoom(1f);
+            pilot.Host.Run(0.5);
+        }
+
+        camera.StopTracking(preserveCameraPosition: true);
+        camera.Translate(new Vector3(pan, pan / 4f, 0f));
+        pilot.Host.Run(3);
+
+        var dots = World.FindAll<Body>().Where(body => MarkerOf(body).SceneObject.ActiveSelf && IsDot(body)).ToList();
+        Assert.Contains(mars, dots);
+        foreach (var body in dots)
+        {
+            camera.camera.GetScreenProfile(body, out var centre, out _);
+            var dot = Rect.FromCorners(centre - new Vector2(2f), centre + new Vector2(2f));
+            foreach (var marker in Pilot.Find<OffscreenIndicatorManager>().indicators.Where(marker =>
+                marker.target != body && marker.SceneObject.ActiveSelf))
+            {
+                Assert.False(
+                    Overlap(marker.RectTransform.WorldRect, dot), $"the marker of {marker.target.Name} covers {body.Name}");
+            }
+        }
+
+        bool IsDot(Body body)
+        {
+            camera.camera.GetScreenProfile(body, out var centre, out var radius);
+            return radius <= 3f && Screen.Size is var size && centre.X > 0f && centre.Y > 0f && centre.X < size.X
+                && centre.Y < size.Y;
+        }
+    }
+
     [Fact]
     public void Markers_of_bodies_in_one_direction_do_not_overlap()
     {

@@ -9,6 +9,9 @@ public sealed class IndicatorSpacing : Component
     /// <summary>Enough for a row of several markers to spread out.</summary>
     private const int Passes = 6;
 
+    /// <summary>The least half width of a dot that markers keep off, in canvas units: enough to see it by.</summary>
+    private const float DotReach = 4f;
+
     /// <summary>Steps a marker over the lower or left edge of an area, which belongs to the area.</summary>
     private const float Edge = 1f;
 
@@ -31,6 +34,13 @@ public sealed class IndicatorSpacing : Component
 
     private readonly List<OffscreenIndicator> shown = [];
     private readonly List<Vector2> places = [];
+
+    /// <summary>The bodies drawn too small to see, each with its marker beside it, and where each is drawn.</summary>
+    private readonly List<(Body Body, Rect Area)> dots = [];
+
+    /// <summary>What the marker being placed keeps clear of: the panels, and every dot but its own body's.</summary>
+    private readonly List<Rect> avoided = [];
+
     private PanelAreas areas = null!;
 
     protected override void HandleCreate() => areas = new PanelAreas(RectTransform, panels);
@@ -46,6 +56,7 @@ public sealed class IndicatorSpacing : Component
         // A marker needs a way as wide as itself and its clearance on both sides to pass between two panels.
         areas.Gather(spacing + 2f * Clearance);
         AddSmallBodies();
+        GatherDots();
         for (var pass = 0; pass < Passes; pass++)
         {
             for (var i = 0; i < places.Count; i++)
@@ -58,6 +69,7 @@ public sealed class IndicatorSpacing : Component
 
             for (var i = 0; i < places.Count; i++)
             {
+                Avoid(shown[i].target);
                 places[i] = OutOfPanels(places[i]);
             }
         }
@@ -111,6 +123,47 @@ public sealed class IndicatorSpacing : Component
             if (!Helpers.IsNaN(middle) && reach <= spacing)
             {
                 areas.Areas.Add(Rect.FromCorners(middle - new Vector2(reach), middle + new Vector2(reach)));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Keeps markers off the bodies drawn as a dot, which have their marker beside them: one put beside its own body
+    /// towards the middle could otherwise stand on another dot there, as a moon's or a cluster's does on its planet.
+    /// A marker keeps off every dot but its own body's, which it stands beside.
+    /// </summary>
+    private void GatherDots()
+    {
+        dots.Clear();
+        var camera = manager.camera;
+        var size = RectTransform.Size;
+        foreach (var marker in manager.indicators)
+        {
+            if (!marker.SceneObject.ActiveSelf)
+            {
+                continue;
+            }
+
+            camera.GetScreenProfile(marker.target, out var center, out var radius);
+            var (middle, rim) = (ToLayer(center), ToLayer(center + new Vector2(radius, 0f)));
+            var reach = MathF.Max(Vector2.Distance(middle, rim), DotReach);
+            var isOnScreen = middle.X > 0f && middle.Y > 0f && middle.X < size.X && middle.Y < size.Y;
+            if (!Helpers.IsNaN(middle) && isOnScreen && reach <= spacing)
+            {
+                dots.Add((marker.target, Rect.FromCorners(middle - new Vector2(reach), middle + new Vector2(reach))));
+            }
+        }
+    }
+
+    private void Avoid(Body own)
+    {
+        avoided.Clear();
+        avoided.AddRange(areas.Areas);
+        foreach (var (body, area) in dots)
+        {
+            if (body != own)
+            {
+                avoided.Add(area);
             }
         }
     }
@@ -180,7 +233,7 @@ public sealed class IndicatorSpacing : Component
     {
         var middle = RectTransform.Size / 2f;
         var way = place - middle;
-        foreach (var panel in areas.Areas)
+        foreach (var panel in avoided)
         {
             var keepOut = KeepOut(panel);
             if (!keepOut.Contains(place))
@@ -225,7 +278,7 @@ public sealed class IndicatorSpacing : Component
 
     private bool InAnyKeepOut(Vector2 place)
     {
-        foreach (var panel in areas.Areas)
+        foreach (var panel in avoided)
         {
             if (KeepOut(panel).Contains(place))
             {
@@ -248,7 +301,7 @@ public sealed class IndicatorSpacing : Component
         var size = RectTransform.Size;
         var (onSide, onTopOrBottom) =
             (IsOnRim(place.X, size.X, manager.margin.X), IsOnRim(place.Y, size.Y, manager.margin.Y));
-        foreach (var panel in areas.Areas)
+        foreach (var panel in avoided)
         {
             var keepOut = KeepOut(panel);
             if (!keepOut.Contains(place))
