@@ -113,7 +113,8 @@ public sealed class FullZoomOutTests
         Assert.NotEmpty(panels);
         foreach (var body in World.FindAll<Body>().Where(body => body.bodyType != BodyType.Probe))
         {
-            var rings = body.Get<Target>() is { } target ? MathF.Max(target.MaxRadius, 1f) : 1f;
+            // A target's rings are drawn by a child of its body.
+            var rings = body.GetInChildren<Target>() is { } target ? MathF.Max(target.MaxRadius, 1f) : 1f;
             camera.camera.GetScreenProfile(body.Transform.Position, body.Radius * rings, out var centre, out var radius);
             var disc = Rect.FromCorners(centre - new Vector2(radius), centre + new Vector2(radius));
             Assert.True(

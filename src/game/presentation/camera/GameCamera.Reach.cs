@@ -189,9 +189,9 @@ public sealed partial class GameCamera
         return true;
     }
 
-    /// <summary>In radii of the body: its largest target ring, or the body itself.</summary>
+    /// <summary>In radii of the body: its largest target ring, or the body itself. A target is a child of its body.</summary>
     private static float OutermostRing(Body body) =>
-        body.Get<Target>() is { } target ? MathF.Max(target.MaxRadius, 1f) : 1f;
+        body.GetInChildren<Target>() is { } target ? MathF.Max(target.MaxRadius, 1f) : 1f;
 
     /// <summary>
     /// The view looking straight at the play plane. A world's place on the screen runs from the middle outward as the
