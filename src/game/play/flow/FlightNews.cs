@@ -54,6 +54,9 @@ public enum FlightNews
     /// <summary>A probe that could send still reaches home, but will be beyond reach within seconds.</summary>
     HomeLeavingReach,
 
+    /// <summary>A probe that carries data is on a path into a solid body, which would take the data with it.</summary>
+    StrikeAhead,
+
     /// <summary>A probe left the rings with data worth no medal: the mission ends only at Bronze.</summary>
     ShortOfMedal,
 

@@ -173,6 +173,7 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
     {
         Run(CheckBoundsRoutine());
         Run(WatchForDriftRoutine());
+        Run(WatchCourseRoutine());
         Run(WatchFuelRoutine());
     }
 

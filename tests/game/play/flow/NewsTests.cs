@@ -22,7 +22,8 @@ public sealed class NewsTests
         pilot.Launch(angle, power);
         Assert.Equal(GameEnd.Lose, pilot.Finish());
         Assert.Contains(line, heard);
-        Assert.DoesNotContain(heard, text => text != line && text.StartsWith(line[..4], StringComparison.Ordinal));
+        Assert.DoesNotContain(heard, text => text != line && text.StartsWith(line[..4], StringComparison.Ordinal)
+            && !text.Contains("ON COURSE TO STRIKE", StringComparison.Ordinal));
     }
 
     /// <summary>
@@ -89,6 +90,9 @@ public sealed class NewsTests
         var heard = Fixture.Listen(pilot);
         pilot.Launch(0, 50);
         Assert.Equal(GameEnd.Win, pilot.Finish());
+
+        // Told before the win that its path ran into Venus, which was true; nothing after it.
+        heard.Remove("VENUS: ON COURSE TO STRIKE IT, AND ITS DATA GOES WITH THE PROBE: STEER CLEAR");
         Assert.True(pilot.WaitUntil(() => pilot.Level.activeProbes.Count == 0, timeout: 10), "the probe flew on");
         pilot.WaitForResults();
         pilot.Host.Step();
@@ -100,7 +104,7 @@ public sealed class NewsTests
 
     [Theory]
     [InlineData(Telescope, "PROBE ADRIFT: NOTHING IS LEFT WITHIN ITS REACH", GameEnd.Lose)]
-    [InlineData(Fixture.OneProbe, "HEADING AWAY FROM EVERYTHING: STEER BACK, OR ABORT IT WITH ANY DATA ON BOARD", GameEnd.None)]
+    [InlineData(Fixture.OneProbe, "HEADING AWAY FROM EVERYTHING: STEER BACK, OR ABORT IT AND LOSE ANY DATA IT HOLDS", GameEnd.None)]
     public void A_probe_heading_away_from_everything_is_named_and_ended_once_nothing_can_turn_it(
         string probe, string line, GameEnd expected)
     {
@@ -211,6 +215,35 @@ public sealed class NewsTests
         Assert.Equal(expected, pilot.End);
         Assert.Equal(endless, flying.IsAlive);
         Assert.True(!endless || Fixture.Popups().Contains(line), "The line went while the probe flies on");
+    }
+
+    /// <summary>
+    /// A probe with data on board is told, while it can still steer, that its path runs into the body it scans; one
+    /// that passes beside it is not.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void A_probe_carrying_data_is_told_when_its_path_strikes_a_body_ahead(float offset, bool strikes)
+    {
+        const string Ahead = "MOON: ON COURSE TO STRIKE IT, AND ITS DATA GOES WITH THE PROBE: STEER CLEAR";
+        using var pilot = Fixture.Play($$"""{ "type": "Moon", "position": [{{offset}}, 14], "objective": "Scan" }""");
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 50);
+        var probe = pilot.WaitForProbe()!;
+        var (warnedAt, lostAt) = (float.NaN, float.NaN);
+        pilot.Host.Stepped += () =>
+        {
+            warnedAt = float.IsNaN(warnedAt) && heard.Contains(Ahead) ? pilot.Now : warnedAt;
+            lostAt = float.IsNaN(lostAt) && !probe.IsAlive ? pilot.Now : lostAt;
+        };
+        pilot.WaitUntil(() => !probe.IsAlive || (probe.Score > 0f && !probe.IsBusy), timeout: 30);
+        pilot.Host.Run(1);
+
+        Assert.Equal(strikes, !probe.IsAlive);
+        Assert.Equal(strikes, !float.IsNaN(warnedAt));
+        Assert.True(!strikes || lostAt - warnedAt > 0.3f, $"Warned {lostAt - warnedAt} s ahead");
+        Assert.Equal(strikes ? 1 : 0, heard.Count(line => line == Ahead));
     }
 
     /// <summary>
