@@ -25,9 +25,12 @@ public readonly struct Encounter(CraftView craft, BodyView body)
         ? float.PositiveInfinity
         : Body.Mu / (-2f * Energy) * (1f + Eccentricity);
 
-    /// <summary>Whether coasting from here keeps the probe inside the body's outer ring and off its ground.</summary>
+    /// <summary>
+    /// Whether the level says that coasting from here keeps the probe inside the body's outer ring, with the room that
+    /// it leaves for the pull of other bodies, and off its ground.
+    /// </summary>
     public bool StaysInRing => Energy < 0f
-        && Apoapsis < Body.Radius * CraftScale.OuterRing
+        && Apoapsis < Body.Radius * CraftScale.OuterRing * Orbiter.RingRoom
         && Body.Mu / (-2f * Energy) * (1f - Eccentricity) > Body.Radius + CraftScale.Diameter / 2f;
 
     /// <summary>The change of velocity that makes the orbit a circle from here.</summary>

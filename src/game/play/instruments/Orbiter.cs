@@ -7,6 +7,13 @@ public sealed class Orbiter : ProbeInstrument
 {
     private const float FullTurn = 360f;
 
+    /// <summary>
+    /// The share of the ring's radius within which an orbit's far point must lie to be told that it stays. The other
+    /// bodies' pull stretches an orbit a little on every turn, and one that just fits the ring leaves it before its
+    /// first turn is full.
+    /// </summary>
+    public const float RingRoom = 0.9f;
+
     /// <summary>Degrees of a turn that are worth a word when they are lost.</summary>
     private const float NoticeableTurn = 30f;
 
@@ -34,7 +41,7 @@ public sealed class Orbiter : ProbeInstrument
 
     private bool hasExplained;
 
-    /// <summary>Whether the probe drew nearer the target in the previous frame of its first pass; null once told.</summary>
+    /// <summary>Whether the probe drew nearer the target in the last frame of its first pass; null once told.</summary>
     private bool? wasClosing = false;
 
     /// <summary>Whether, in the previous frame of a burn, coasting on would have kept the probe in the ring.</summary>
@@ -148,7 +155,7 @@ public sealed class Orbiter : ProbeInstrument
         wasClosed = isClosed;
     }
 
-    /// <summary>Whether coasting from here would keep the probe inside the target's ring and off its ground.</summary>
+    /// <summary>Whether coasting on would keep the probe well inside the target's ring and off its ground.</summary>
     private bool StaysInRing(Target center)
     {
         if (!center.Body.TryGet(out NBody? centre))
@@ -169,7 +176,7 @@ public sealed class Orbiter : ProbeInstrument
         var semiMajorAxis = -mu / (2f * energy);
         var momentum = Vector3.Cross(offset, velocity).LengthSquared();
         var eccentricity = MathF.Sqrt(Math.Max(0f, 1f + 2f * energy * momentum / (mu * mu)));
-        return semiMajorAxis * (1f + eccentricity) < center.Radius * center.MaxRadius
+        return semiMajorAxis * (1f + eccentricity) < center.Radius * center.MaxRadius * RingRoom
             && semiMajorAxis * (1f - eccentricity) > center.Radius + probe.Radius;
     }
 
