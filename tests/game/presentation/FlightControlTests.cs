@@ -102,7 +102,7 @@ public sealed class FlightControlTests
     [InlineData("in flight")]
     [InlineData("in a coach pause")]
     [InlineData("in a ring")]
-    public void X_twice_aborts_the_flight_and_says_so_until_the_next_launch(string when)
+    public void X_twice_aborts_the_flight_and_says_so_until_the_next_aim(string when)
     {
         using var pilot = new Pilot(Campaign.Main, 8, new PilotOptions { IsNewcomer = true });
         var level = pilot.Level;

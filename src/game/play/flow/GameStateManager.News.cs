@@ -22,7 +22,7 @@ public sealed partial class GameStateManager
     /// one they are flying.
     /// </param>
     /// <param name="atOnce">The line asks for an action within a moment, so it shows whole, without waiting.</param>
-    /// <param name="standing">The line stays until the next launch, or until a later line takes its place.</param>
+    /// <param name="standing">The line stays until the next aim, or until a later line takes its place.</param>
     public void Report(
         FlightNews news, Body? body = null, bool dataLost = false, bool earlier = false, bool atOnce = false,
         bool standing = false)
@@ -47,7 +47,7 @@ public sealed partial class GameStateManager
     /// Reports the loss of a craft once the frame that shows it has been drawn: the line follows the explosion on
     /// screen, rather than run ahead of it beside a craft that is still drawn where it struck. When nothing else is
     /// under way, the view goes home and the mission's opening lines come back, so that the level looks as it did
-    /// before the first launch: the line then stays until the next launch, for the player who looked away at the
+    /// before the first launch: the line then stays until the player takes aim again, for one who looked away at the
     /// moment of the loss to still find out what became of the flight.
     /// </summary>
     public void ReportLoss(FlightNews news, Body? body, bool dataLost, bool earlier) =>
@@ -67,7 +67,7 @@ public sealed partial class GameStateManager
     /// line that ended the flight, and which a later line would run across.
     /// </summary>
     /// <param name="atOnce">Shows it whole now, rather than after the line before has faded and as it types in.</param>
-    /// <param name="standing">Keeps it until the next launch, unless a later line takes its place.</param>
+    /// <param name="standing">Keeps it until the next aim, unless a later line takes its place.</param>
     public void Announce(string text, bool atOnce = false, bool standing = false)
     {
         if (IsShowingResults)
@@ -83,10 +83,10 @@ public sealed partial class GameStateManager
         standingLine = standing ? popup : null;
     }
 
-    /// <summary>The line that says how the last flight ended, which stands until the next launch.</summary>
+    /// <summary>The line that says how the last flight ended, which stands until the player takes aim again.</summary>
     private TextPopup? standingLine;
 
-    /// <summary>A new flight makes the line about the one before old news.</summary>
+    /// <summary>A new aim makes the line about the flight before old news.</summary>
     private void DismissStandingLine()
     {
         if (standingLine is { } line && overlayEffectManager.Holds(line))
@@ -142,7 +142,8 @@ public sealed partial class GameStateManager
             yield break;
         }
 
-        var isLast = !HasActiveProbes && !objectManager.HasActiveLaunches && !HasActiveTransmission;
+        var isLast = !HasActiveProbes && !objectManager.HasActiveLaunches && !HasActiveTransmission
+            && slingshot.aimState.Value == Slingshot.AimState.Idle;
         Report(news, body, dataLost, earlier, standing: isLast);
     }
 

@@ -193,6 +193,12 @@ public sealed partial class GameStateManager : BindableBehaviour
         multiplier.Value = tally.Multiplier;
         collectableCount.Value = tally.Collectables;
         gameEnd.Value = Judge();
+
+        // Taking aim, the player has seen how the last flight ended, and the line would stand across the aim.
+        if (slingshot.aimState.Value != Slingshot.AimState.Idle)
+        {
+            DismissStandingLine();
+        }
     }
 
     private Tally TallyProbes()
@@ -298,7 +304,6 @@ public sealed partial class GameStateManager : BindableBehaviour
         {
             objectManager.LaunchProbe(home, aim, next.probeType, rocketType, next.fuel);
             UseUpNextProbe();
-            DismissStandingLine();
         }
     }
 

@@ -29,10 +29,10 @@ public sealed class NewsTests
     /// <summary>
     /// Braked into a loose orbit round Venus with the tank spent, the probe leaves the ring and is ended without an
     /// explosion; the view goes home and the coach's opening line comes back, as at the start of the mission. The
-    /// line that says what became of the flight stands until the next launch.
+    /// line that says what became of the flight stands until the player takes aim again.
     /// </summary>
     [Fact]
-    public void A_flight_that_ends_with_nothing_else_under_way_keeps_its_line_up_until_the_next_launch()
+    public void A_flight_that_ends_with_nothing_else_under_way_keeps_its_line_up_until_the_next_aim()
     {
         const string Stranded =
             "VENUS: ITS ORBIT LEAVES THE RING AND THE TANK IS EMPTY, SO THIS PROBE CAN NO LONGER SCORE";
@@ -57,7 +57,7 @@ public sealed class NewsTests
         Assert.True(pilot.Level.gameCamera.IsTracking(pilot.Level.home.Transform));
         Assert.Contains(Stranded, Fixture.Popups());
 
-        pilot.Launch(295, 15);
+        pilot.Aim(295, 15);
         pilot.Host.Run(1);
         Assert.DoesNotContain(Stranded, Fixture.Popups());
     }
