@@ -34,8 +34,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>The floats in each member of a <see cref="Vertex"/>.</summary>
     private static ReadOnlySpan<int> AttributeSizes => [3, 3, 2, 4, 2];
 
-    private int Triangles => mesh.Indices.Length / 3;
-
     public void Draw()
     {
         Bind();
@@ -46,19 +44,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         else
         {
             gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
-        }
-    }
-
-    /// <summary>Draws the triangles in equal runs, calling back after each.</summary>
-    public void DrawInParts(int parts, Action afterEach)
-    {
-        Bind();
-        for (var part = 0; part < parts; part++)
-        {
-            var (first, end) = (Triangles * part / parts * 3, Triangles * (part + 1) / parts * 3);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)(end - first), DrawElementsType.UnsignedInt,
-                (void*)(first * sizeof(int)));
-            afterEach();
         }
     }
 

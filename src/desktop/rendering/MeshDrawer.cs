@@ -42,10 +42,6 @@ internal sealed class MeshDrawer
     public void Draw(in DrawCall call, LightingVariant lighting, Surface target) =>
         Prepare(call, lighting, target).Draw();
 
-    /// <summary>Draws a call's triangles in runs, each handed to the driver to draw at once.</summary>
-    public void DrawAndFlush(in DrawCall call, LightingVariant lighting, Surface target, int parts) =>
-        Prepare(call, lighting, target).DrawInParts(parts, gl.Flush);
-
     /// <summary>
     /// Covers the whole target with a pass of <see cref="Shader.Bake"/>'s kind, whose one texture is a picture that
     /// the renderer drew itself rather than one of the game's.

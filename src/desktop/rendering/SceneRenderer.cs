@@ -5,12 +5,6 @@ namespace Apsis.Desktop;
 /// <summary>Draws what one camera sees.</summary>
 internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
 {
-    /// <summary>Enough to keep a software renderer's threads busy while the rest of the view is prepared.</summary>
-    private const int BulkTriangles = 4096;
-
-    /// <summary>The bulk goes to the driver in so many runs, so that the first is coloured while the next is set up.</summary>
-    private const int BulkParts = 2;
-
     /// <summary>
     /// A call with so many triangles or points, such as a field of stars, goes to the driver as soon as it is drawn.
     /// Its threads start on it at once, and the interface painted later does not wait while they finish with a run
@@ -117,17 +111,16 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
         }
     }
 
+    /// <remarks>
+    /// The solid scenery goes to the driver with the rest of the view, not in runs of its own: Mesa's software renderer
+    /// sets up no further call while it is still colouring a run that it was handed, so a run sent ahead to be coloured
+    /// while the rest was set up held up the calls after it instead, in the middle of the frame.
+    /// </remarks>
     private void DrawCalls(LightingVariant lighting, Surface canvas)
     {
-        var bulk = driver.DrawsOnlyWhenFlushed ? Bulk() : -1;
-        if (bulk >= 0)
-        {
-            drawer.DrawAndFlush(list[bulk], lighting, canvas, BulkParts);
-        }
-
         for (var i = 0; i < list.Count; i++)
         {
-            if (i != bulk && !IsKept(i))
+            if (!IsKept(i))
             {
                 drawer.Draw(list[i], lighting, canvas);
                 if (driver.DrawsOnlyWhenFlushed && Primitives(list[i].Mesh) >= RunOfItsOwn)
@@ -142,35 +135,6 @@ internal sealed unsafe class SceneRenderer(GL gl, MeshDrawer drawer)
 
     /// <summary>The triangles of a mesh, or its points if it has no triangles.</summary>
     private static int Primitives(Mesh mesh) => mesh.Indices.Length > 0 ? mesh.Indices.Length / 3 : mesh.Vertices.Length;
-
-    /// <summary>
-    /// The call with the most triangles, if it has enough of them to be worth drawing first, among the solids at the
-    /// start of the list, whose order matters only where two of them meet at the very same depth.
-    /// </summary>
-    private int Bulk()
-    {
-        var (bulk, most) = (-1, BulkTriangles - 1);
-        for (var i = 0; i < list.Count && IsPlainSolid(list[i].Material, list[0].Material.RenderQueue); i++)
-        {
-            if (IsKept(i))
-            {
-                continue;
-            }
-
-            var triangles = list[i].Mesh.Indices.Length / 3;
-            if (triangles > most)
-            {
-                (bulk, most) = (i, triangles);
-            }
-        }
-
-        return bulk;
-    }
-
-    /// <summary>Whether a material hides what is behind it, by depth, in the given queue.</summary>
-    private static bool IsPlainSolid(Material material, int queue) =>
-        material is { IsOpaque: true, ShinesThrough: false, RenderQueue: >= Material.OpaqueQueue }
-        && material.RenderQueue == queue;
 
     private RenderTarget TargetFor(Camera camera, bool isCanvas)
     {
