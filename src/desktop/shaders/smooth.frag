@@ -16,9 +16,10 @@ float across(ivec2 at, ivec2 beyond) {
 }
 
 // Looks along the edge at 1, 2, 4 and 8 pixels for where the brightness across it changes by a quarter of the edge's
-// step, and returns the nearest such distance in pixels, or a guess beyond the last, and the change found there.
-vec2 walk(ivec2 start, ivec2 beyond, ivec2 along, float middle, float quarter) {
-    float at1 = across(start + along, beyond) - middle;
+// step, and returns the nearest such distance in pixels, or a guess beyond the last, and the change found there. The
+// brightness across it a pixel along (first) is known from the pixel's neighbours.
+vec2 walk(ivec2 start, ivec2 beyond, ivec2 along, float middle, float quarter, float first) {
+    float at1 = first - middle;
     float at2 = across(start + along * 2, beyond) - middle;
     float at4 = across(start + along * 4, beyond) - middle;
     float at8 = across(start + along * 8, beyond) - middle;
@@ -30,18 +31,40 @@ vec2 walk(ivec2 start, ivec2 beyond, ivec2 along, float middle, float quarter) {
     return vec2(travelled, change);
 }
 
+// The brightness of the pixel at an offset of at most one each way, out of the pixel's own and its eight neighbours'.
+float nearby(Cross c, float ne, float nw, float se, float sw, ivec2 offset) {
+    float left = offset.y > 0 ? nw : offset.y < 0 ? sw : c.w;
+    float middle = offset.y > 0 ? c.n : offset.y < 0 ? c.s : c.m;
+    float right = offset.y > 0 ? ne : offset.y < 0 ? se : c.e;
+    return offset.x > 0 ? right : offset.x < 0 ? left : middle;
+}
+
 void main() {
     ivec2 here = ivec2(gl_FragCoord.xy);
     Cross c = crossAt(here);
-    if (!isEdge(c)) {
-        fragment = c.centre;
-        return;
-    }
 
+    // The corners, worked out for every pixel before any leaves, as differences between pixels need their neighbours.
+#ifdef GL_ARB_derivative_control
+    bool isLeft = (here.x & 1) == 0;
+    int outward = isLeft ? -1 : 1;
+    float northAcross = dFdxFine(c.n) * float(-outward);
+    float southAcross = dFdxFine(c.s) * float(-outward);
+    float northBeside = brightness(here + ivec2(outward, 1));
+    float southBeside = brightness(here + ivec2(outward, -1));
+    float ne = isLeft ? c.n + northAcross : northBeside;
+    float nw = isLeft ? northBeside : c.n + northAcross;
+    float se = isLeft ? c.s + southAcross : southBeside;
+    float sw = isLeft ? southBeside : c.s + southAcross;
+#else
     float ne = brightness(here + ivec2(1, 1));
     float nw = brightness(here + ivec2(-1, 1));
     float se = brightness(here + ivec2(1, -1));
     float sw = brightness(here + ivec2(-1, -1));
+#endif
+    if (!isEdge(c)) {
+        fragment = c.centre;
+        return;
+    }
 
     // An edge between rows bends the brightness down each column; one between columns, along each row.
     float betweenRows = 2.0 * abs(c.n + c.s - 2.0 * c.m) + abs(ne + se - 2.0 * c.e) + abs(nw + sw - 2.0 * c.w);
@@ -58,8 +81,10 @@ void main() {
     float middle = 0.5 * (c.m + far);
     float quarter = 0.25 * abs(far - c.m);
 
-    vec2 forward = walk(here, beyond, along, middle, quarter);
-    vec2 backward = walk(here, beyond, -along, middle, quarter);
+    float ahead1 = 0.5 * (nearby(c, ne, nw, se, sw, along) + nearby(c, ne, nw, se, sw, along + beyond));
+    float behind1 = 0.5 * (nearby(c, ne, nw, se, sw, -along) + nearby(c, ne, nw, se, sw, beyond - along));
+    vec2 forward = walk(here, beyond, along, middle, quarter, ahead1);
+    vec2 backward = walk(here, beyond, -along, middle, quarter, behind1);
     float nearer = min(forward.x, backward.x);
     float change = forward.x <= backward.x ? forward.y : backward.y;
 

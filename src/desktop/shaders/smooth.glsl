@@ -1,6 +1,8 @@
 // What the two steps of smoothing a picture's edges share: reading its pixels, and telling a pixel on an edge from
 // the rest. Every read is of a whole pixel, with no filtering: on a processor a filtered read costs four plain ones.
 
+#extension GL_ARB_derivative_control : enable
+
 uniform sampler2D Picture;
 
 out vec4 fragment;
@@ -28,15 +30,31 @@ struct Cross {
     float range;
 };
 
+// Where the differences between neighbouring pixels are exact, the two neighbours that share the pixel's 2x2 block
+// are taken from them rather than read, since a read is the costly part on a processor. A pixel beyond the picture's
+// edge reads as the one at the edge either way.
 Cross crossAt(ivec2 here) {
     lastPixel = textureSize(Picture, 0) - 1;
     Cross c;
     c.centre = pixel(here);
     c.m = dot(c.centre.rgb, vec3(0.299, 0.587, 0.114));
+#ifdef GL_ARB_derivative_control
+    bool isLeft = (here.x & 1) == 0;
+    bool isLow = (here.y & 1) == 0;
+    float beside = brightness(here + ivec2(isLeft ? -1 : 1, 0));
+    float aboveOrBelow = brightness(here + ivec2(0, isLow ? -1 : 1));
+    float rightwards = dFdxFine(c.m);
+    float upwards = dFdyFine(c.m);
+    c.e = isLeft ? c.m + rightwards : beside;
+    c.w = isLeft ? beside : c.m - rightwards;
+    c.n = isLow ? c.m + upwards : aboveOrBelow;
+    c.s = isLow ? aboveOrBelow : c.m - upwards;
+#else
     c.n = brightness(here + ivec2(0, 1));
     c.s = brightness(here + ivec2(0, -1));
     c.e = brightness(here + ivec2(1, 0));
     c.w = brightness(here + ivec2(-1, 0));
+#endif
     c.brightest = max(c.m, max(max(c.n, c.s), max(c.e, c.w)));
     c.range = c.brightest - min(c.m, min(min(c.n, c.s), min(c.e, c.w)));
     return c;
