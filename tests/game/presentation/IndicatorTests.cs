@@ -270,6 +270,41 @@ public sealed class IndicatorTests
         }
     }
 
+    /// <summary>
+    /// All the way out, Either Way's worlds crowd within a few dozen pixels of the middle, each drawn as a dot: pushed
+    /// off the others, Mercury's marker came to lie on Mercury. No marker's disc covers a dot, its own body's included.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1280, 720)]
+    [InlineData(5, 1280, 720)]
+    [InlineData(5, 960, 540)]
+    public void All_the_way_out_no_marker_covers_a_world(int mission, int width, int height)
+    {
+        using var pilot = new Pilot(Campaign.Main, mission, new PilotOptions { Window = new(width, height) });
+        var camera = pilot.Level.gameCamera;
+        pilot.Host.Run(2);
+        for (var (notch, eye) = (0, float.NaN); notch < 2000 && eye != camera.Height; notch++)
+        {
+            eye = camera.Height;
+            camera.Zoom(1f);
+        }
+
+        pilot.Host.Run(4);
+        var markers = Pilot.Find<OffscreenIndicatorManager>().indicators.Where(marker => marker.SceneObject.ActiveSelf);
+        foreach (var marker in markers)
+        {
+            // The disc drawn is 62 of the 86 canvas units that take a click.
+            var (centre, radius) = (marker.RectTransform.WorldRect.Center, marker.RectTransform.WorldRect.Width * 31f / 86f);
+            foreach (var body in World.FindAll<Body>())
+            {
+                camera.camera.GetScreenProfile(body, out var dot, out var size);
+                Assert.True(
+                    Vector2.Distance(centre, dot) > radius + size,
+                    $"the marker of {marker.target.Name} at {centre} covers {body.Name} at {dot}");
+            }
+        }
+    }
+
     [Fact]
     public void Markers_of_bodies_in_one_direction_do_not_overlap()
     {

@@ -9,6 +9,9 @@ public sealed class IndicatorSpacing : Component
     /// <summary>Enough for a row of several markers to spread out.</summary>
     private const int Passes = 6;
 
+    /// <summary>Of the disc that a marker draws, in canvas units.</summary>
+    private const float MarkerRadius = 31f;
+
     /// <summary>The least half width of a dot that markers keep off, in canvas units: enough to see it by.</summary>
     private const float DotReach = 4f;
 
@@ -38,7 +41,9 @@ public sealed class IndicatorSpacing : Component
     /// <summary>The bodies drawn too small to see, each with its marker beside it, and where each is drawn.</summary>
     private readonly List<(Body Body, Rect Area)> dots = [];
 
-    /// <summary>What the marker being placed keeps clear of: the panels, and every dot but its own body's.</summary>
+    /// <summary>
+    /// Where the marker being placed may not stand: near the panels and the other dots, and on its own body's dot.
+    /// </summary>
     private readonly List<Rect> avoided = [];
 
     private PanelAreas areas = null!;
@@ -155,16 +160,21 @@ public sealed class IndicatorSpacing : Component
         }
     }
 
+    /// <summary>
+    /// A marker keeps its clearance from the panels and the other dots, and stands at least clear of its own body's
+    /// dot, beside which it belongs: in a crowd of dots, pushed off the others, it could come to stand on its own.
+    /// </summary>
     private void Avoid(Body own)
     {
         avoided.Clear();
-        avoided.AddRange(areas.Areas);
+        foreach (var area in areas.Areas)
+        {
+            avoided.Add(KeepOut(area));
+        }
+
         foreach (var (body, area) in dots)
         {
-            if (body != own)
-            {
-                avoided.Add(area);
-            }
+            avoided.Add(body == own ? area.Inflated(MarkerRadius + Edge) : KeepOut(area));
         }
     }
 
@@ -233,9 +243,8 @@ public sealed class IndicatorSpacing : Component
     {
         var middle = RectTransform.Size / 2f;
         var way = place - middle;
-        foreach (var panel in avoided)
+        foreach (var keepOut in avoided)
         {
-            var keepOut = KeepOut(panel);
             if (!keepOut.Contains(place))
             {
                 continue;
@@ -278,9 +287,9 @@ public sealed class IndicatorSpacing : Component
 
     private bool InAnyKeepOut(Vector2 place)
     {
-        foreach (var panel in avoided)
+        foreach (var keepOut in avoided)
         {
-            if (KeepOut(panel).Contains(place))
+            if (keepOut.Contains(place))
             {
                 return true;
             }
@@ -301,9 +310,8 @@ public sealed class IndicatorSpacing : Component
         var size = RectTransform.Size;
         var (onSide, onTopOrBottom) =
             (IsOnRim(place.X, size.X, manager.margin.X), IsOnRim(place.Y, size.Y, manager.margin.Y));
-        foreach (var panel in avoided)
+        foreach (var keepOut in avoided)
         {
-            var keepOut = KeepOut(panel);
             if (!keepOut.Contains(place))
             {
                 continue;
