@@ -70,6 +70,7 @@ public sealed partial class GameStateManager
     /// <param name="standing">Keeps it until the next aim, unless a later line takes its place.</param>
     public void Announce(string text, bool atOnce = false, bool standing = false)
     {
+        latestLine = null;
         if (IsShowingResults)
         {
             return;
@@ -77,10 +78,31 @@ public sealed partial class GameStateManager
 
         announcedAt = Time.RealNow;
         var (caption, time) = (text.AsCaption(StringCase.Upper), standing ? 0f : NewsTime);
-        var popup = atOnce
+        var popup = latestLine = atOnce
             ? overlayEffectManager.SpawnUrgentAlert(caption, time)
             : overlayEffectManager.SpawnTextPopup(caption, OverlayEffectManager.TextType.Alert, true, time);
         standingLine = standing ? popup : null;
+    }
+
+    /// <summary>The line shown last, if it is still the latest news.</summary>
+    private TextPopup? latestLine;
+
+    /// <summary>The line of the latest loss, and the frame at whose end it came.</summary>
+    private (TextPopup Line, int Frame)? latestLoss;
+
+    /// <summary>
+    /// A loss told at the end of a frame is judged with the level only in the next, and that may be the frame that
+    /// wins the mission, as when the signal of an adrift probe reaches home: its line, just come, would stand over
+    /// the win until the results show, read as the win undone.
+    /// </summary>
+    private void WithdrawLossOnWin()
+    {
+        if (latestLoss is var (line, frame) && Time.FrameCount - frame <= 1 && overlayEffectManager.Holds(line))
+        {
+            line.Vanish();
+        }
+
+        latestLoss = null;
     }
 
     /// <summary>The line that says how the last flight ended, which stands until the player takes aim again.</summary>
@@ -145,6 +167,7 @@ public sealed partial class GameStateManager
         var isLast = !HasActiveProbes && !objectManager.HasActiveLaunches && !HasActiveTransmission
             && slingshot.aimState.Value == Slingshot.AimState.Idle;
         Report(news, body, dataLost, earlier, standing: isLast);
+        latestLoss = latestLine is { } line ? (line, Time.FrameCount) : null;
     }
 
     /// <summary>Whether the probe holds data that counts, or would once sent, which its loss takes away.</summary>

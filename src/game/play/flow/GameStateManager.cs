@@ -315,6 +315,11 @@ public sealed partial class GameStateManager : BindableBehaviour
         {
             Enabled = false;
         }
+
+        if (value == GameEnd.Win)
+        {
+            WithdrawLossOnWin();
+        }
     }
 
     /// <summary>A probe inside a target's rings.</summary>

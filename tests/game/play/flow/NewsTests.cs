@@ -62,6 +62,24 @@ public sealed class NewsTests
         Assert.DoesNotContain(Stranded, Fixture.Popups());
     }
 
+    /// <summary>
+    /// An adrift probe that has sent its data is done with once the signal is home, in the very moment that the
+    /// signal wins the mission: its loss is not left standing over the win.
+    /// </summary>
+    [Fact]
+    public void An_adrift_probe_whose_signal_wins_the_mission_is_not_told_as_lost()
+    {
+        using var pilot = Fixture.Play(
+            Fixture.MoonToScan, """{ "type": "Probe", "fuel": 0 }""", Fixture.Transmitting);
+        var probe = pilot.FlyBy();
+        Assert.True(pilot.WaitUntil(() => pilot.Level.GetDrift(probe) == GameStateManager.Drift.Adrift, 30));
+        pilot.Wait(1f);
+        pilot.Transmit();
+
+        Assert.Equal(GameEnd.Win, pilot.Finish());
+        Assert.DoesNotContain("PROBE ADRIFT: NOTHING IS LEFT WITHIN ITS REACH", Fixture.Popups());
+    }
+
     [Fact]
     public void The_results_of_a_lost_flight_keep_its_line_in_place_of_the_popup()
     {
