@@ -131,6 +131,19 @@ public sealed partial class GameStateManager : BindableBehaviour
         }
     }
 
+    /// <summary>
+    /// Takes the view home from a probe that can do nothing more, once the reader has seen where it went, so that
+    /// the launch that its line calls for is at hand. A view the player has moved elsewhere stays there.
+    /// </summary>
+    public void LookHomeFrom(Probe probe)
+    {
+        if (gameCamera.IsTracking(probe.Transform) && !gameCamera.isLocked.Value && HasRemainingProbes
+            && BusyProbeCount == 0)
+        {
+            gameCamera.Track(home, delay: 1f);
+        }
+    }
+
     public void BeginTransmission(Transmission transmission) => activeTransmission = transmission;
 
     /// <summary>Does nothing for a transmission that a relay has taken over.</summary>

@@ -56,6 +56,10 @@ public sealed partial class Probe
             var callsForAnother = news != FlightNews.AdriftSendNow;
             var isAnswered = callsForAnother && IsAnotherUnderWay();
             driftLine = isAnswered ? null : gameStateManager.Hold(news);
+            if (callsForAnother && !isAnswered)
+            {
+                gameStateManager.LookHomeFrom(this);
+            }
 
             yield return Wait.Until(() => !MayStillCount() || gameStateManager.gameEnd.Value != GameEnd.None
                 || (callsForAnother && IsAnotherUnderWay() != isAnswered));

@@ -236,6 +236,34 @@ public sealed class NewsTests
     }
 
     /// <summary>
+    /// Once a probe adrift calls for another, the view comes home from it, where a press on home takes aim.
+    /// </summary>
+    [Fact]
+    public void A_probe_adrift_that_calls_for_another_hands_the_view_back_to_home()
+    {
+        const string besideTheMoon = """{ "type": "Moon", "position": [2, 14], "objective": "Scan" }""";
+        using var pilot = Fixture.Play(
+            besideTheMoon + ", " + FarPluto, """{ "type": "Probe", "fuel": 0, "infinite": true }""");
+        var (camera, home) = (pilot.Level.gameCamera, pilot.Level.home);
+        pilot.Launch(0, 100);
+        var flying = pilot.WaitForProbe()!;
+        Assert.True(pilot.WaitUntil(
+            () => Fixture.Popups().Any(line => line.EndsWith("SO LAUNCH ANOTHER", StringComparison.Ordinal)),
+            timeout: 30));
+        pilot.Host.Run(2.5);
+
+        Assert.True(flying.IsAlive);
+        Assert.True(camera.IsTracking(home), $"The view follows {camera.Target?.Name}");
+        Assert.True(pilot.WaitUntil(() => !camera.IsOnItsWay(home), timeout: 10));
+        var point = camera.camera.WorldToScreenPoint(home.Transform.Position).XY;
+        InputFeed.MoveMouse(point);
+        InputFeed.SetMouseButton(0, true);
+        pilot.Host.Step(2);
+        Assert.Equal(Slingshot.AimState.Aiming, pilot.Level.slingshot.aimState.Value);
+        pilot.LetGo();
+    }
+
+    /// <summary>
     /// A probe with data on board is told, while it can still steer, that its path runs into the body it scans; one
     /// that passes beside it is not.
     /// </summary>
