@@ -76,12 +76,32 @@ public sealed partial class GameStateManager
             return;
         }
 
-        announcedAt = Time.RealNow;
-        var (caption, time) = (text.AsCaption(StringCase.Upper), standing ? 0f : NewsTime);
+        announcedAt = playedTime;
+        var caption = text.AsCaption(StringCase.Upper);
         var popup = latestLine = atOnce
-            ? overlayEffectManager.SpawnUrgentAlert(caption, time)
-            : overlayEffectManager.SpawnTextPopup(caption, OverlayEffectManager.TextType.Alert, true, time);
+            ? overlayEffectManager.SpawnUrgentAlert(caption, 0f)
+            : overlayEffectManager.SpawnTextPopup(caption, OverlayEffectManager.TextType.Alert, true, 0f);
         standingLine = standing ? popup : null;
+        if (!standing)
+        {
+            Run(Expire(popup));
+        }
+    }
+
+    /// <summary>Takes a line away once it has been up for <see cref="NewsTime"/> seconds of play.</summary>
+    private IEnumerator<Wait> Expire(TextPopup popup)
+    {
+        // A line that waits for the one it replaces to leave is not up yet.
+        yield return Wait.Until(() => !popup.IsAlive || !popup.IsWaiting);
+        for (var shown = playedTime; playedTime - shown < NewsTime;)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        if (overlayEffectManager.Holds(popup))
+        {
+            popup.Dismiss();
+        }
     }
 
     /// <summary>The line shown last, if it is still the latest news.</summary>
@@ -120,7 +140,14 @@ public sealed partial class GameStateManager
     }
 
     /// <summary>Whether the line shown last has been up for less than <see cref="ReadingTime"/>.</summary>
-    public bool IsNewsFresh => Time.RealNow - announcedAt < ReadingTime;
+    public bool IsNewsFresh => playedTime - announcedAt < ReadingTime;
+
+    /// <summary>
+    /// Real seconds of play, which stop while the game is paused: a line is not read behind the pause panel, and a
+    /// pause would otherwise use up its time, or its reading time and let the next line take its place, before play
+    /// goes on.
+    /// </summary>
+    private double playedTime;
 
     /// <summary>Real time of the last line shown, in seconds.</summary>
     private double announcedAt = double.NegativeInfinity;

@@ -189,6 +189,7 @@ public sealed partial class GameStateManager : BindableBehaviour
 
     protected override void HandleFrame()
     {
+        playedTime += TimeHelper.Paused ? 0f : Time.RealDelta;
         var tally = TallyProbes();
         foreach (var target in targets)
         {

@@ -80,6 +80,24 @@ public sealed class NewsTests
         Assert.DoesNotContain("PROBE ADRIFT: NOTHING IS LEFT WITHIN ITS REACH", Fixture.Popups());
     }
 
+    /// <summary>A line that comes as the player pauses is still there to be read when play goes on.</summary>
+    [Fact]
+    public void A_line_of_news_waits_out_a_pause()
+    {
+        const string Line = "MOON: OUT OF THE RING, THE TURN STARTS AGAIN";
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        pilot.Launch(180, 100);
+        pilot.WaitForProbe();
+        pilot.Level.Report(FlightNews.OrbitLeft, pilot.Level.targets[0].Body);
+        pilot.Host.Press(Key.Escape);
+        pilot.Host.Run(GameStateManager.NewsTime + 2);
+        pilot.Host.Press(Key.Escape);
+        pilot.Host.Run(1);
+
+        Assert.False(TimeHelper.Paused);
+        Assert.Contains(Line, Fixture.Popups());
+    }
+
     [Fact]
     public void The_results_of_a_lost_flight_keep_its_line_in_place_of_the_popup()
     {
