@@ -40,16 +40,7 @@ public sealed class NewsTests
         pilot.Launch(295, 15);
         var probe = pilot.WaitForProbe()!;
         var venus = Pilot.FindBody(BodyType.Venus);
-        pilot.WaitUntil(
-            () => probe.IsBusy && Vector2.Angle(pilot.OffsetFrom(venus), pilot.VelocityPast(venus)) < 125f);
-        pilot.WaitUntil(() =>
-        {
-            var velocity = pilot.VelocityPast(venus);
-            var circle = MathF.Sqrt(BodyScale.Gravity * venus.Require<NBody>().mass / pilot.OffsetFrom(venus).Length());
-            pilot.Steer(-velocity.Normalized);
-            return velocity.Length() < 1.35f * circle;
-        });
-        pilot.LetGo();
+        pilot.BrakeTo(venus, 1.35f);
         probe.Fuel = 0f;
         Assert.True(pilot.WaitUntil(() => !probe.IsAlive, timeout: 60));
 
