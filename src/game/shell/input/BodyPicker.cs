@@ -10,8 +10,11 @@ internal readonly record struct BodyPicker(Camera Camera, float Padding, float M
     {
         Camera.GetScreenProfile(body, out var center, out var radius);
         touchDistance = Vector2.Distance(screenPoint, center);
-        return touchDistance < Math.Max(MinimumRadius, radius + Padding);
+        return touchDistance < HitRadius(radius);
     }
+
+    /// <summary>How far from the centre of a body drawn this large a press still touches it.</summary>
+    public float HitRadius(float radius) => Math.Max(MinimumRadius, radius + Padding);
 
     /// <summary>Of the bodies that are hit, the one whose centre is nearest; of equals, the first.</summary>
     public Body? Pick(IEnumerable<Body> bodies, Vector2 screenPoint)

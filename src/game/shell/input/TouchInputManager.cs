@@ -19,6 +19,12 @@ public sealed class TouchInputManager : Component
     /// <summary>The smallest depth at which a drag is turned into a pan.</summary>
     public float minimumZ = 5f;
 
+    /// <summary>
+    /// Real seconds for which a press still finds home where it was drawn: a player's hand trails what slides across
+    /// the screen by about this much.
+    /// </summary>
+    public double reactionTime = 0.3;
+
     public readonly Bool isTouching = new();
 
     /// <summary>
@@ -39,6 +45,9 @@ public sealed class TouchInputManager : Component
 
     /// <summary>The aiming pointer, in pixels.</summary>
     private Vector2 pointer;
+
+    /// <summary>Where home and its marker were drawn lately, oldest first.</summary>
+    private readonly Queue<Sighting> sightings = new();
 
     private Camera Camera => gameCamera.camera;
 
@@ -83,14 +92,34 @@ public sealed class TouchInputManager : Component
         isTouching.Value = inputHandler.Count > 0;
     }
 
+    protected override void HandleLateFrame()
+    {
+        while (sightings.TryPeek(out var oldest) && Time.RealNow - oldest.Time > reactionTime)
+        {
+            sightings.Dequeue();
+        }
+
+        if (Home is not { } home)
+        {
+            return;
+        }
+
+        Camera.GetScreenProfile(home, out var center, out var radius);
+        if (center is { X: >= 0f, Y: >= 0f } && center.X <= Screen.Size.X && center.Y <= Screen.Size.Y)
+        {
+            sightings.Enqueue(new Sighting(Time.RealNow, center, Picker.HitRadius(radius)));
+        }
+    }
+
     private void OnPress(Vector2 position, InputType sender)
     {
         var point = ToScreen(position);
         (ignoreDrag, grabbedHomeAt, pointer) = (false, null, point);
-        if (Home is { } home && IsOnHome(home, point))
+        if (Home is not { } home)
         {
-            Camera.GetScreenProfile(home, out var center, out _);
-
+        }
+        else if (HomeAsPressed(home, point) is { } center)
+        {
             // The view stays where it is, however it is zoomed and panned, and whatever it followed or was easing to,
             // as after a loss: what the player set it to show stays in sight while aiming. A view that has settled on
             // home measures from home itself, which moves on with its orbit; any other aims from where it took hold.
@@ -105,6 +134,12 @@ public sealed class TouchInputManager : Component
 
             // A camera locked on something else keeps it, and the press then does nothing.
             ignoreDrag = !gameCamera.IsTracking(home) || slingshot.Touch(AimPoint(point), sender);
+        }
+        else if (gameCamera.Target?.Get<Rocket>() is { isActive: true })
+        {
+            // The stick shows up once the rocket lets its probe go, and takes up a press that is held where it comes;
+            // until then the press is the player reaching for it, not looking round.
+            ignoreDrag = true;
         }
 
         z ??= Math.Max(minimumZ, Math.Abs(Camera.Transform.Position.Z));
@@ -164,6 +199,36 @@ public sealed class TouchInputManager : Component
     private bool IsOnHome(Body home, Vector2 point) =>
         Picker.Pick(offscreenIndicators.OnscreenBodies.Where(body => body != home).Prepend(home), point) == home;
 
+    /// <summary>
+    /// Where home was drawn when the player pressed on it: where it is now, or where it was a moment ago when it slides
+    /// across the screen and nothing else is under the press now.
+    /// </summary>
+    private Vector2? HomeAsPressed(Body home, Vector2 point)
+    {
+        if (IsOnHome(home, point))
+        {
+            Camera.GetScreenProfile(home, out var center, out _);
+            return center;
+        }
+
+        if (Picker.Pick(offscreenIndicators.OnscreenBodies.Where(body => body != home), point) is not null)
+        {
+            return null;
+        }
+
+        (Vector2? Center, float Distance) nearest = (null, float.MaxValue);
+        foreach (var sighting in sightings)
+        {
+            var distance = Vector2.Distance(point, sighting.Center);
+            if (distance < sighting.HitRadius && distance < nearest.Distance)
+            {
+                nearest = (sighting.Center, distance);
+            }
+        }
+
+        return nearest.Center;
+    }
+
     /// <summary>The pointer as the aim sees it: moved along with home, while home is drawn where it was grabbed.</summary>
     private Vector2 AimPoint(Vector2 screenPoint)
     {
@@ -180,4 +245,9 @@ public sealed class TouchInputManager : Component
 
     private Vector3 ToWorld(Vector2 viewportPoint, float depth) =>
         gameCamera.GetWorldPositionFromViewportPoint(viewportPoint.WithZ(0f), depth);
+
+    /// <summary>Where home was drawn on the screen in one frame, in pixels.</summary>
+    /// <param name="Time">Real seconds.</param>
+    /// <param name="HitRadius">Round <paramref name="Center"/>, what counts as a press on home.</param>
+    private readonly record struct Sighting(double Time, Vector2 Center, float HitRadius);
 }

@@ -195,6 +195,78 @@ public sealed class PointerInputTests : IDisposable
         Assert.InRange(Vector2.Distance(to, ScreenPoint(grabbed)), 0f, 2f);
     }
 
+    /// <summary>
+    /// While the view follows a probe, home slides across the screen, and a player's press trails it by a moment. A
+    /// press where home was drawn a fifth of a second ago, which home has since left, still takes home and aims.
+    /// </summary>
+    [Fact]
+    public void A_press_where_a_sliding_home_was_drawn_a_moment_ago_aims_from_it()
+    {
+        FlyAway(180, 25);
+        var home = pilot.Level.home;
+        var touch = Pilot.Find<TouchInputManager>();
+        View.camera.GetScreenProfile(home, out var seen, out _);
+        Assert.InRange(seen.Y, 0f, Screen.Size.Y);
+        pilot.Host.Run(0.2);
+        View.camera.GetScreenProfile(home, out var now, out var radius);
+        Assert.True(Vector2.Distance(seen, now) > MathF.Max(touch.minimumRadius, radius + touch.padding));
+
+        var eye = View.camera.Transform.Position;
+        pilot.Host.PressMouse(seen);
+        var slingshot = pilot.Level.slingshot;
+        Assert.Equal(Slingshot.AimState.Aiming, slingshot.aimState.Value);
+        Assert.True(View.IsTracking(home));
+
+        // The pull is measured from home as it was seen when pressed, and the view does not pan: pulled right, aimed left.
+        for (var step = 1; step <= 20; step++)
+        {
+            pilot.Host.MoveMouse(seen + new Vector2(6f * step, 0f));
+        }
+
+        Assert.Equal(Slingshot.AimState.Aiming, slingshot.aimState.Value);
+        Assert.InRange(Helpers.Mod(slingshot.aim.angle, 360), 265, 275);
+        Assert.InRange(Vector3.Distance(eye, View.camera.Transform.Position), 0f, 0.05f * MathF.Abs(eye.Z));
+        pilot.Host.ReleaseMouse();
+    }
+
+    /// <summary>
+    /// For its first second the probe rides its rocket and the stick is not yet shown. A press where the stick comes
+    /// is the player reaching for it: it does not pan the view, and the stick takes it up as it shows.
+    /// </summary>
+    [Fact]
+    public void A_press_held_before_the_stick_shows_steers_once_it_does_and_never_pans()
+    {
+        var joystick = Pilot.Find<JoystickControl>();
+        pilot.Launch(-90, 40);
+        Assert.False(joystick.joystickAssembly.IsActive);
+        var knob = Pilot.CenterOf(joystick.joystick);
+        InputFeed.MoveMouse(knob);
+        InputFeed.SetMouseButton(0, true);
+        pilot.Host.Step();
+        for (var step = 1; step <= 10; step++)
+        {
+            pilot.Host.MoveMouse(knob + new Vector2(0f, 8f * step));
+        }
+
+        Assert.True(pilot.WaitUntil(() => pilot.Probe is not null, timeout: 5));
+        pilot.Host.Run(0.2);
+        var probe = pilot.Probe!;
+        Assert.True(joystick.joystickAssembly.IsActive);
+        Assert.InRange(Vector2.Distance(View.camera.Transform.Position.XY, probe.Transform.Position.XY), 0f, 0.5f);
+        Assert.True(probe.Fuel < 4f);
+        pilot.Host.ReleaseMouse();
+    }
+
+    /// <summary>
+    /// Launches, waits for the view to follow the probe, and holds fast-forward, which a player does on a long way out.
+    /// </summary>
+    private void FlyAway(int angle, int power)
+    {
+        pilot.Launch(angle, power);
+        Assert.True(pilot.WaitUntil(() => pilot.Probe is not null, timeout: 5));
+        InputFeed.SetKey(Key.Space, true);
+    }
+
     [Fact]
     public void The_wheel_and_a_pinch_zoom_but_not_while_aiming()
     {
