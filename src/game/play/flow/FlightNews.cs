@@ -48,6 +48,9 @@ public enum FlightNews
     /// <summary>A probe that could send is out of its radio's reach of home, and of any craft that would pass it on.</summary>
     HomeOutOfReach,
 
+    /// <summary>A probe that could send is out of reach of home, but coasts on a path back within it.</summary>
+    HomeReachAhead,
+
     /// <summary>A probe that could send is now within its radio's reach of home, or of a craft that passes it on.</summary>
     HomeInReach,
 

@@ -28,6 +28,9 @@ public sealed partial class Probe
         }
     }
 
+    /// <summary>Whether its path runs into solid ground ahead, as a probe that carries data is warned.</summary>
+    public bool IsOnCourseToStrike => BodyStruckAhead() is not null;
+
     /// <summary>
     /// The solid body near which the probe's path, under that body's pull alone, comes down on its ground; none when
     /// it passes clear, when it heads away, or when the body is a lander's own ground to land on.

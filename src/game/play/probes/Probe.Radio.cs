@@ -68,6 +68,51 @@ public sealed partial class Probe
     }
 
     /// <summary>
+    /// Whether, beyond reach of home, it coasts on a line that comes back within reach: the turn for home has been
+    /// enough, and more thrust only spends the tank. The line is straight, as beyond the bodies' rings their pull
+    /// bends it little in the seconds it takes; it must come within <paramref name="share"/> of the reach, so that a
+    /// path that only grazes the edge is not called enough.
+    /// </summary>
+    public bool IsBoundForReach(float share)
+    {
+        var reach = Transmission.FullRadius * TransmissionRadius;
+        var home = gameStateManager.home;
+        var offset = Transform.Position - home.Transform.Position;
+        var velocity = nbody.Velocity - (home.TryGet(out NBody? homeBody) ? homeBody.Velocity : Vector3.Zero);
+        var closing = -Vector3.Dot(velocity, offset);
+        if (closing <= 0f)
+        {
+            return false;
+        }
+
+        var nearest = offset + velocity * (closing / velocity.LengthSquared());
+        return nearest.Length() < share * reach && !IsHeldByAnyBodyBut(home);
+    }
+
+    /// <summary>
+    /// Whether a body other than the one given holds it, too slow to climb out of its well: such a probe falls back
+    /// round the body, wherever its path points now.
+    /// </summary>
+    private bool IsHeldByAnyBodyBut(Body exception)
+    {
+        var massScale = Orrex.instance!.massScale;
+        foreach (var body in gameStateManager.bodies)
+        {
+            if (body != exception && body.IsAlive && body.TryGet(out NBody? mass) && mass.mass > 0f)
+            {
+                var speed = Helpers.GetRelativeVelocity(nbody, body.SceneObject).Length();
+                var distance = Vector3.Distance(Transform.Position, body.Transform.Position);
+                if (speed * speed / 2f < massScale * mass.mass / distance)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Its flight so far and when it sent each signal, for a probe that ends while one is still on its way home; null
     /// when none is, or when nothing it did needs sending.
     /// </summary>

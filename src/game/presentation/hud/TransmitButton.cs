@@ -9,6 +9,12 @@ public sealed class TransmitButton : Component
     /// </summary>
     private const float LeavingWarning = 12f;
 
+    /// <summary>
+    /// How near home, as a share of the radio's reach, a path beyond reach must pass to be told that it comes back
+    /// within it.
+    /// </summary>
+    private const float ReachAheadShare = 0.8f;
+
     public required MultiStateButton multiStateButton;
     public required GameStateManager gameStateManager;
     public required GameCamera camera;
@@ -74,7 +80,8 @@ public sealed class TransmitButton : Component
     /// <summary>
     /// While a probe could send, says whenever its signal comes within reach of home, is about to fall out of it, or
     /// falls out of it: nothing else shows how far the one transmission would carry before it is spent, and a probe
-    /// flying off after its pass leaves the reach within seconds of being told it was in it.
+    /// flying off after its pass leaves the reach within seconds of being told it was in it. Beyond reach, it says when
+    /// the probe's path turns back into it, which is when a turn for home has been enough.
     /// </summary>
     private void ExplainReach(Probe probe, ref FlightNews? told)
     {
@@ -84,13 +91,13 @@ public sealed class TransmitButton : Component
             return;
         }
 
-        var news = !probe.CanReachHome ? FlightNews.HomeOutOfReach
-            : probe.IsLeavingReach(LeavingWarning) ? FlightNews.HomeLeavingReach
-            : FlightNews.HomeInReach;
+        var news = probe.CanReachHome
+            ? probe.IsLeavingReach(LeavingWarning) ? FlightNews.HomeLeavingReach : FlightNews.HomeInReach
+            : IsBoundForReach(probe, told) ? FlightNews.HomeReachAhead : FlightNews.HomeOutOfReach;
         if (news != told)
         {
             gameStateManager.Report(news);
-            if (news != FlightNews.HomeOutOfReach)
+            if (news is FlightNews.HomeInReach or FlightNews.HomeLeavingReach)
             {
                 fastForward?.Interrupt();
             }
@@ -98,6 +105,14 @@ public sealed class TransmitButton : Component
 
         told = news;
     }
+
+    /// <summary>
+    /// Whether a probe beyond reach coasts back within it, clear of solid ground on the way. Once told so, it is told
+    /// otherwise only when its path no longer reaches home at all: a push that wavers on the threshold must not
+    /// flicker between the two lines.
+    /// </summary>
+    private static bool IsBoundForReach(Probe probe, FlightNews? told) =>
+        probe.IsBoundForReach(told == FlightNews.HomeReachAhead ? 1f : ReachAheadShare) && !probe.IsOnCourseToStrike;
 
     private IEnumerator<Wait> UpdateStateRoutine(Probe probe)
     {

@@ -156,6 +156,31 @@ public sealed class TransmissionTests
         Assert.Equal(GameEnd.Win, pilot.Finish());
     }
 
+    /// <summary>
+    /// Beyond reach, 117 units from home with reach to 100, a probe is told when its path comes back within reach,
+    /// which is when a turn for home has been enough: heading at home, or past it well inside the reach; not when it
+    /// passes wide of it, flies away, or is too slow to climb out of the Moon's well beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(60f, 100f, -3f, -5f, true)]
+    [InlineData(60f, 100f, -5f, -5f, true)]
+    [InlineData(60f, 100f, 5f, -3f, false)]
+    [InlineData(60f, 100f, 3f, 5f, false)]
+    [InlineData(3f, 127f, -0.02f, -0.1f, false)]
+    public void A_probe_beyond_reach_is_told_when_its_path_comes_back_within_it(
+        float x, float y, float vx, float vy, bool isEnough)
+    {
+        const string Ahead = "THIS PATH COMES BACK WITHIN THE RADIO'S REACH OF HOME: LET GO, AND SEND ONCE IT REACHES";
+        const string OutOfReach = "HOME IS BEYOND THIS RADIO'S REACH FROM HERE: FLY NEARER BEFORE YOU SEND";
+        using var pilot = Fixture.Play(FarMoon, extra: Fixture.Transmitting);
+        var heard = Fixture.Listen(pilot);
+        var probe = pilot.FlyBy();
+        pilot.Wait(0.5f);
+        Orrex.instance!.UpdatePositionAndVelocity(probe.nbody, new Vector3(x, y, 0f), new Vector3(vx, vy, 0f));
+        pilot.Wait(0.2f);
+        Assert.Equal(isEnough ? Ahead : OutOfReach, heard.Last(line => line.Contains("REACH")));
+    }
+
     /// <summary>A probe coasts home under fast-forward: as home comes within reach, the flight is back at its own pace.</summary>
     [Fact]
     public void Fast_forward_lets_go_as_home_comes_within_reach()
