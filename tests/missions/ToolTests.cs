@@ -145,20 +145,21 @@ public sealed class NewcomerTests
     {
         var powers = Enumerable.Range(1, 40).Select(seed => Fly(Hand.Newcomer, seed).Power).ToList();
 
-        Assert.All(powers, power => Assert.InRange(power, 25, 55));
-        Assert.True(powers.Min() < 35 && powers.Max() > 45, $"{powers.Min()} to {powers.Max()}");
+        Assert.All(powers, power => Assert.InRange(power, 15, 55));
+        Assert.True(powers.Min() < 25 && powers.Max() > 45, $"{powers.Min()} to {powers.Max()}");
     }
 
+    /// <summary>The brake waits for the line that calls for it, and starts as late as that line is read.</summary>
     [Fact]
-    public void A_newcomer_brakes_early_or_late_by_up_to_half_a_second()
+    public void A_newcomer_brakes_on_the_call_to_brake_up_to_half_a_second_late_and_never_before()
     {
         var steady = Hand.Newcomer with { Degrees = 0, Power = 0, Bend = 0f, Misjudgement = 0f, Habit = (20, 20) };
         var onTime = Fly(steady with { BrakeTiming = 0f, Seconds = 0f }, 0).FirstThrust;
         var offsets = Enumerable.Range(1, 30).Select(seed => Fly(steady, seed)).Select(
             flight => (flight.FirstThrust - onTime) / flight.RateAtThrust).ToList();
 
-        Assert.All(offsets, offset => Assert.InRange(offset, -0.55f, 0.75f));
-        Assert.True(offsets.Min() < -0.25f && offsets.Max() > 0.25f, $"{offsets.Min()} to {offsets.Max()}");
+        Assert.All(offsets, offset => Assert.InRange(offset, -0.02f, 0.75f));
+        Assert.True(offsets.Min() < 0.25f && offsets.Max() > 0.4f, $"{offsets.Min()} to {offsets.Max()}");
     }
 
     /// <summary>A moment picked from the screen, as a body passes, is judged worse than one kept by the clock.</summary>

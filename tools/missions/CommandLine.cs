@@ -11,9 +11,9 @@ internal static class CommandLine
 
         A person's hand launches a little off (1 degree and 2 power; 3 and 5 in missions 1 to 10), acts up to 0.2 s
         early or late, reacts up to 0.2 s late, and misjudges the probe's velocity by up to 3 degrees and 5% for a
-        whole attempt. In an orbit mission up to 17 it is new to orbits: it launches at 30 to 50 power whatever
-        the line says, picks a timed launch's moment from the screen up to 1 s early or late, and brakes up to
-        0.5 s before or after the closest point.
+        whole attempt. In an orbit mission up to 17 it is new to orbits: it launches at 20 to 50 power whatever
+        the line says, picks a timed launch's moment from the screen up to 1 s early or late, and starts a
+        brake up to 0.5 s after the line that calls for it.
 
         verify plays each stored line once, exactly, in the real level:
           result       won, or NOT WON, NO GOLD, NO STARS, or FIRST VISIT LOST

@@ -33,6 +33,14 @@ public readonly struct Encounter(CraftView craft, BodyView body)
         && Apoapsis < Body.Radius * CraftScale.OuterRing * Orbiter.RingRoom
         && Body.Mu / (-2f * Energy) * (1f - Eccentricity) > Body.Radius + CraftScale.Diameter / 2f;
 
+    /// <summary>Whether the level, were the body an orbit target, would call now for a brake to stay in its ring.</summary>
+    /// <param name="rate">Simulation seconds to a real one.</param>
+    public bool IsBrakeCalled(float rate) =>
+        Distance < Body.Radius * CraftScale.OuterRing
+        && !StaysInRing
+        && Orbiter.IsBrakeDue(
+            new(Offset, 0f), new(Velocity, 0f), Body.Mu, Body.Radius * CraftScale.OuterRing, CraftScale.Thrust, rate);
+
     /// <summary>The change of velocity that makes the orbit a circle from here.</summary>
     public Vector2 ToCircle => Sense * MathF.Sqrt(Body.Mu / Distance) * Around - Velocity;
 

@@ -56,14 +56,22 @@ public sealed class Flight
     /// </summary>
     internal float BrakeOffset { get; private set; }
 
+    /// <summary>
+    /// The current pass hands over to its brake when the level calls for it; the brake then starts
+    /// <see cref="BrakeOffset"/> after that call.
+    /// </summary>
+    internal bool IsBrakeCalled { get; private set; }
+
     public Outcome Fly(Line line)
     {
         foreach (var (index, step) in line.Steps.Index())
         {
             reactionTime = hand.Seconds * random.NextSingle();
+            IsBrakeCalled = false;
             if (step is PassStep && line.Steps.ElementAtOrDefault(index + 1) is SlowStep)
             {
-                BrakeOffset = hand.BrakeTiming * Spread();
+                IsBrakeCalled = hand.BrakesOnCue;
+                BrakeOffset = hand.BrakeTiming * (hand.BrakesOnCue ? random.NextSingle() : Spread());
             }
 
             step.Fly(this);

@@ -25,6 +25,12 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
     public float BrakeTiming { get; init; }
 
     /// <summary>
+    /// The brake waits for the level's line at the closest point and starts up to <see cref="BrakeTiming"/> after it,
+    /// as the line is read, never before; otherwise it starts that far either side of the closest point by eye.
+    /// </summary>
+    public bool BrakesOnCue { get; init; }
+
+    /// <summary>
     /// The largest error, in real seconds either way, in the moment of a timed launch, which a player picks from the
     /// screen as the bodies line up rather than by the clock; 0 leaves it to <see cref="Seconds"/>.
     /// </summary>
@@ -35,9 +41,10 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
     public static Hand Beginner { get; } = new(3, 5, 0.2f, 3f, 0.05f);
 
     /// <summary>
-    /// A beginner meeting an orbit for the first time: launches as earlier missions trained, at 30 to 50 power
-    /// whatever the line says, up to a second off the moment that the briefing describes, and brakes up to half a
-    /// second off the closest point.
+    /// A beginner meeting an orbit for the first time: launches as earlier missions trained, at 20 to 50 power
+    /// whatever the line says, up to a second off the moment that the briefing describes, and starts the brake on the
+    /// line that calls it at the closest point, up to half a second late as it is read.
     /// </summary>
-    public static Hand Newcomer { get; } = Beginner with { Habit = (30, 50), LaunchMoment = 1f, BrakeTiming = 0.5f };
+    public static Hand Newcomer { get; } =
+        Beginner with { Habit = (20, 50), LaunchMoment = 1f, BrakeTiming = 0.5f, BrakesOnCue = true };
 }

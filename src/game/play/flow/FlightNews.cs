@@ -87,7 +87,7 @@ public enum FlightNews
     /// <summary>A probe has come into an orbit target's ring on a pass that would leave it: it must brake to stay.</summary>
     OrbitNeedsBrake,
 
-    /// <summary>A first pass that would leave an orbit target's ring has reached its closest point: brake now.</summary>
+    /// <summary>A first pass that would leave an orbit target's ring nears its closest point: brake now, until told.</summary>
     OrbitBrakeNow,
 
     /// <summary>The engine fired during the turn round an orbit target.</summary>

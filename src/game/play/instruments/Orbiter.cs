@@ -14,6 +14,12 @@ public sealed class Orbiter : ProbeInstrument
     /// </summary>
     public const float RingRoom = 0.9f;
 
+    /// <summary>
+    /// Real seconds by which the call to brake comes ahead of the half of the brake before the closest point: the time
+    /// to read it and press the stick.
+    /// </summary>
+    public const float BrakeLeadTime = 0.5f;
+
     /// <summary>Degrees of a turn that are worth a word when they are lost.</summary>
     private const float NoticeableTurn = 30f;
 
@@ -112,21 +118,29 @@ public sealed class Orbiter : ProbeInstrument
     }
 
     /// <summary>
-    /// A first pass that would leave the ring is told the moment it reaches the closest point, where the brake does
-    /// most: by eye that moment is hard to tell as the camera closes in, and a brake begun at the ring's edge only
-    /// drops the probe onto the ground.
+    /// A first pass that would leave the ring is told when to brake, where the brake does most: by eye the closest
+    /// point is hard to tell as the camera closes in, and a brake begun at the ring's edge only drops the probe onto
+    /// the ground. The call comes early enough for a brake begun on reading it to straddle the closest point, and at
+    /// the latest there.
     /// </summary>
     private void CallForBrake(Target center)
     {
-        if (wasClosing is not { } before)
+        if (wasClosing is not { } before || !center.Body.TryGet(out NBody? centre))
         {
             return;
         }
 
         var offset = probe.Transform.Position - center.Body.Transform.Position;
-        var isClosing = Vector3.Dot(offset, Helpers.GetRelativeVelocity(probe.nbody, center.Body.SceneObject)) < 0f;
+        var velocity = Helpers.GetRelativeVelocity(probe.nbody, center.Body.SceneObject);
+        var isClosing = Vector3.Dot(offset, velocity) < 0f;
         wasClosing = isClosing;
-        if (before && !isClosing && !StaysInRing(center))
+        var thrust = (float)((rocketEngine as SimpleRocketEngine)?.thrust ?? 1.0);
+        var isDue = isClosing
+            ? IsBrakeDue(
+                offset, velocity, Orrex.instance!.massScale * centre.mass, center.Radius * center.MaxRadius, thrust,
+                Helpers.SimulationRate)
+            : before;
+        if (isDue && !StaysInRing(center))
         {
             wasClosing = null;
             Level.Report(FlightNews.OrbitBrakeNow, center.Body, atOnce: true);
@@ -153,6 +167,51 @@ public sealed class Orbiter : ProbeInstrument
         }
 
         wasClosed = isClosed;
+    }
+
+    /// <summary>
+    /// Whether a probe closing on a body should begin to brake against its flight now, for the brake that keeps it in
+    /// the ring to be centred on the closest point: ahead of it by half the burn that takes, and by the time that a
+    /// player takes to read the call and press the stick. A brake begun at the closest point runs on so far past it
+    /// that it lowers the near side of the orbit into the ground as much as it pulls in the far side.
+    /// </summary>
+    /// <param name="offset">From the body to the probe, in scene units.</param>
+    /// <param name="velocity">Relative to the body, in scene units a simulation second.</param>
+    /// <param name="mu">The body's gravitational parameter.</param>
+    /// <param name="ringRadius">Of the body's outer ring, in scene units.</param>
+    /// <param name="thrust">The probe's acceleration at full stick.</param>
+    /// <param name="rate">Simulation seconds to a real one.</param>
+    public static bool IsBrakeDue(Vector3 offset, Vector3 velocity, float mu, float ringRadius, float thrust, float rate)
+    {
+        var r = (double)offset.Length();
+        var along = (double)Vector3.Dot(offset, velocity);
+        var speed = (double)velocity.Length();
+        var energy = speed * speed / 2.0 - mu / r;
+        var momentum = (double)Vector3.Cross(offset, velocity).Length();
+        var eccentricity = Math.Sqrt(Math.Max(0.0, 1.0 + 2.0 * energy * momentum * momentum / ((double)mu * mu)));
+        if (along >= 0.0 || momentum <= 0.0 || Math.Abs(energy) < 1e-9)
+        {
+            return along >= 0.0;
+        }
+
+        var closest = momentum * momentum / (mu * (1.0 + eccentricity));
+        var farthest = ringRadius * RingRoom;
+        var speedToStay = Math.Sqrt(2.0 * mu * farthest / (closest * (closest + farthest)));
+        var burn = Math.Max(0.0, momentum / closest - speedToStay) / thrust;
+        return SecondsToClosest(r, along, energy, eccentricity, mu) <= burn / 2.0 + BrakeLeadTime * rate;
+    }
+
+    /// <summary>Simulation seconds until the body's gravity alone brings a closing probe to its closest point.</summary>
+    /// <param name="along">The dot product of the offset and the velocity: negative while closing.</param>
+    private static double SecondsToClosest(double r, double along, double energy, double eccentricity, double mu)
+    {
+        var axis = mu / (2.0 * Math.Abs(energy));
+        var meanMotion = Math.Sqrt(mu / (axis * axis * axis));
+        var anomaly = along / Math.Sqrt(mu * axis);
+        var meanAnomaly = energy < 0.0
+            ? Math.Atan2(anomaly, 1.0 - r / axis) - anomaly
+            : anomaly - Math.Asinh(anomaly / eccentricity);
+        return -meanAnomaly / meanMotion;
     }
 
     /// <summary>Whether coasting on would keep the probe well inside the target's ring and off its ground.</summary>

@@ -234,13 +234,15 @@ public sealed class ObjectiveTests
     }
 
     /// <summary>
-    /// A pass that would leave the ring is told the moment it reaches its closest point; a brake held from that line
-    /// until the next, which says the orbit stays, and then let go, makes the full turn.
+    /// A pass that would leave the ring is told to brake ahead of its closest point, by as much as a player takes to
+    /// read the line and for the brake to straddle that point. A brake begun half a second after that line and held
+    /// until the next, which says the orbit stays, makes the full turn; begun at the closest point, it runs on so far
+    /// past it that it lowers the near side of the orbit into the ground.
     /// </summary>
     [Fact]
-    public void A_pass_is_told_to_brake_at_its_closest_point_and_a_brake_from_there_to_the_next_line_orbits()
+    public void A_pass_is_told_to_brake_ahead_of_its_closest_point_and_a_brake_read_late_from_that_line_orbits()
     {
-        const string BrakeNow = "VENUS: CLOSEST POINT: BRAKE NOW, AGAINST YOUR FLIGHT";
+        const string BrakeNow = "VENUS: BRAKE NOW, AGAINST YOUR FLIGHT, AND HOLD UNTIL TOLD TO LET GO";
         const string LetGo = "VENUS: LET GO NOW, THE ORBIT STAYS IN THE RING";
         using var pilot = Fixture.Play(
             """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
@@ -249,13 +251,12 @@ public sealed class ObjectiveTests
         pilot.Launch(0, 30);
         pilot.WaitForProbe();
         var venus = Pilot.FindBody(BodyType.Venus);
-        var nearest = float.MaxValue;
-        Assert.True(pilot.WaitUntil(
-            () => heard.Contains(BrakeNow) || (nearest = Math.Min(nearest, pilot.OffsetFrom(venus).Length())) < 0f,
-            timeout: 60));
-        Assert.Equal(nearest, pilot.OffsetFrom(venus).Length(), 0.05f * nearest);
+        Assert.True(pilot.WaitUntil(() => heard.Contains(BrakeNow), timeout: 60));
+        Assert.True(Vector2.Dot(pilot.OffsetFrom(venus), pilot.VelocityPast(venus)) < 0f, "called past the closest point");
         Assert.Equal(BrakeToOrbit, heard[^2]);
 
+        var readAt = Time.RealNow + 0.5;
+        Assert.True(pilot.WaitUntil(() => Time.RealNow >= readAt, timeout: 5));
         Assert.True(pilot.WaitUntil(() =>
         {
             pilot.Steer(-pilot.VelocityPast(venus).Normalized);

@@ -33,9 +33,13 @@ public sealed record PassStep(BodyType Body, float Distance = 0f, float Within =
         flight.Miss += nearest is { } best ? MissOf(best) + Absence : 20f * Absence;
     }
 
-    /// <summary>Whether a brake meant for the closest point is pressed this early, as the eye misjudges it.</summary>
-    private static bool IsBrakeDue(Flight flight, Encounter now) =>
-        flight.BrakeOffset < 0f && now.TimeToClosest < -flight.BrakeOffset * flight.Cockpit.Rate;
+    /// <summary>
+    /// Whether a brake meant for the closest point is pressed this early: on the level's call, or as the eye misjudges
+    /// it.
+    /// </summary>
+    private bool IsBrakeDue(Flight flight, Encounter now) => flight.IsBrakeCalled
+        ? flight.Exactly(Body)?.IsBrakeCalled(flight.Cockpit.Rate) == true
+        : flight.BrakeOffset < 0f && now.TimeToClosest < -flight.BrakeOffset * flight.Cockpit.Rate;
 
     /// <summary>Close to the body, steering costs much and changes little.</summary>
     private bool IsWorthSteering(Encounter now, out Vector2 change)
