@@ -29,7 +29,9 @@ internal sealed record Assignment(int Number, Mission Mission)
     public Hand Hand =>
         Number <= LastUntrainedOrbit && Mission.Level.bodies.Exists(body => body.objective == ObjectiveType.Orbit)
             ? Hand.Newcomer with { Degrees = Number <= LastGentleMission ? 3 : 1 }
-            : Number <= LastGentleMission ? Hand.Beginner : Hand.Practised;
+            : Number > LastGentleMission ? Hand.Practised
+            : Mission.Level.bodies.Count(body => body.objective != ObjectiveType.None) > 1 ? Hand.Pusher
+            : Hand.Beginner;
 
     /// <summary>The share of that player's attempts that must win.</summary>
     public float LeastTolerance => Number <= LastGentleMission ? 0.9f : 0.8f;

@@ -13,7 +13,9 @@ internal static class CommandLine
         early or late, reacts up to 0.2 s late, and misjudges the probe's velocity by up to 3 degrees and 5% for a
         whole attempt. In an orbit mission up to 17 it is new to orbits: it launches at 20 to 50 power whatever
         the line says, picks a timed launch's moment from the screen up to 1 s early or late, and starts a
-        brake up to 0.5 s after the line that calls for it.
+        brake up to 0.5 s after the line that calls for it. In a mission up to 10 with two worlds to visit it
+        steers from the first on to the second with one push of 0.1 to 1 s towards the second one's marker,
+        letting go up to 0.5 s after the line that says the probe is on course.
 
         verify plays each stored line once, exactly, in the real level:
           result       won, or NOT WON, NO GOLD, NO STARS, or FIRST VISIT LOST

@@ -41,6 +41,16 @@ public readonly struct Encounter(CraftView craft, BodyView body)
         && Orbiter.IsBrakeDue(
             new(Offset, 0f), new(Velocity, 0f), Body.Mu, Body.Radius * CraftScale.OuterRing, CraftScale.Thrust, rate);
 
+    /// <summary>
+    /// Whether the level, were the body a world still to scan, would tell a probe under the stick now that it is on
+    /// course for the body's rings.
+    /// </summary>
+    public bool IsOnCourseForRings =>
+        Distance > Body.Radius * CraftScale.OuterRing
+        && Probe.ClosestApproach(new(Offset, 0f), new(Velocity, 0f), Body.Mu) is var closest
+        && closest > Body.Radius + CraftScale.Diameter / 2f
+        && closest < Probe.IsOnCourseShare * Body.Radius * CraftScale.OuterRing;
+
     /// <summary>The change of velocity that makes the orbit a circle from here.</summary>
     public Vector2 ToCircle => Sense * MathF.Sqrt(Body.Mu / Distance) * Around - Velocity;
 

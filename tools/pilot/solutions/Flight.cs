@@ -22,6 +22,9 @@ public sealed class Flight
     private readonly (float Degrees, float Scale) misjudgement;
 
     private Vector2 tilt;
+
+    /// <summary>The passes that the latest probe has begun, the current one included.</summary>
+    private int passes;
     private float realTime;
     private float reactionTime;
 
@@ -67,6 +70,7 @@ public sealed class Flight
         foreach (var (index, step) in line.Steps.Index())
         {
             reactionTime = hand.Seconds * random.NextSingle();
+            passes = step is LaunchStep ? 0 : passes + (step is PassStep ? 1 : 0);
             IsBrakeCalled = false;
             if (step is PassStep && line.Steps.ElementAtOrDefault(index + 1) is SlowStep)
             {
@@ -104,7 +108,8 @@ public sealed class Flight
     /// Real seconds between a line on screen and the hand's answer to it, beyond the reaction time that every tilt
     /// waits anyway.
     /// </summary>
-    internal float ReadingDelay() => Math.Max(0f, hand.BrakeTiming - hand.Seconds) * random.NextSingle();
+    internal float ReadingDelay() =>
+        Math.Max(0f, (hand.Reading > 0f ? hand.Reading : hand.BrakeTiming) - hand.Seconds) * random.NextSingle();
 
     /// <summary>A planned moment as the hand meets it; both are simulation times.</summary>
     internal float Mistime(float time) => time + hand.Seconds * cockpit.Rate * Spread();
@@ -121,6 +126,31 @@ public sealed class Flight
                 at > 0f && hand.LaunchMoment > 0f ? at + hand.LaunchMoment * Spread() : Mistime(at));
             DeployedAt = cockpit.Now;
         }
+    }
+
+    /// <summary>Whether the current pass is steered with one push rather than small corrections.</summary>
+    internal bool Pushes => hand.Push is not null && passes > 1;
+
+    /// <summary>
+    /// Holds the stick full in a direction for as long as the hand's push lasts, or until the level's line that the
+    /// probe is on course for a body's rings has been read, then lets go.
+    /// </summary>
+    internal void Push(Vector2 direction, BodyType body)
+    {
+        var (least, most) = hand.Push!.Value;
+        var until = realTime + least + (most - least) * random.NextSingle();
+        for (var isTold = false; Craft is not null && realTime < until;)
+        {
+            if (!isTold && Exactly(body) is { IsOnCourseForRings: true })
+            {
+                isTold = true;
+                until = Math.Min(until, realTime + ReadingDelay());
+            }
+
+            React(direction);
+        }
+
+        Coast();
     }
 
     /// <summary>One frame of steering by eye toward a change of velocity.</summary>

@@ -36,6 +36,19 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
     /// </summary>
     public float LaunchMoment { get; init; }
 
+    /// <summary>
+    /// The shortest and longest real seconds of the one push, full towards the body's marker, with which a player
+    /// steers a pass that follows another pass of the same probe, instead of small smooth corrections; null steers
+    /// smoothly. The push comes as soon as the probe is seen to be off its course.
+    /// </summary>
+    public (float Least, float Most)? Push { get; init; }
+
+    /// <summary>
+    /// The most real seconds, beyond the reaction time, that a line calling for an action takes to be read; 0 leaves
+    /// it to <see cref="BrakeTiming"/>.
+    /// </summary>
+    public float Reading { get; init; }
+
     public static Hand Practised { get; } = new(1, 2, 0.2f, 3f, 0.05f);
 
     public static Hand Beginner { get; } = new(3, 5, 0.2f, 3f, 0.05f);
@@ -45,6 +58,13 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
     /// whatever the line says, up to a second off the moment that the briefing describes, and starts the brake on the
     /// line that calls it at the closest point, up to half a second late as it is read.
     /// </summary>
+    /// <summary>
+    /// A beginner who steers from one world on to the next with one push of the stick towards the next one's marker,
+    /// from a tenth of a second to a second long, having no feel yet for how far a push goes; told that the push is
+    /// enough, it lets go up to half a second later.
+    /// </summary>
+    public static Hand Pusher { get; } = Beginner with { Push = (0.1f, 1f), Reading = 0.5f };
+
     public static Hand Newcomer { get; } =
         Beginner with { Habit = (20, 50), LaunchMoment = 1f, BrakeTiming = 0.5f, BrakesOnCue = true };
 }

@@ -60,6 +60,9 @@ public enum FlightNews
     /// <summary>A probe that carries data is on a path into a solid body, which would take the data with it.</summary>
     StrikeAhead,
 
+    /// <summary>A burn has put the probe on a path through the rings of a world still to scan: enough, let go.</summary>
+    RingsAhead,
+
     /// <summary>A probe left the rings with data worth no medal: the mission ends only at Bronze.</summary>
     ShortOfMedal,
 

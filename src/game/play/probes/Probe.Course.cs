@@ -7,6 +7,12 @@ public sealed partial class Probe
     private const float StrikeWarningRange = 6f;
 
     /// <summary>
+    /// The share of a target's outer ring inside which a path must pass to be told that it is on course: the push
+    /// that goes on while the player lets go draws the path further in.
+    /// </summary>
+    public const float IsOnCourseShare = 0.9f;
+
+    /// <summary>
     /// Tells a probe that carries data when its path runs into a solid body ahead, while it can still steer clear: a
     /// strike ends the probe and takes the data with it. Said once for each approach to a body.
     /// </summary>
@@ -26,6 +32,80 @@ public sealed partial class Probe
 
             warned = ahead;
         }
+    }
+
+    /// <summary>
+    /// Tells a probe under the stick when the burn has put it on a path through the rings of a world that is still to
+    /// be scanned: between worlds a push bends the path so fast that a tenth of a second decides between a miss and a
+    /// strike, and nothing else on screen says when it is enough. Said once in a burn.
+    /// </summary>
+    private IEnumerator<Wait> WatchPushRoutine()
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => IsThrusting && gameStateManager.gameEnd.Value == GameEnd.None);
+            if (TargetOnCourse() is { } target)
+            {
+                gameStateManager.Report(FlightNews.RingsAhead, target.Body, atOnce: true);
+            }
+            else
+            {
+                yield return Wait.NextFrame;
+                continue;
+            }
+
+            yield return Wait.Until(() => !IsThrusting);
+        }
+    }
+
+    /// <summary>The world still to scan, and not yet entered, through whose rings the probe's path runs.</summary>
+    private Target? TargetOnCourse()
+    {
+        if (IsLocked || Orrex.instance is not { } engine)
+        {
+            return null;
+        }
+
+        foreach (var target in gameStateManager.targets)
+        {
+            var body = target.Body;
+            if (target.objective != ObjectiveType.Scan || gameStateManager.completedTargets.Contains(target)
+                || !body.IsAlive || !body.TryGet(out NBody? mass) || mass.mass <= 0f
+                || target.CalculatePerimeter(Transform) != Perimeter.None)
+            {
+                continue;
+            }
+
+            var closest = ClosestApproach(
+                Transform.Position - body.Transform.Position, Helpers.GetRelativeVelocity(nbody, body.SceneObject),
+                engine.massScale * mass.mass);
+            if (closest > body.Radius + Radius && closest < IsOnCourseShare * target.Radius * target.MaxRadius)
+            {
+                return target;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// How near the path comes to a body under its pull alone, from the energy and the angular momentum about it;
+    /// infinite when the probe is not closing on it.
+    /// </summary>
+    /// <param name="offset">From the body to the probe.</param>
+    /// <param name="velocity">Relative to the body.</param>
+    /// <param name="mu">The body's gravitational parameter.</param>
+    public static float ClosestApproach(Vector3 offset, Vector3 velocity, float mu)
+    {
+        if (Vector3.Dot(offset, velocity) >= 0f)
+        {
+            return float.PositiveInfinity;
+        }
+
+        var energy = velocity.LengthSquared() / 2f - mu / offset.Length();
+        var momentum = Vector3.Cross(offset, velocity).LengthSquared();
+        var eccentricity = MathF.Sqrt(Math.Max(0f, 1f + 2f * energy * momentum / (mu * mu)));
+        return momentum / (mu * (1f + eccentricity));
     }
 
     /// <summary>Whether its path runs into solid ground ahead, as a probe that carries data is warned.</summary>

@@ -174,6 +174,7 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
         Run(CheckBoundsRoutine());
         Run(WatchForDriftRoutine());
         Run(WatchCourseRoutine());
+        Run(WatchPushRoutine());
         Run(WatchFuelRoutine());
     }
 

@@ -302,6 +302,41 @@ public sealed class NewsTests
     }
 
     /// <summary>
+    /// A push towards a world still to scan, from a path that misses its rings, is told when it is enough: let go then,
+    /// or as much as half a second later, and the probe passes through the rings and scans, clear of the ground.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.5)]
+    public void A_push_that_puts_the_path_through_a_target_s_rings_is_told_to_let_go(double lateBy)
+    {
+        const string OnCourse = "MOON: ON COURSE FOR ITS RINGS: LET GO NOW";
+        using var pilot = Fixture.Play("""{ "type": "Moon", "position": [4, 30], "objective": "Scan" }""");
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 50);
+        var probe = pilot.WaitForProbe()!;
+        var moon = Pilot.FindBody(BodyType.Moon);
+        Assert.DoesNotContain(OnCourse, heard);
+
+        Assert.True(pilot.WaitUntil(() =>
+        {
+            pilot.Steer(-pilot.OffsetFrom(moon).Normalized);
+            return heard.Contains(OnCourse);
+        }, timeout: 10));
+        var letGoAt = Time.RealNow + lateBy;
+        pilot.WaitUntil(() =>
+        {
+            pilot.Steer(-pilot.OffsetFrom(moon).Normalized);
+            return Time.RealNow >= letGoAt;
+        }, timeout: 5);
+        pilot.LetGo();
+        pilot.WaitUntil(() => !probe.IsAlive || (probe.Score > 0f && !probe.IsBusy), timeout: 30);
+
+        Assert.True(probe.IsAlive, string.Join(" / ", heard));
+        Assert.True(probe.Score > 0f, string.Join(" / ", heard));
+    }
+
+    /// <summary>
     /// An engineless satellite sent away from everything in a level that sends its data home: while a probe that may
     /// still send is to come it is kept as a relay, for as long as its radio reaches home, and named so; with none to
     /// come it can do nothing more.

@@ -17,6 +17,7 @@ public sealed record PassStep(BodyType Body, float Distance = 0f, float Within =
     {
         Encounter? nearest = null;
         var hasClosedIn = false;
+        var hasPushed = false;
         while (flight.Toward(Body) is { } now)
         {
             nearest = nearest?.Distance < now.Distance ? nearest : now;
@@ -27,7 +28,20 @@ public sealed record PassStep(BodyType Body, float Distance = 0f, float Within =
             }
 
             hasClosedIn |= now.IsClosing && now.Distance < Math.Max(Within, 3f * Math.Abs(Distance) + 5f);
-            flight.Correct(IsWorthSteering(now, out var change) ? change : Vector2.Zero);
+            var isWorthSteering = IsWorthSteering(now, out var change);
+            if (!flight.Pushes)
+            {
+                flight.Correct(isWorthSteering ? change : Vector2.Zero);
+            }
+            else if (isWorthSteering && !hasPushed)
+            {
+                hasPushed = true;
+                flight.Push(-now.Offset.Normalized, Body);
+            }
+            else
+            {
+                flight.Coast();
+            }
         }
 
         flight.Miss += nearest is { } best ? MissOf(best) + Absence : 20f * Absence;
