@@ -63,7 +63,7 @@ public sealed class TextFitTests
     }
 
     /// <summary>
-    /// Each with the longest name of a body in its place, and the loss of data after the losses. A line too long for one
+    /// Each with the longest name of a body in its place, and of a way to push, and the loss of data after the losses. A line too long for one
     /// line even at its smallest type breaks onto a second, rather than run past the ends of its place.
     /// </summary>
     [Theory]
@@ -77,9 +77,12 @@ public sealed class TextFitTests
         var name = Enum.GetValues<BodyType>().Where(type => type is not (BodyType.Undefined or BodyType.Probe))
             .Select(LocalizationHelpers.GetBodyName).MaxBy(name => name.Length)!;
         var dataLost = Localization.Translate(GameStateManager.DataLostTerm);
+        var push = new[] { "Up", "UpRight", "Right", "DownRight", "Down", "DownLeft", "Left", "UpLeft" }
+            .Select(way => Localization.Translate($"Menu/Game/Push/{way}")).MaxBy(way => way.Length)!;
         foreach (var (news, term) in Enum.GetValues<FlightNews>().SelectMany(Forms))
         {
-            var text = string.Format(Localization.Translate(term), name);
+            // The way to push, where a line names one, is the second of its blanks.
+            var text = string.Format(Localization.Translate(term), name, push);
             var losesData = news is FlightNews.Crashed or FlightNews.TouchedDownTooFast or FlightNews.Crushed
                 or FlightNews.LeftTheArea or FlightNews.Adrift;
             // Each shown whole at once, rather than held back while the one before it leaves.

@@ -198,13 +198,10 @@ public sealed partial class GameStateManager
     }
 
     /// <summary>Whether the probe holds data that counts, or would once sent, which its loss takes away.</summary>
-    public bool CarriesData(Probe probe)
-    {
-        if (IsLaserLevel || (transmissionRequired && !probe.HasRemainingTransmissionAttempts))
-        {
-            return false;
-        }
+    public bool CarriesData(Probe probe) =>
+        CanHoldData(probe) && (probe.Score > 0f || !probe.CompletedTargets.IsEmpty);
 
-        return probe.Score > 0f || !probe.CompletedTargets.IsEmpty;
-    }
+    /// <summary>Whether data that the probe gathers would count, or would once sent.</summary>
+    public bool CanHoldData(Probe probe) =>
+        !IsLaserLevel && (!transmissionRequired || probe.HasRemainingTransmissionAttempts);
 }

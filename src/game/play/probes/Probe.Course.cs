@@ -4,7 +4,21 @@ namespace Apsis.Game;
 public sealed partial class Probe
 {
     /// <summary>In radii of a body: how near a probe must come before a strike on it is foretold.</summary>
-    private const float StrikeWarningRange = 6f;
+    public const float StrikeWarningRange = 6f;
+
+    /// <summary>
+    /// Simulation seconds ahead of a strike by which it is foretold at the latest, however small the body. A player
+    /// reads the line and pushes the stick within about half a second, and a push that then lasts a few tenths moves
+    /// the path a body's width aside; six radii of a small body are gone in a few tenths at a fast probe's speed.
+    /// </summary>
+    public const float StrikeWarningTime = 1.25f;
+
+    /// <summary>The words for the way to push, clockwise from up in steps of 45 degrees.</summary>
+    private static readonly string[] PushTerms =
+    [
+        "Menu/Game/Push/Up", "Menu/Game/Push/UpRight", "Menu/Game/Push/Right", "Menu/Game/Push/DownRight",
+        "Menu/Game/Push/Down", "Menu/Game/Push/DownLeft", "Menu/Game/Push/Left", "Menu/Game/Push/UpLeft",
+    ];
 
     /// <summary>
     /// The share of a target's outer ring inside which a path must pass to be told that it is on course: the push
@@ -13,8 +27,9 @@ public sealed partial class Probe
     public const float IsOnCourseShare = 0.9f;
 
     /// <summary>
-    /// Tells a probe that carries data when its path runs into a solid body ahead, while it can still steer clear: a
-    /// strike ends the probe and takes the data with it. Said once for each approach to a body.
+    /// Tells a probe that carries data when its path runs into a solid body ahead, while it can still steer clear, and
+    /// which way to push: a strike ends the probe and takes the data with it, and a push the wrong way can make a
+    /// graze a strike. Said once for each approach to a body.
     /// </summary>
     private IEnumerator<Wait> WatchCourseRoutine()
     {
@@ -22,12 +37,18 @@ public sealed partial class Probe
         while (true)
         {
             yield return Wait.NextFrame;
-            var ahead = gameStateManager.gameEnd.Value == GameEnd.None && gameStateManager.CarriesData(this)
-                ? BodyStruckAhead()
+            var clear = Vector2.Zero;
+            var ahead = gameStateManager.gameEnd.Value == GameEnd.None && gameStateManager.CanHoldData(this)
+                ? BodyStruckAhead(gameStateManager.CarriesData(this), out clear)
                 : null;
             if (ahead is not null && ahead != warned)
             {
-                gameStateManager.Report(FlightNews.StrikeAhead, ahead, atOnce: true);
+                gameStateManager.Announce(
+                    string.Format(
+                        Localization.Translate($"Menu/Game/News/{FlightNews.StrikeAhead}"),
+                        LocalizationHelpers.GetBodyName(ahead.bodyType),
+                        Localization.Translate(PushTerms[PushIndex(clear)])),
+                    atOnce: true);
             }
 
             warned = ahead;
@@ -109,14 +130,22 @@ public sealed partial class Probe
     }
 
     /// <summary>Whether its path runs into solid ground ahead, as a probe that carries data is warned.</summary>
-    public bool IsOnCourseToStrike => BodyStruckAhead() is not null;
+    public bool IsOnCourseToStrike => BodyStruckAhead(carriesData: true, out _) is not null;
 
     /// <summary>
     /// The solid body near which the probe's path, under that body's pull alone, comes down on its ground; none when
-    /// it passes clear, when it heads away, or when the body is a lander's own ground to land on.
+    /// it passes clear, when it heads away, or when the body is a lander's own ground to land on. A probe without data
+    /// yet is told only of a body that it scans: it gathers data on the way in, and loses it at the strike, so it
+    /// hears of it before it reaches the rings rather than once inside them, which is too late to push clear.
     /// </summary>
-    private Body? BodyStruckAhead()
+    /// <param name="carriesData">Whether the probe already holds data that a strike on any body would take.</param>
+    /// <param name="clear">
+    /// In the plane of play, the way across the flight that takes the path off the body: toward the side that it
+    /// already leans to, so that the least push clears it.
+    /// </param>
+    private Body? BodyStruckAhead(bool carriesData, out Vector2 clear)
     {
+        clear = Vector2.Zero;
         if (IsLocked || Orrex.instance is not { } engine)
         {
             return null;
@@ -125,7 +154,7 @@ public sealed partial class Probe
         foreach (var body in gameStateManager.bodies)
         {
             if (!body.IsAlive || body.IsGasGiant || !body.TryGet(out NBody? mass) || mass.mass <= 0f
-                || (type == Type.Lander && IsLandingOn(body)))
+                || (type == Type.Lander && IsLandingOn(body)) || !(carriesData || IsScanning(body)))
             {
                 continue;
             }
@@ -133,7 +162,8 @@ public sealed partial class Probe
             var offset = Transform.Position - body.Transform.Position;
             var velocity = Helpers.GetRelativeVelocity(nbody, body.SceneObject);
             var distance = offset.Length();
-            if (distance > StrikeWarningRange * body.Radius || Vector3.Dot(offset, velocity) >= 0f)
+            var range = Math.Max(StrikeWarningRange * body.Radius, body.Radius + velocity.Length() * StrikeWarningTime);
+            if (distance > range || Vector3.Dot(offset, velocity) >= 0f)
             {
                 continue;
             }
@@ -145,6 +175,7 @@ public sealed partial class Probe
             var eccentricity = MathF.Sqrt(Math.Max(0f, 1f + 2f * energy * momentum / (mu * mu)));
             if (momentum / (mu * (1f + eccentricity)) < body.Radius + Radius)
             {
+                clear = AwayFromBody(offset.XY, velocity.XY);
                 return body;
             }
         }
@@ -152,11 +183,33 @@ public sealed partial class Probe
         return null;
     }
 
-    private bool IsLandingOn(Body body)
+    /// <summary>
+    /// The part of the offset from the body that lies across the flight; on a path dead on the body's centre, the
+    /// flight's left.
+    /// </summary>
+    private static Vector2 AwayFromBody(Vector2 offset, Vector2 velocity)
+    {
+        var along = Vector2.Normalize(velocity);
+        var across = offset - Vector2.Dot(offset, along) * along;
+        return across.LengthSquared() > 1e-6f ? across : new Vector2(-along.Y, along.X);
+    }
+
+    /// <summary>The nearest of the eight ways to push, counted clockwise from up.</summary>
+    public static int PushIndex(Vector2 direction)
+    {
+        var degrees = MathF.Atan2(direction.X, direction.Y) * 180f / MathF.PI;
+        return Helpers.Mod((int)MathF.Round(degrees / 45f), PushTerms.Length);
+    }
+
+    private bool IsLandingOn(Body body) => HasTarget(body, ObjectiveType.Land);
+
+    private bool IsScanning(Body body) => HasTarget(body, ObjectiveType.Scan);
+
+    private bool HasTarget(Body body, ObjectiveType objective)
     {
         foreach (var target in gameStateManager.targets)
         {
-            if (target.Body == body && target.objective == ObjectiveType.Land)
+            if (target.Body == body && target.objective == objective)
             {
                 return true;
             }

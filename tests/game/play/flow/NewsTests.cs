@@ -119,7 +119,7 @@ public sealed class NewsTests
         Assert.Equal(GameEnd.Win, pilot.Finish());
 
         // Told before the win that its path ran into Venus, which was true; nothing after it.
-        heard.Remove("VENUS: ON COURSE TO STRIKE IT, AND ITS DATA GOES WITH THE PROBE: STEER CLEAR");
+        heard.RemoveAll(line => line.StartsWith("VENUS: ON COURSE TO STRIKE IT", StringComparison.Ordinal));
         Assert.True(pilot.WaitUntil(() => pilot.Level.activeProbes.Count == 0, timeout: 10), "the probe flew on");
         pilot.WaitForResults();
         pilot.Host.Step();
@@ -281,7 +281,7 @@ public sealed class NewsTests
     [InlineData(1f, false)]
     public void A_probe_carrying_data_is_told_when_its_path_strikes_a_body_ahead(float offset, bool strikes)
     {
-        const string Ahead = "MOON: ON COURSE TO STRIKE IT, AND ITS DATA GOES WITH THE PROBE: STEER CLEAR";
+        const string Ahead = "MOON: ON COURSE TO STRIKE IT, AND ITS DATA GOES WITH THE PROBE: PUSH LEFT TO STEER CLEAR";
         using var pilot = Fixture.Play($$"""{ "type": "Moon", "position": [{{offset}}, 14], "objective": "Scan" }""");
         var heard = Fixture.Listen(pilot);
         pilot.Launch(0, 50);
@@ -299,6 +299,39 @@ public sealed class NewsTests
         Assert.Equal(strikes, !float.IsNaN(warnedAt));
         Assert.True(!strikes || lostAt - warnedAt > 0.3f, $"Warned {lostAt - warnedAt} s ahead");
         Assert.Equal(strikes ? 1 : 0, heard.Count(line => line == Ahead));
+    }
+
+    /// <summary>
+    /// A probe on its way into the body it scans is told which way to push, before it reaches the rings, while a short
+    /// push still carries it clear: the way it already leans to. A push the other way strikes all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, "LEFT", "LEFT", true)]
+    [InlineData(-0.3f, "RIGHT", "RIGHT", true)]
+    [InlineData(0.3f, "LEFT", "RIGHT", false)]
+    public void A_probe_told_which_way_to_push_clears_the_body_by_pushing_that_way(
+        float offset, string told, string pushed, bool clears)
+    {
+        using var pilot = Fixture.Play($$"""{ "type": "Moon", "position": [{{offset}}, 14], "objective": "Scan" }""");
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 50);
+        var probe = pilot.WaitForProbe()!;
+        var moon = Pilot.FindBody(BodyType.Moon);
+        pilot.WaitUntil(() => heard.Exists(line => line.StartsWith("MOON: ON COURSE", StringComparison.Ordinal)));
+
+        Assert.Equal(
+            $"MOON: ON COURSE TO STRIKE IT, AND ITS DATA GOES WITH THE PROBE: PUSH {told} TO STEER CLEAR",
+            Assert.Single(heard));
+        Assert.True(
+            Vector3.Distance(probe.Transform.Position, moon.Transform.Position) > CraftScale.OuterRing * moon.Radius,
+            "Told only inside the rings");
+
+        // A moment to read the line, then a push of a fifth of a second.
+        pilot.Wait(0.15f);
+        pilot.Burn(pushed == "LEFT" ? -Vector2.UnitX : Vector2.UnitX, 0.2f);
+        pilot.WaitUntil(() => !probe.IsAlive || (probe.Score > 0f && !probe.IsBusy), timeout: 30);
+
+        Assert.Equal(clears, probe.IsAlive);
     }
 
     /// <summary>
