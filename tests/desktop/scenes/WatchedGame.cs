@@ -147,6 +147,10 @@ public static class WatchedGame
                 var point = Pilot.CenterOf(control);
                 var name = control is DropdownItem { Label: { } label } ? $"{control.Name} {label.Text}" : control.Name;
                 yield return $"{name}@{Scalar.RoundToInt(point.X)},{Scalar.RoundToInt(point.Y)}";
+                if (control.CurrentLook is SelectableLook.Highlighted or SelectableLook.Selected)
+                {
+                    yield return $"{name} lit";
+                }
             }
         }
 

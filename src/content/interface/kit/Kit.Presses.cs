@@ -40,8 +40,9 @@ public static partial class Kit
         }
 
         /// <summary>Lets a key work the button while nothing covers it.</summary>
-        public SceneObject OnKey(Key key) =>
-            button.With(new KeyBoundPressButton { key = key, validateSortOrder = true });
+        /// <param name="deafFor">Real seconds after the button shows for which the key is left alone.</param>
+        public SceneObject OnKey(Key key, float deafFor = 0f) =>
+            button.With(new KeyBoundPressButton { key = key, validateSortOrder = true, deafFor = deafFor });
 
         /// <summary>For a button whose action has a sound of its own.</summary>
         public SceneObject Silent() => button.Set<PlaySoundEffect>(sound => sound.volume = 0f);

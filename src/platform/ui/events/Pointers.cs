@@ -13,8 +13,14 @@ internal sealed class Pointers
     /// </summary>
     private bool isMouseIdle;
 
-    /// <summary>The element under the mouse, unless the mouse is idle or absent.</summary>
+    /// <summary>
+    /// The element that the mouse points at, unless the mouse is idle or absent. One that came up under the mouse at
+    /// rest is not pointed at until the mouse moves or clicks: the cursor was left there for what was there before.
+    /// </summary>
     public SceneObject? MouseHit { get; private set; }
+
+    /// <summary>What the mouse pointed at in the last frame.</summary>
+    private SceneObject? pointedAt;
 
     public void Update()
     {
@@ -72,13 +78,15 @@ internal sealed class Pointers
     {
         isMouseIdle |= Input.Gamepad is { IsInUse: true } && !Input.Mouse().IsPressed;
         isMouseIdle &= Input.MouseDelta == Vector2.Zero && Input.Scroll == Vector2.Zero && !Input.AnyWasPressed;
-        var hit = MouseHit = isMouseIdle ? null : EventSystem.Raycast(Input.MousePosition);
+        var hit = isMouseIdle ? null : EventSystem.Raycast(Input.MousePosition);
+        var hasStirred = Input.MouseDelta != Vector2.Zero || Input.Mouse().WasPressed;
+        pointedAt = MouseHit = hasStirred || hit == pointedAt ? hit : null;
         foreach (var pointer in mouse)
         {
             pointer.MoveTo(Input.MousePosition, Input.MouseDelta);
         }
 
-        mouse[0].Hover(hit);
+        mouse[0].Hover(MouseHit);
         for (var i = 0; i < mouse.Length; i++)
         {
             var button = Input.Mouse(i);

@@ -7,6 +7,12 @@ internal sealed class ResultsPanel(LevelRig rig, Curtain curtain)
 {
     private const int MostStars = 5;
 
+    /// <summary>
+    /// Real seconds for which the card's keys are left alone once it is up: a key that comes with it, or is still
+    /// held from the flight, as Escape to pause or Enter to pass a line by, was not meant for the card.
+    /// </summary>
+    private const float ReadingTime = 2f;
+
     private readonly NextButton next = new();
     private readonly LoadSceneOnClick onward = new() { sceneName = Scenes.LevelSelect };
     private readonly PlayLatestReplayButton playLatest = new() { gameOverManager = rig.GameOver };
@@ -78,7 +84,7 @@ internal sealed class ResultsPanel(LevelRig rig, Curtain curtain)
             Leaving().As(out var proceed),
             PanelButton(Icons.Restart, "Menu/Game/Retry", Retrying()),
             PanelButton(Icons.Replay, "Menu/GameOver/Replay", Replaying()).WithStates(out replayButton),
-            GoingBack(PanelButton(Icons.Next, "Common/Continue", proceed, isPrimary: true).OnKey(Key.Enter))),
+            GoingBack(PanelButton(Icons.Next, "Common/Continue", proceed, isPrimary: true).OnKey(Key.Enter, ReadingTime))),
     ]);
 
     private SceneObject Lost() => Column(
@@ -88,7 +94,7 @@ internal sealed class ResultsPanel(LevelRig rig, Curtain curtain)
         ButtonBar(
             Retrying().As(out var retry),
             GoingBack(PanelButton(Icons.Missions, "Menu/Game/Missions", Leaving())),
-            PanelButton(Icons.Restart, "Menu/Game/Retry", retry, isPrimary: true).OnKey(Key.Enter)));
+            PanelButton(Icons.Restart, "Menu/Game/Retry", retry, isPrimary: true).OnKey(Key.Enter, ReadingTime)));
 
     /// <summary>Score, stars and records, each shown only if the level has any to give.</summary>
     private SceneObject[] AwardRows()
@@ -126,12 +132,9 @@ internal sealed class ResultsPanel(LevelRig rig, Curtain curtain)
 
     private PressButton Retrying() => new() { onClick = ReloadLevel };
 
-    /// <summary>
-    /// Both ends of a level lead back to the missions, and Escape or a back button go that way too, once the card has
-    /// been up for a moment: a press that comes with it, as one to pause at the end of a flight, would skip it unread.
-    /// </summary>
+    /// <summary>Both ends of a level lead back to the missions, and Escape or a back button go that way too.</summary>
     private static SceneObject GoingBack(SceneObject button) =>
-        button.With(new BackShortcut { onBack = () => button.Require<PressButton>().Click(), deafFor = 2f });
+        button.With(new BackShortcut { onBack = () => button.Require<PressButton>().Click(), deafFor = ReadingTime });
 
     private PressButton Replaying() => new() { onClick = (Action)playLatest.OnClick + ReloadLevel };
 
