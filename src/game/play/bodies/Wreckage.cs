@@ -11,10 +11,21 @@ internal static class Wreckage
         collectables.ForEach(static collectable => collectable.Restore());
     }
 
-    public static void Explode(EffectManager effects, EffectManager.EffectType type, NBody craft, bool inheritVelocity)
+    /// <param name="size">
+    /// Of the burst as it is drawn and heard, against its template's. The shake of the view is left as it is: it nudges
+    /// an aim that is being pulled as it comes, and flights are planned with it.
+    /// </param>
+    public static void Explode(
+        EffectManager effects, EffectManager.EffectType type, NBody craft, bool inheritVelocity, float size = 1f)
     {
         var position = craft.Transform.Position;
         var explosion = effects.SpawnEffect(type, position);
+        if (size != 1f)
+        {
+            explosion.Transform.LocalScale *= size;
+            explosion.GetAllInChildren<AudioSource>(includeInactive: true).ForEach(sound => sound.Volume *= size);
+        }
+
         explosion.SetActive(true);
         if (inheritVelocity)
         {

@@ -5,6 +5,12 @@ namespace Apsis.Game;
 /// </summary>
 public sealed class Rocket : ExtendedBehaviour
 {
+    /// <summary>
+    /// The size and loudness of a spent stage's burst, against those of a rocket that still carries its probe. A stage
+    /// falling back on home is debris, and a burst there the size of a craft's reads as a probe lost at home.
+    /// </summary>
+    public const float SpentStageBurst = 0.3f;
+
     public required GameStateManager gameStateManager;
     public required GameCamera camera;
     public required EffectManager effectManager;
@@ -83,7 +89,9 @@ public sealed class Rocket : ExtendedBehaviour
         Wreckage.Shed(this, collectables);
         if (explode)
         {
-            Wreckage.Explode(effectManager, EffectManager.EffectType.RocketExplosion, nbody, inheritVelocity);
+            Wreckage.Explode(
+                effectManager, EffectManager.EffectType.RocketExplosion, nbody, inheritVelocity,
+                isNews ? 1f : SpentStageBurst);
         }
 
         SceneObject.Destroy();

@@ -118,6 +118,31 @@ public sealed class LaunchTests
         Assert.Empty(pilot.Host.Problems);
     }
 
+    /// <summary>
+    /// After a gentle launch the spent stage falls back and strikes home. It is debris: its burst is a small puff beside a
+    /// lost probe's, so that it does not read as a craft lost at home.
+    /// </summary>
+    [Fact]
+    public void A_spent_stage_that_falls_back_on_home_bursts_as_debris_not_as_a_craft()
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan, Fixture.EndlessProbes);
+        pilot.Launch(0, 20);
+        var stage = Pilot.Find<Rocket>();
+        Assert.NotNull(pilot.WaitForProbe());
+        pilot.Abort();
+        pilot.Host.Step();
+        var craft = Assert.Single(Bursts());
+
+        Assert.True(pilot.WaitUntil(() => !stage.IsAlive, timeout: 20));
+        var debris = Assert.Single(Bursts().Except([craft]));
+        var home = pilot.Level.home;
+        Assert.InRange(Vector3.Distance(debris.Transform.Position, home.Transform.Position), 0f, 2f * home.Radius);
+        Assert.InRange(debris.Transform.LocalScale.X, 0f, 0.5f * craft.Transform.LocalScale.X);
+
+        static List<ImpulseSource> Bursts() =>
+            World.FindAll<ImpulseSource>().FindAll(shake => shake.Get<GenerateImpulse>() is not null);
+    }
+
     [Fact]
     public void Rocket_C_flies_home_and_grants_one_more_probe()
     {
