@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Apsis.Desktop.Tests;
 
 /// <summary>The coach of the first missions, as a newcomer meets it on a fresh save.</summary>
@@ -29,5 +31,39 @@ public sealed class CoachWindowTests
         game.WaitUntil(() => !game.Sights.Contains(PausedNote), "the pause to end");
         game.WaitForOutput("flight: Win");
         Assert.DoesNotContain(PausedNote, game.Sights);
+    }
+
+    /// <summary>
+    /// The stick answers the coach's hold even as the hold runs out by itself: the press ends the pause and fires the
+    /// engine for as long as it is held, so a player need not press again. (Pressed as the pause begins, it does the
+    /// same without a window.)
+    /// </summary>
+    [Fact]
+    public void A_press_on_the_stick_as_a_coach_s_pause_runs_out_fires_the_engine_for_as_long_as_it_is_held()
+    {
+        var release = Flights.ReleaseIntoTheRings(mission: 2, power: 42);
+        using var game = Flights.Mission(2);
+        game.WaitForOutput("flight: ready");
+        game.Release(release);
+        game.WaitToSee($"{PausedNote} 1 s");
+
+        var stick = Regex.Matches(game.Output, @"level: stick at (\d+) (\d+)").LastOrDefault();
+        Assert.True(stick is not null, "the stick is not shown");
+        game.MoveMouse(new Vector2(int.Parse(stick.Groups[1].Value), int.Parse(stick.Groups[2].Value) + 30));
+        var before = game.Output.Length;
+        game.Xdotool("mousedown", "1");
+        try
+        {
+            game.WaitUntil(() => game.Output[before..].Contains("level: thrust on"), "the engine to fire");
+            Thread.Sleep(1000);
+            Assert.DoesNotContain("level: thrust off", game.Output[before..]);
+            Assert.DoesNotContain(PausedNote, game.Sights);
+        }
+        finally
+        {
+            game.Xdotool("mouseup", "1");
+        }
+
+        game.WaitUntil(() => game.Output[before..].Contains("level: thrust off"), "the engine to stop");
     }
 }

@@ -57,6 +57,7 @@ public static class WatchedGame
 
             var (aim, probe, results, camera, home) = (slingshot.aim, (Probe?)null, false, "", (X: 0, Y: 0));
             var view = "";
+            var (stickAt, thrusting) = ((X: 0, Y: 0), false);
             while (level.IsAlive)
             {
                 if (CameraNews(level.gameCamera) is var follows && follows != camera)
@@ -85,6 +86,18 @@ public static class WatchedGame
                 {
                     Say("probe flying");
                     probe = followed;
+                }
+
+                if (World.Find<JoystickControl>() is { joystickAssembly.IsActive: true } stick
+                    && Pilot.CenterOf(stick.joystick) is var center
+                    && (X: Scalar.RoundToInt(center.X), Y: Scalar.RoundToInt(center.Y)) is var place && place != stickAt)
+                {
+                    Say($"stick at {(stickAt = place).X} {place.Y}");
+                }
+
+                if (probe is { IsAlive: true } && probe.IsThrusting != thrusting)
+                {
+                    Say((thrusting = probe.IsThrusting) ? "thrust on" : "thrust off");
                 }
                 else if (probe is not null && !probe.IsAlive)
                 {
