@@ -13,26 +13,27 @@ public sealed class ThereAndBackTests
 
     private const string ReachAhead = "THIS PATH COMES BACK WITHIN THE RADIO'S REACH OF HOME";
     private const string InReach = "HOME IS WITHIN THIS RADIO'S REACH";
+    private const string StrikeAhead = "MARS: ON COURSE TO STRIKE IT";
 
     /// <summary>
-    /// Aimed a few degrees to one side of Mars or the other, at 40 or 50 power, and steered with taps of a tenth to
-    /// half a second: into the middle ring as Mars comes near, then for home until the line says that is enough.
+    /// Aimed up to three degrees either side of the briefing's 76°, at 40 or 50 power, and steered with taps of a
+    /// tenth to half a second: into the middle ring as Mars comes near, then for home, passing back above Mars, until
+    /// the line says that is enough.
     /// </summary>
     [Theory]
-    [InlineData(-4, 50, 0.3f)]
-    [InlineData(-3, 40, 0.1f)]
-    [InlineData(-2, 50, 0.5f)]
-    [InlineData(-1, 40, 0.2f)]
-    [InlineData(1, 50, 0.1f)]
-    [InlineData(2, 40, 0.4f)]
-    [InlineData(3, 50, 0.2f)]
-    [InlineData(4, 40, 0.5f)]
-    public void A_newcomer_who_flies_the_briefing_with_taps_of_the_stick_wins(int beside, int power, float tap)
+    [InlineData(73, 50, 0.3f)]
+    [InlineData(74, 40, 0.1f)]
+    [InlineData(75, 50, 0.5f)]
+    [InlineData(76, 40, 0.2f)]
+    [InlineData(76, 50, 0.4f)]
+    [InlineData(77, 50, 0.1f)]
+    [InlineData(78, 40, 0.3f)]
+    [InlineData(79, 50, 0.2f)]
+    public void A_newcomer_who_flies_the_briefing_with_taps_of_the_stick_wins(int angle, int power, float tap)
     {
         using var pilot = new Pilot(Campaign.Main, ThereAndBack, new PilotOptions { IsNewcomer = true });
         var (mars, home) = (Pilot.FindBody(BodyType.Mars), pilot.Level.home);
-        var bearing = -(mars.Transform.Position - home.Transform.Position).XY.AngleFromUp();
-        pilot.Launch((int)MathF.Round(bearing) + beside, power);
+        pilot.Launch(angle, power);
         var probe = pilot.WaitForProbe()!;
         var latest = "";
         HashSet<TextPopup> read = [];
@@ -59,9 +60,14 @@ public sealed class ThereAndBackTests
                 return true;
             }
 
-            if (!latest.StartsWith(ReachAhead, StringComparison.Ordinal))
+            if (latest.StartsWith(StrikeAhead, StringComparison.Ordinal))
             {
-                pilot.Burn((home.Transform.Position - probe.Transform.Position).XY.Normalized, tap);
+                pilot.Burn(AwayFrom(pilot, mars), tap);
+                taps++;
+            }
+            else if (!latest.StartsWith(ReachAhead, StringComparison.Ordinal))
+            {
+                pilot.Burn(ForHome(probe, home, mars), tap);
                 taps++;
             }
 
@@ -75,8 +81,29 @@ public sealed class ThereAndBackTests
     }
 
     /// <summary>
-    /// Taps the stick towards Mars while the path would pass outside its rings, and away from it while the path runs
-    /// into the planet, as the eye sees them, until the probe is in the rings and their data has been gathered.
+    /// Towards home's marker, but while the way there runs across Mars, as much above it as Mars's marker is below.
+    /// </summary>
+    private static Vector2 ForHome(Probe probe, Body home, Body mars)
+    {
+        var (toHome, toMars) = ((home.Transform.Position - probe.Transform.Position).XY.Normalized,
+            (mars.Transform.Position - probe.Transform.Position).XY.Normalized);
+        var apart = Vector2.Angle(toHome, toMars);
+        return apart > 20f || Vector2.Dot(toHome, toMars) < 0f
+            ? toHome
+            : toHome.Rotated(-MathF.Sign(toHome.X * toMars.Y - toHome.Y * toMars.X) * (20f - apart));
+    }
+
+    /// <summary>Across the flight, to the side away from the body.</summary>
+    private static Vector2 AwayFrom(Pilot pilot, Body body)
+    {
+        var (offset, velocity) = (pilot.OffsetFrom(body), pilot.VelocityPast(body));
+        var side = new Vector2(-velocity.Y, velocity.X).Normalized;
+        return Vector2.Dot(side, offset) > 0f ? side : -side;
+    }
+
+    /// <summary>
+    /// Taps the stick towards Mars while the path would pass outside its middle ring, and away from it while it runs
+    /// inside the inner one, as the eye sees them, until the probe is in the rings and their data has been gathered.
     /// </summary>
     private static void SteerIntoTheRings(Pilot pilot, Probe probe, Body mars, float tap) => pilot.WaitUntil(() =>
     {
@@ -89,12 +116,11 @@ public sealed class ThereAndBackTests
         var distance = offset.Length() / mars.Radius;
         if (Vector2.Dot(offset, velocity) < 0f && distance is > CraftScale.OuterRing and < InSight)
         {
-            var side = new Vector2(-velocity.Y, velocity.X).Normalized;
-            var inward = Vector2.Dot(side, offset) < 0f ? side : -side;
             var closest = ClosestApproach(offset, velocity, mars) / mars.Radius;
-            if (closest is > 0.9f * CraftScale.OuterRing or < CraftScale.InnerRing)
+            if (closest is > CraftScale.MiddleRing or < CraftScale.InnerRing)
             {
-                pilot.Burn(closest < CraftScale.InnerRing ? -inward : inward, tap);
+                var away = AwayFrom(pilot, mars);
+                pilot.Burn(closest < CraftScale.InnerRing ? away : -away, tap);
                 pilot.Wait(0.5f);
             }
         }
