@@ -17,6 +17,39 @@ public sealed class CampusTests
         });
     }
 
+    /// <summary>
+    /// The ground of a terrace is circles of corners that thin out towards the middle: any gap or fold between them
+    /// shows as a hole or a flicker in the ground, and a band joined the wrong way round faces down and is not drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 7)]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(6, 7)]
+    public void A_terrace_is_covered_once_by_ground_that_faces_up(int level, int rings)
+    {
+        var terrace = CampusPlan.Terraces[level];
+        var mesh = MeshKit.Build(kit => CampusModel.AddGround(kit, terrace, _ => Color.White, rings, width: 1f));
+
+        var covered = 0f;
+        foreach (var triangle in mesh.Indices.ToArray().Chunk(3))
+        {
+            var (a, b, c) = (mesh.Vertices[triangle[0]], mesh.Vertices[triangle[1]], mesh.Vertices[triangle[2]]);
+            var up = Vector3.Cross(b.Position - a.Position, c.Position - a.Position).Y;
+            Assert.True(up > 0f, $"A triangle of the ground faces down or has no area: {up}.");
+            covered += up / 2f;
+        }
+
+        var outline = terrace.Outline()[1..];
+        var enclosed = 0f;
+        for (var i = 1; i < outline.Length; i++)
+        {
+            enclosed += (outline[i - 1].X * outline[i].Z - outline[i].X * outline[i - 1].Z) / 2f;
+        }
+
+        Assert.Equal(MathF.Abs(enclosed), covered, tolerance: MathF.Abs(enclosed) * 1e-4f);
+    }
+
     /// <summary>A caster that moves has the whole shadow map drawn again in every frame.</summary>
     [Fact]
     public void Nothing_that_moves_on_the_campus_casts_a_shadow()

@@ -22,7 +22,7 @@ internal sealed partial class CampusModel
 
         var roof = kit.At(-2f, 7.8f, 0.5f);
         roof.At(1f, 0f).Block(Concrete, 2.4f, 0.9f, 1.8f);
-        roof.At(-3.5f, 0.7f).Turned(-40f, 60f, 0f).Dish(Plaster, Concrete, 1.3f, 0.5f);
+        roof.At(-3.5f, 0.7f).Turned(-40f, 60f, 0f).Dish(Plaster, Concrete, 1.3f, 0.5f, sides: 16);
         roof.At(-3.5f, 0f).Block(Slate, 0.4f, 0.8f, 0.4f);
     }
 

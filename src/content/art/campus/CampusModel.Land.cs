@@ -40,14 +40,65 @@ internal sealed partial class CampusModel
         return Color.Lerp(season.Ground.Low, season.Ground.High, 0.4f + 0.35f * patches + place.Y * 0.025f);
     }
 
+    /// <summary>
+    /// Circles of corners from the edge inwards, each joined to the next by a band of triangles. A circle has half as
+    /// many corners as the one outside it wherever they still stand no further apart than the circles do, so that the
+    /// middle is shaded no more finely than the rim and is not a ring of slivers, each set up for a few pixels.
+    /// </summary>
     /// <param name="rings">More of them catch lamps and haze more finely.</param>
     /// <param name="width">The share of the way from the edge to the middle that is covered.</param>
-    private static void AddGround(MeshKit kit, Terrace terrace, Func<Vector3, Color> colorAt, int rings, float width) =>
-        kit.Mesh.AddGrid(terrace.Sides, rings, uv =>
+    internal static void AddGround(MeshKit kit, Terrace terrace, Func<Vector3, Color> colorAt, int rings, float width)
+    {
+        var mesh = kit.Mesh;
+        var radius = (terrace.Radii.X + terrace.Radii.Y) / 2f;
+        var (outer, count) = (Circle(1f, terrace.Sides), terrace.Sides);
+        for (var ring = 1; ring <= rings; ring++)
         {
-            var place = terrace.PointAt(uv.X * MathF.Tau, 1f - uv.Y * width);
-            return new Vertex(place, Vector3.Up, default, colorAt(place));
-        });
+            var reach = 1f - width * ring / rings;
+            while (count % 2 == 0 && count > 6 && reach * MathF.Tau * radius / (count / 2) <= width * radius / rings)
+            {
+                count /= 2;
+            }
+
+            var inner = reach <= 0f ? Circle(0f, 1) : Circle(reach, count);
+            Join(outer, inner);
+            outer = inner;
+        }
+
+        (int First, int Count) Circle(float reach, int corners)
+        {
+            var first = mesh.Vertices.Length;
+            for (var corner = 0; corner < corners; corner++)
+            {
+                var place = terrace.PointAt(MathF.Tau * corner / corners, reach);
+                mesh.Add(new Vertex(place, Vector3.Up, default, colorAt(place)));
+            }
+
+            return (first, corners);
+        }
+
+        // Goes round both circles at once, always on along the one whose next corner comes first.
+        void Join((int First, int Count) edge, (int First, int Count) middle)
+        {
+            int Corner((int First, int Count) circle, int index) => circle.First + index % circle.Count;
+            var (e, m) = (0, 0);
+            while (e < edge.Count || (middle.Count > 1 && m < middle.Count))
+            {
+                var edgeFirst = m == middle.Count || middle.Count == 1
+                    || (e < edge.Count && (e + 1f) / edge.Count < (m + 1f) / middle.Count);
+                if (edgeFirst)
+                {
+                    mesh.AddTriangle(Corner(edge, e), Corner(middle, m), Corner(edge, e + 1));
+                    e++;
+                }
+                else
+                {
+                    mesh.AddTriangle(Corner(edge, e), Corner(middle, m), Corner(middle, m + 1));
+                    m++;
+                }
+            }
+        }
+    }
 
     private void AddCliff(MeshKit kit, Terrace terrace, Func<Vector3, Color> colorAt, Color cliff, float drop)
     {

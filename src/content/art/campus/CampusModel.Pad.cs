@@ -53,7 +53,7 @@ internal sealed partial class CampusModel
             floor.Box(Coral, 4.5f, 0.3f, 4.5f);
             if (storey % 2 == 1)
             {
-                floor.At(-half, 0.5f, -half - 0.3f).Sphere(Bulb, 0.17f, sides: 6);
+                floor.At(-half, 0.5f, -half - 0.3f).Sphere(Bulb, 0.17f, sides: 4);
                 diorama.Halo(floor.At(-half, 0.5f, -half), 2.8f, Lamplight.WithAlpha(0.7f));
             }
         }

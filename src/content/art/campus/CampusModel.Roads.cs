@@ -18,22 +18,29 @@ internal sealed partial class CampusModel
         AddStreetLamps(kit, CampusPlan.EastLane, 0.25f, 0.55f, 0.9f);
     }
 
+    /// <summary>
+    /// The paving follows the bend in as few stretches as keep it smooth, since each seen from afar along the ground is
+    /// a sliver of a few pixels; none is longer than the ground's own triangles, that light and haze it as finely.
+    /// The middle line keeps its dashes.
+    /// </summary>
     private static void AddRoad(MeshKit kit, Road road)
     {
-        var stretches = (int)(road.Length / 2.5f);
+        const float dash = 2.5f, longest = 8f, turnPerStretch = 6f;
+        var turn = Vector3.Angle(road.Bend - road.From, road.To - road.Bend);
+        var stretches = Math.Max((int)MathF.Ceiling(road.Length / longest), (int)MathF.Ceiling(turn / turnPerStretch));
         for (var i = 0; i < stretches; i++)
         {
-            var (from, to) = ((float)i / stretches, (i + 1f) / stretches);
-            Pave(kit, Finish.Concrete, road.Width / 2f);
-            if (road.Width > 4f && i % 2 == 0)
-            {
-                Pave(kit.At(0f, 0.02f), Finish.Plaster, 0.12f);
-            }
-
-            void Pave(MeshKit on, Paint paint, float half) => on.Face(
-                paint,
-                [road.PointAt(from, -half), road.PointAt(to, -half), road.PointAt(to, half), road.PointAt(from, half)]);
+            Pave(kit, Finish.Concrete, road.Width / 2f, (float)i / stretches, (i + 1f) / stretches);
         }
+
+        var dashes = (int)(road.Length / dash);
+        for (var i = 0; road.Width > 4f && i < dashes; i += 2)
+        {
+            Pave(kit.At(0f, 0.02f), Finish.Plaster, 0.12f, (float)i / dashes, (i + 1f) / dashes);
+        }
+
+        void Pave(MeshKit on, Paint paint, float half, float from, float to) => on.Face(
+            paint, [road.PointAt(from, -half), road.PointAt(to, -half), road.PointAt(to, half), road.PointAt(from, half)]);
     }
 
     /// <summary>Where the roads meet, around a model of an orbit.</summary>
@@ -46,7 +53,7 @@ internal sealed partial class CampusModel
 
         var sculpture = kit.At(0f, 3.1f).Turned(-18f, 0f, 20f);
         sculpture.Sphere(Finish.Display, 0.7f, sides: 10);
-        sculpture.Lathe(Finish.Plaster, (1.7f, 0f), (1.95f, 0f), (1.95f, 0.1f), (1.7f, 0.1f), (1.7f, 0f));
+        sculpture.Lathe(Finish.Plaster, 16, (1.7f, 0f), (1.95f, 0f), (1.95f, 0.1f), (1.7f, 0.1f), (1.7f, 0f));
         diorama.Halo(sculpture, 6f, Finish.Mint.Color.WithAlpha(0.5f));
         diorama.Pool(kit, 8f, Finish.Mint.Color.WithAlpha(0.3f));
     }

@@ -43,7 +43,7 @@ internal sealed partial class CampusModel(Season season)
 
     private void AddBeacon(MeshKit kit, float period = 2.6f)
     {
-        kit.Sphere(new Paint(Finish.Warning, Glow: 1f), 0.24f, sides: 6);
+        kit.Sphere(new Paint(Finish.Warning, Glow: 1f), 0.24f, sides: 4);
         diorama.Halo(kit, 5f, Finish.Warning, period);
     }
 }

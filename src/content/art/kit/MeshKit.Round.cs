@@ -51,11 +51,12 @@ public sealed partial class MeshKit
         paint, (1f, 0f), (0.96f, 0.2f), (0.84f, 0.42f), (0.64f, 0.64f), (0.38f, 0.84f), (0.17f, 0.96f), (0f, 1f));
 
     /// <summary>A parabolic dish that opens upwards from the kit's origin.</summary>
-    public void Dish(Paint inside, Paint outside, float radius, float depth)
+    /// <param name="sides">Fewer for a dish that is only ever seen small.</param>
+    public void Dish(Paint inside, Paint outside, float radius, float depth, int sides = DishSides)
     {
         var unit = Scaled(radius, depth, radius);
-        unit.Lathe(outside, DishSides, (0f, -0.1f), (0.35f, 0f), (0.7f, 0.38f), (1f, 0.9f), (1f, 1f));
-        unit.Lathe(inside, DishSides, (1f, 1f), (0.7f, 0.49f), (0.35f, 0.12f), (0f, 0f));
+        unit.Lathe(outside, sides, (0f, -0.1f), (0.35f, 0f), (0.7f, 0.38f), (1f, 0.9f), (1f, 1f));
+        unit.Lathe(inside, sides, (1f, 1f), (0.7f, 0.49f), (0.35f, 0.12f), (0f, 0f));
     }
 
     private static Vector3 Outward(float turns) => Primitives.DirectionAt(new Vector2(turns, 0.5f));
