@@ -14,6 +14,12 @@ internal sealed record Assignment(int Number, Mission Mission)
     /// </summary>
     private const int LastUntrainedOrbit = 17;
 
+    /// <summary>
+    /// Up to here, a landing after the lessons is new: the player times the launch from the screen and flies by the
+    /// lines alone.
+    /// </summary>
+    private const int LastUntrainedLanding = 19;
+
     public static IReadOnlyList<Assignment> All => field ??=
     [
         .. Campaign.Main.Missions
@@ -27,14 +33,17 @@ internal sealed record Assignment(int Number, Mission Mission)
 
     /// <summary>The player whose errors the mission must forgive.</summary>
     public Hand Hand =>
-        Number <= LastUntrainedOrbit && Mission.Level.bodies.Exists(body => body.objective == ObjectiveType.Orbit)
+        Number <= LastUntrainedOrbit && Has(ObjectiveType.Orbit)
             ? Hand.Newcomer with { Degrees = Number <= LastGentleMission ? 3 : 1 }
-            : Number > LastGentleMission ? Hand.Practised
+            : Number > LastGentleMission
+                ? Number <= LastUntrainedLanding && Has(ObjectiveType.Land) ? Hand.FirstLanding : Hand.Practised
             : Mission.Level.bodies.Count(body => body.objective != ObjectiveType.None) > 1 ? Hand.Pusher
             : Hand.Beginner;
 
     /// <summary>The share of that player's attempts that must win.</summary>
     public float LeastTolerance => Number <= LastGentleMission ? 0.9f : 0.8f;
+
+    private bool Has(ObjectiveType objective) => Mission.Level.bodies.Exists(body => body.objective == objective);
 
     public bool IsLesson => Helpers.GetTutorial(Mission.Level.id) != ExplainableFeature.None;
 

@@ -15,7 +15,10 @@ internal static class CommandLine
         the line says, picks a timed launch's moment from the screen up to 1 s early or late, and starts a
         brake up to 0.5 s after the line that calls for it. In a mission up to 10 with two worlds to visit it
         steers from the first on to the second with one push of 0.1 to 1 s towards the second one's marker,
-        letting go up to 0.5 s after the line that says the probe is on course.
+        letting go up to 0.5 s after the line that says the probe is on course. In a landing mission from 11 to 19
+        it picks a timed launch's moment up to 1 s early or late and steers by the lines alone, with full pushes:
+        clear of a strike the way the line names, and one brake from the line that asks for it to the one that
+        says it is slow enough, each read up to 0.5 s late.
 
         verify plays each stored line once, exactly, in the real level:
           result       won, or NOT WON, NO GOLD, NO STARS, or FIRST VISIT LOST

@@ -51,6 +51,42 @@ public readonly struct Encounter(CraftView craft, BodyView body)
         && closest > Body.Radius + CraftScale.Diameter / 2f
         && closest < Probe.IsOnCourseShare * Body.Radius * CraftScale.OuterRing;
 
+    /// <summary>
+    /// Whether the level says that the path runs into the body's ground ahead, as it does to a probe that carries data.
+    /// </summary>
+    public bool IsOnCourseToStrike
+    {
+        get
+        {
+            var range = Math.Max(
+                Probe.StrikeWarningRange * Body.Radius, Body.Radius + Velocity.Length() * Probe.StrikeWarningTime);
+            return IsClosing && Distance <= range && Closest < Body.Radius + CraftScale.Diameter / 2f;
+        }
+    }
+
+    /// <summary>The way across the flight, toward the side that the path leans to, that takes it off the body.</summary>
+    public Vector2 AwayFromBody
+    {
+        get
+        {
+            var along = Velocity.Normalized;
+            var across = Offset - Vector2.Dot(Offset, along) * along;
+            return across.LengthSquared() > 1e-6f ? across : new Vector2(-along.Y, along.X);
+        }
+    }
+
+    /// <summary>Whether the level says that coasting from here touches down on the body slowly enough.</summary>
+    /// <param name="limit">The fastest touchdown that the ground allows.</param>
+    public bool DescendsSoftly(float limit)
+    {
+        var ground = Body.Radius + CraftScale.Diameter / 2f;
+        var isMissing = (!IsClosing && Energy >= 0f) || Closest >= ground;
+        return !isMissing && SpeedAt(ground) <= limit;
+    }
+
+    /// <summary>The closest point of the path under the body's pull alone.</summary>
+    private float Closest => AngularMomentum * AngularMomentum / (Body.Mu * (1f + Eccentricity));
+
     /// <summary>The change of velocity that makes the orbit a circle from here.</summary>
     public Vector2 ToCircle => Sense * MathF.Sqrt(Body.Mu / Distance) * Around - Velocity;
 

@@ -13,6 +13,9 @@ public sealed class Flight
     /// <summary>Real seconds over which a small correction is spread: slow enough to stay calm when late.</summary>
     private const float Smoothing = 0.45f;
 
+    /// <summary>Real seconds that a frame takes while play stands still.</summary>
+    private const float HeldFrame = 1f / 60f;
+
     private readonly ICockpit cockpit;
     private readonly Hand hand;
     private readonly Random random;
@@ -100,6 +103,35 @@ public sealed class Flight
     /// <summary>The probe's true motion relative to a body, as the level itself judges it.</summary>
     internal Encounter? Exactly(BodyType body) =>
         Attended is { } craft ? new Encounter(craft, cockpit.Look(body)) : null;
+
+    /// <summary>Whether the player steers only as the level's lines say.</summary>
+    internal bool ReadsLines => hand.ReadsLines;
+
+    /// <summary>
+    /// Holds the stick fully over while a line asks for it, from a moment after the line comes until a moment after
+    /// it goes, as a player does who reads the lines rather than the flight.
+    /// </summary>
+    /// <param name="isAsked">Whether the line that asks for the push stands this frame.</param>
+    /// <param name="push">Which way the line says to push.</param>
+    /// <param name="since">When the player will have read that the line came or went; kept by the caller.</param>
+    internal bool PushAsTold(bool isAsked, Vector2 push, ref (bool IsPushing, float? TurnAt) since)
+    {
+        if (isAsked == since.IsPushing)
+        {
+            since.TurnAt = null;
+        }
+        else if (since.TurnAt is null)
+        {
+            since.TurnAt = realTime + ReadingDelay();
+        }
+        else if (realTime >= since.TurnAt)
+        {
+            since = (isAsked, null);
+        }
+
+        React(since.IsPushing ? push.Normalized : Vector2.Zero);
+        return since.IsPushing;
+    }
 
     /// <summary>Real seconds that the player has flown this attempt.</summary>
     internal float RealTime => realTime;
@@ -189,7 +221,9 @@ public sealed class Flight
     {
         var (before, rate) = (cockpit.Now, cockpit.Rate);
         cockpit.Steer(planned);
-        realTime += (cockpit.Now - before) / rate;
+
+        // While a hint holds play, the player's clock still runs: they read it, and then answer it.
+        realTime += cockpit.Now > before ? (cockpit.Now - before) / rate : HeldFrame;
     }
 
     /// <summary>From -1 to 1.</summary>

@@ -49,6 +49,13 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
     /// </summary>
     public float Reading { get; init; }
 
+    /// <summary>
+    /// Steers only as the level's lines say, and by full pushes on the stick rather than small smooth corrections: clear
+    /// of a strike the way the line names, and a landing as one brake, from the line that asks for it to the one that
+    /// says it is enough, each read a moment late.
+    /// </summary>
+    public bool ReadsLines { get; init; }
+
     public static Hand Practised { get; } = new(1, 2, 0.2f, 3f, 0.05f);
 
     public static Hand Beginner { get; } = new(3, 5, 0.2f, 3f, 0.05f);
@@ -67,4 +74,10 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
 
     public static Hand Newcomer { get; } =
         Beginner with { Habit = (20, 50), LaunchMoment = 1f, BrakeTiming = 0.5f, BrakesOnCue = true };
+
+    /// <summary>
+    /// A player meeting a landing for the first time: launches as the briefing says, but up to a second off the moment
+    /// that it describes, and flies by the lines alone.
+    /// </summary>
+    public static Hand FirstLanding { get; } = Practised with { LaunchMoment = 1f, BrakeTiming = 0.5f, ReadsLines = true };
 }

@@ -3,7 +3,10 @@ namespace Apsis.Autopilot;
 /// <summary>The real level, played with a <see cref="Pilot"/>'s mouse.</summary>
 public sealed class SceneCockpit(Pilot pilot) : ICockpit
 {
-    /// <summary>Real seconds for which a level may stay open after the last action.</summary>
+    /// <summary>
+    /// Seconds for which a level may stay open after the last action: of play, and at most as many of the machine's
+    /// own. The level runs far faster than a player's clock, and a mission with probes to spare never ends by itself.
+    /// </summary>
     private const double Patience = 240;
 
     private const int LaserPower = 60;
@@ -81,8 +84,9 @@ public sealed class SceneCockpit(Pilot pilot) : ICockpit
     public Outcome Finish()
     {
         pilot.LetGo();
-        return new Outcome(
-            pilot.Finish(Patience), Level.medal.Value, Level.score.Value, Level.collectableCount.Value, Now);
+        var until = Now + Patience;
+        pilot.WaitUntil(() => Now >= until, Patience);
+        return new Outcome(pilot.End, Level.medal.Value, Level.score.Value, Level.collectableCount.Value, Now);
     }
 
     private static BodyView View(Body body)

@@ -8,6 +8,9 @@ public sealed class Lander : ProbeInstrument
     /// <summary>Inside the ring the probe is held to this multiple of the landing limit.</summary>
     private const float SpeedCap = 1.25f;
 
+    /// <summary>The fastest safe touchdown, for each unit of the body's radius, unless a template says otherwise.</summary>
+    public const float SpeedLimitInRadii = 6f;
+
     public required NBodyCollision nbodyCollision;
     public required AutoRotate autoRotate;
     public required ObjectManager objectManager;
@@ -22,7 +25,7 @@ public sealed class Lander : ProbeInstrument
     public float rotationRate = 1f;
 
     /// <summary>The fastest safe touchdown, for each unit of the body's radius.</summary>
-    public float radiusSpeedMultiplier = 6f;
+    public float radiusSpeedMultiplier = SpeedLimitInRadii;
 
     public bool isComplete;
 

@@ -18,6 +18,7 @@ public sealed record PassStep(BodyType Body, float Distance = 0f, float Within =
         Encounter? nearest = null;
         var hasClosedIn = false;
         var hasPushed = false;
+        (bool, float?) dodge = (false, null);
         while (flight.Toward(Body) is { } now)
         {
             nearest = nearest?.Distance < now.Distance ? nearest : now;
@@ -29,7 +30,13 @@ public sealed record PassStep(BodyType Body, float Distance = 0f, float Within =
 
             hasClosedIn |= now.IsClosing && now.Distance < Math.Max(Within, 3f * Math.Abs(Distance) + 5f);
             var isWorthSteering = IsWorthSteering(now, out var change);
-            if (!flight.Pushes)
+            if (flight.ReadsLines)
+            {
+                // A pass meant to go by the body steers clear of it when told; one straight in is meant to meet it.
+                var truth = flight.Exactly(Body)!.Value;
+                flight.PushAsTold(Distance != 0f && truth.IsOnCourseToStrike, Told(truth.AwayFromBody), ref dodge);
+            }
+            else if (!flight.Pushes)
             {
                 flight.Correct(isWorthSteering ? change : Vector2.Zero);
             }
@@ -54,6 +61,9 @@ public sealed record PassStep(BodyType Body, float Distance = 0f, float Within =
     private bool IsBrakeDue(Flight flight, Encounter now) => flight.IsBrakeCalled
         ? flight.Exactly(Body)?.IsBrakeCalled(flight.Cockpit.Rate) == true
         : flight.BrakeOffset < 0f && now.TimeToClosest < -flight.BrakeOffset * flight.Cockpit.Rate;
+
+    /// <summary>The nearest of the eight ways to push that a line names.</summary>
+    private static Vector2 Told(Vector2 direction) => Vector2.Up.Rotated(-45f * Probe.PushIndex(direction));
 
     /// <summary>Close to the body, steering costs much and changes little.</summary>
     private bool IsWorthSteering(Encounter now, out Vector2 change)
