@@ -97,16 +97,41 @@ public sealed partial class Probe
                 continue;
             }
 
-            var closest = ClosestApproach(
-                Transform.Position - body.Transform.Position, Helpers.GetRelativeVelocity(nbody, body.SceneObject),
-                engine.massScale * mass.mass);
-            if (closest > body.Radius + Radius && closest < IsOnCourseShare * target.Radius * target.MaxRadius)
+            var offset = Transform.Position - body.Transform.Position;
+            var mu = engine.massScale * mass.mass;
+            var closest = ClosestApproach(offset, Helpers.GetRelativeVelocity(nbody, body.SceneObject), mu);
+            if (closest > body.Radius + Radius && closest < IsOnCourseShare * target.Radius * target.MaxRadius
+                && IsWithinSway(body, offset.Length(), mu, engine.massScale))
             {
                 return target;
             }
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether, at this distance from a body, its own pull outweighs the stretch that every heavier body puts on a path
+    /// near it, so that the path under its pull alone is the true one: far from a world that circles the Sun, the
+    /// Sun bends the probe's path about it as much as the world does.
+    /// </summary>
+    private bool IsWithinSway(Body body, float distance, float mu, float massScale)
+    {
+        foreach (var other in gameStateManager.bodies)
+        {
+            if (other == body || !other.IsAlive || !other.TryGet(out NBody? heavier) || heavier.mass * massScale <= mu)
+            {
+                continue;
+            }
+
+            var apart = Vector3.Distance(body.Transform.Position, other.Transform.Position);
+            if (2f * massScale * heavier.mass * distance / (apart * apart * apart) > mu / (distance * distance))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -370,6 +370,36 @@ public sealed class NewsTests
     }
 
     /// <summary>
+    /// Near a far heavier world, the path under a small target's pull alone is not the probe's: the same push is not
+    /// told that it is on course, where the heavy world bends the path as much as the target does.
+    /// </summary>
+    [Fact]
+    public void A_push_is_not_told_it_is_on_course_where_a_heavier_world_bends_the_path_near_the_target()
+    {
+        const string OnCourse = "MOON: ON COURSE FOR ITS RINGS: LET GO NOW";
+        using var pilot = Fixture.Play(
+            """{ "type": "Moon", "position": [4, 30], "objective": "Scan" }, { "type": "Jupiter", "position": [14, 30] }""");
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 50);
+        pilot.WaitForProbe();
+        var moon = Pilot.FindBody(BodyType.Moon);
+        var until = Time.RealNow + 2.0;
+        pilot.WaitUntil(() =>
+        {
+            if (pilot.Probe is null)
+            {
+                return true;
+            }
+
+            pilot.Steer(-pilot.OffsetFrom(moon).Normalized);
+            return Time.RealNow >= until;
+        }, timeout: 5);
+        pilot.LetGo();
+
+        Assert.DoesNotContain(OnCourse, heard);
+    }
+
+    /// <summary>
     /// An engineless satellite sent away from everything in a level that sends its data home: while a probe that may
     /// still send is to come it is kept as a relay, for as long as its radio reaches home, and named so; with none to
     /// come it can do nothing more.
