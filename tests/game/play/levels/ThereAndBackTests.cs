@@ -17,8 +17,8 @@ public sealed class ThereAndBackTests
 
     /// <summary>
     /// Aimed up to three degrees either side of the briefing's 76°, at 40 or 50 power, and steered with taps of a
-    /// tenth to half a second: into the middle ring as Mars comes near, then for home, passing back above Mars, until
-    /// the line says that is enough.
+    /// tenth to half a second: into the middle ring as Mars comes near, then towards home's marker, and away from Mars
+    /// while a line warns of a strike, until the line says that is enough.
     /// </summary>
     [Theory]
     [InlineData(73, 50, 0.3f)]
@@ -67,7 +67,7 @@ public sealed class ThereAndBackTests
             }
             else if (!latest.StartsWith(ReachAhead, StringComparison.Ordinal))
             {
-                pilot.Burn(ForHome(probe, home, mars), tap);
+                pilot.Burn((home.Transform.Position - probe.Transform.Position).XY.Normalized, tap);
                 taps++;
             }
 
@@ -78,19 +78,6 @@ public sealed class ThereAndBackTests
         Assert.True(latest.StartsWith(InReach, StringComparison.Ordinal), $"not within reach after {taps} taps: {latest}");
         pilot.Transmit();
         Assert.Equal(GameEnd.Win, pilot.Finish());
-    }
-
-    /// <summary>
-    /// Towards home's marker, but while the way there runs across Mars, as much above it as Mars's marker is below.
-    /// </summary>
-    private static Vector2 ForHome(Probe probe, Body home, Body mars)
-    {
-        var (toHome, toMars) = ((home.Transform.Position - probe.Transform.Position).XY.Normalized,
-            (mars.Transform.Position - probe.Transform.Position).XY.Normalized);
-        var apart = Vector2.Angle(toHome, toMars);
-        return apart > 20f || Vector2.Dot(toHome, toMars) < 0f
-            ? toHome
-            : toHome.Rotated(-MathF.Sign(toHome.X * toMars.Y - toHome.Y * toMars.X) * (20f - apart));
     }
 
     /// <summary>Across the flight, to the side away from the body.</summary>
