@@ -62,6 +62,37 @@ public sealed class TextFitTests
         });
     }
 
+    /// <summary>Each page of the panels that explain a feature once, in its box, which does not grow.</summary>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Spanish")]
+    public void Every_page_of_an_explanation_fits_the_smallest_window(string language)
+    {
+        (ExplainableFeature, Sprite)[] explained =
+            [(ExplainableFeature.Skip, Icons.Skip), (ExplainableFeature.ReplayMenu, Icons.Replay)];
+        foreach (var (feature, icon) in explained)
+        {
+            using var host = new HeadlessHost();
+            ApsisGame.Install(Campaign.Main);
+            Watch(host, language);
+            var explanation = new FeatureExplanation(feature, icon);
+            host.Load(Kit.ScreenCanvas("Explanation", sortOrder: 0, explanation.Root));
+            explanation.Transition.Activate();
+            host.Step(30);
+
+            var view = explanation.Root.Require<ExplainableFeatureView>();
+            Assert.InRange(view.count.Value, 2, 10);
+            for (var page = 1; page < view.count.Value; page++)
+            {
+                view.MoveRight();
+                host.Step(30);
+            }
+
+            Assert.Equal(view.count.Value - 1, view.index.Value);
+        }
+    }
+
     /// <summary>
     /// Each with the longest name of a body in its place, and of a way to push, and the loss of data after the losses. A line too long for one
     /// line even at its smallest type breaks onto a second, rather than run past the ends of its place.
