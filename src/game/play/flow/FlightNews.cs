@@ -116,4 +116,10 @@ public enum FlightNews
 
     /// <summary>A lander in a landing ring would coast onto the ground slowly enough: time to let go.</summary>
     LandingSoft,
+
+    /// <summary>
+    /// A probe has come into a gas giant's orbit ring on a pass that dips into its clouds, which brake it in place of
+    /// the engine.
+    /// </summary>
+    OrbitCloudsBrake,
 }

@@ -113,7 +113,11 @@ public sealed class Orbiter : ProbeInstrument
         if (!hasExplained)
         {
             hasExplained = true;
-            Level.Report(StaysInRing(center) ? FlightNews.OrbitBegun : FlightNews.OrbitNeedsBrake, center.Body);
+            Level.Report(
+                StaysInRing(center) ? FlightNews.OrbitBegun
+                : DipsIntoClouds(center) ? FlightNews.OrbitCloudsBrake
+                : FlightNews.OrbitNeedsBrake,
+                center.Body);
         }
     }
 
@@ -125,7 +129,7 @@ public sealed class Orbiter : ProbeInstrument
     /// </summary>
     private void CallForBrake(Target center)
     {
-        if (wasClosing is not { } before || !center.Body.TryGet(out NBody? centre))
+        if (wasClosing is not { } before || !center.Body.TryGet(out NBody? centre) || DipsIntoClouds(center))
         {
             return;
         }
@@ -212,6 +216,39 @@ public sealed class Orbiter : ProbeInstrument
             ? Math.Atan2(anomaly, 1.0 - r / axis) - anomaly
             : anomaly - Math.Asinh(anomaly / eccentricity);
         return -meanAnomaly / meanMotion;
+    }
+
+    /// <summary>
+    /// Whether coasting on takes the probe into a gas giant's clouds, whose drag does the braking that an engine would
+    /// otherwise do: a call to brake against the flight there only sinks it deeper.
+    /// </summary>
+    private bool DipsIntoClouds(Target center)
+    {
+        if (!center.Body.IsGasGiant || probe.Get<Aerobrake>() is null || !center.Body.TryGet(out NBody? centre))
+        {
+            return false;
+        }
+
+        var mu = Orrex.instance!.massScale * centre.mass;
+        var offset = probe.Transform.Position - center.Body.Transform.Position;
+        var velocity = Helpers.GetRelativeVelocity(probe.nbody, center.Body.SceneObject);
+        var distance = offset.Length();
+        var ground = center.Radius + probe.Radius;
+        if (distance <= ground)
+        {
+            return true;
+        }
+
+        // Past the closest point the probe only climbs away from the clouds.
+        if (Vector3.Dot(offset, velocity) >= 0f)
+        {
+            return false;
+        }
+
+        var energy = velocity.LengthSquared() / 2f - mu / distance;
+        var momentum = Vector3.Cross(offset, velocity).LengthSquared();
+        var eccentricity = MathF.Sqrt(Math.Max(0f, 1f + 2f * energy * momentum / (mu * mu)));
+        return momentum / (mu * (1f + eccentricity)) < ground;
     }
 
     /// <summary>Whether coasting on would keep the probe well inside the target's ring and off its ground.</summary>
