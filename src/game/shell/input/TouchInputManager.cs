@@ -115,10 +115,7 @@ public sealed class TouchInputManager : Component
     {
         var point = ToScreen(position);
         (ignoreDrag, grabbedHomeAt, pointer) = (false, null, point);
-        if (Home is not { } home)
-        {
-        }
-        else if (HomeAsPressed(home, point) is { } center)
+        if (Home is { } home && HomeAsPressed(home, point) is { } center)
         {
             // The view stays where it is, however it is zoomed and panned, and whatever it followed or was easing to,
             // as after a loss: what the player set it to show stays in sight while aiming. A view that has settled on
