@@ -17,11 +17,11 @@ internal static class CampusStaff
 
     private static SceneObject Strolling(Outfit outfit, Road road, float from, float to, float head)
     {
-        var figure = new Figure(outfit);
+        var figure = new Figure(outfit, isFar: true);
         var stroller = new Stroller { animator = figure.Animator, road = road, stretch = (from, to), progress = head };
         return figure.Root.With(stroller).Scaled(Size);
     }
 
     private static SceneObject Loitering(Outfit outfit, Vector3 place, float facing) =>
-        new Figure(outfit).Fidgeting().Root.At(place).Turned(0f, facing, 0f).Scaled(Size);
+        new Figure(outfit, isFar: true).Fidgeting().Root.At(place).Turned(0f, facing, 0f).Scaled(Size);
 }

@@ -15,9 +15,10 @@ internal sealed class Figure : Component
     private readonly Side left;
     private readonly Side right;
 
-    public Figure(Outfit outfit)
+    /// <param name="isFar">Whether it is only ever seen from afar: see <see cref="FigureMeshes.Of"/>.</param>
+    public Figure(Outfit outfit, bool isFar = false)
     {
-        var meshes = FigureMeshes.Of(outfit);
+        var meshes = FigureMeshes.Of(outfit, isFar);
         moves = new FigureMoves(stride: outfit.IsChild ? 0.72f : 1.05f);
         hips = new SceneObject("Hips").Transform;
         body = Attach(hips, meshes.Body, Vector3.Zero);
@@ -71,8 +72,8 @@ internal sealed class Figure : Component
 
     private Side AttachSide(FigureMeshes meshes, float sign)
     {
-        var thigh = Attach(hips, FigureMeshes.Thigh, new Vector3(sign * 0.1f, 0f, 0f));
-        var shin = Attach(thigh, FigureMeshes.Shin, Vector3.Down * FigureMeshes.ThighLength);
+        var thigh = Attach(hips, meshes.Thigh, new Vector3(sign * 0.1f, 0f, 0f));
+        var shin = Attach(thigh, meshes.Shin, Vector3.Down * FigureMeshes.ThighLength);
         return new Side(Attach(body, meshes.Arm, new Vector3(sign * 0.2f, 0.45f, 0f)), thigh, shin);
     }
 
