@@ -322,6 +322,37 @@ public sealed class IndicatorTests
             Assert.False(Overlap(pair.a, pair.b), $"{pair.a} on {pair.b}"));
     }
 
+    /// <summary>
+    /// Markers of bodies in one direction drift against each other for a moment as they slide apart: a press where two
+    /// overlap goes to the one whose middle is nearer, whichever is drawn on top.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_where_markers_overlap_takes_the_nearer_one(bool nearerOnTop)
+    {
+        using var pilot = Fixture.Play("""
+            { "type": "Mars", "position": [40, 0], "objective": "Scan" },
+            { "type": "Venus", "position": [60, 8] }
+            """);
+        pilot.Host.Run(3);
+        var markers = Pilot.Find<OffscreenIndicatorManager>().indicators
+            .Where(marker => marker.SceneObject.ActiveSelf).OrderBy(marker => marker.Transform.SiblingIndex).ToList();
+        Assert.Equal(2, markers.Count);
+        var (below, above) = (markers[0], markers[1]);
+
+        // The lower one a third of a marker's width to the left of the upper, and the press a little nearer one.
+        var width = above.RectTransform.WorldRect.Width;
+        below.RectTransform.SetAnchors(above.RectTransform.AnchorMin - new Vector2(width / 3f / Screen.Size.X, 0f));
+        var (left, right) = (below.RectTransform.WorldRect.Center, above.RectTransform.WorldRect.Center);
+        Assert.InRange(Vector2.Distance(left, right), 0.3f * width, 0.36f * width);
+        var nearer = nearerOnTop ? above : below;
+        var press = Vector2.Lerp(left, right, nearerOnTop ? 0.6f : 0.4f);
+        Assert.True(above.RectTransform.ContainsScreenPoint(press) && below.RectTransform.ContainsScreenPoint(press));
+
+        Assert.Same(nearer, EventSystem.Raycast(press)?.GetInParent<OffscreenIndicator>());
+    }
+
     [Fact]
     public void The_progress_ring_is_whole_again_when_a_glowing_probe_goes_back_to_work()
     {

@@ -1,7 +1,11 @@
 namespace Apsis.Game;
 
-/// <summary>An icon with an arrow that points at a body, and selects it when clicked.</summary>
-public sealed class OffscreenIndicator : Component
+/// <summary>
+/// An icon with an arrow that points at a body, and selects it when clicked. Where markers overlap, as those of bodies
+/// in one direction do while they drift past each other, a press goes to the one whose middle is nearest, not to
+/// whichever happens to be drawn on top.
+/// </summary>
+public sealed class OffscreenIndicator : Component, IHitFilter
 {
     public required GameCamera camera;
 
@@ -32,6 +36,28 @@ public sealed class OffscreenIndicator : Component
     }
 
     public void Scale(float modifier) => image.Transform.LocalScale = new Vector3(modifier);
+
+    public bool IsHitLocationValid(Vector2 screenPoint, Camera? camera)
+    {
+        if (Transform.Parent is not { } parent)
+        {
+            return true;
+        }
+
+        var own = Vector2.DistanceSquared(screenPoint, RectTransform.WorldRect.Center);
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            if (parent.GetChild(i).Get<OffscreenIndicator>() is { } other && other != this
+                && other.SceneObject.IsActive
+                && other.RectTransform.ContainsScreenPoint(screenPoint)
+                && Vector2.DistanceSquared(screenPoint, other.RectTransform.WorldRect.Center) < own)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     public void OnClick()
     {
