@@ -77,7 +77,8 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
 
     /// <summary>
     /// A player meeting a landing for the first time: launches as the briefing says, but up to a second off the moment
-    /// that it describes, and flies by the lines alone.
+    /// that it describes, and flies by the lines alone, each read up to a second late.
     /// </summary>
-    public static Hand FirstLanding { get; } = Practised with { LaunchMoment = 1f, BrakeTiming = 0.5f, ReadsLines = true };
+    public static Hand FirstLanding { get; } =
+        Practised with { LaunchMoment = 1f, BrakeTiming = 0.5f, Reading = 1f, ReadsLines = true };
 }

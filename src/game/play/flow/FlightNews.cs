@@ -60,6 +60,9 @@ public enum FlightNews
     /// <summary>A probe that carries data is on a path into a solid body, which would take the data with it.</summary>
     StrikeAhead,
 
+    /// <summary>A push has taken a probe off its path into a solid body: it may let go.</summary>
+    StrikeCleared,
+
     /// <summary>A burn has put the probe on a path through the rings of a world still to scan: enough, let go.</summary>
     RingsAhead,
 

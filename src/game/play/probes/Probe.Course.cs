@@ -29,7 +29,8 @@ public sealed partial class Probe
     /// <summary>
     /// Tells a probe that carries data when its path runs into a solid body ahead, while it can still steer clear, and
     /// which way to push: a strike ends the probe and takes the data with it, and a push the wrong way can make a
-    /// graze a strike. Said once for each approach to a body.
+    /// graze a strike. Said once for each approach to a body, and once more when a push has cleared it, since in the
+    /// slow motion of the rings nothing else shows when the push is enough.
     /// </summary>
     private IEnumerator<Wait> WatchCourseRoutine()
     {
@@ -49,6 +50,11 @@ public sealed partial class Probe
                         LocalizationHelpers.GetBodyName(ahead.bodyType),
                         Localization.Translate(PushTerms[PushIndex(clear)])),
                     atOnce: true);
+            }
+            else if (ahead is null && warned is { IsAlive: true } && IsThrusting)
+            {
+                // The push has done its work: held on, it would only throw the probe off its course beyond.
+                gameStateManager.Report(FlightNews.StrikeCleared, warned, atOnce: true);
             }
 
             warned = ahead;

@@ -281,7 +281,7 @@ public sealed class NewsTests
     [InlineData(1f, false)]
     public void A_probe_carrying_data_is_told_when_its_path_strikes_a_body_ahead(float offset, bool strikes)
     {
-        const string Ahead = "MOON: ON COURSE TO STRIKE IT, AND ITS DATA GOES WITH THE PROBE: PUSH LEFT TO STEER CLEAR";
+        const string Ahead = "MOON: ON COURSE TO STRIKE IT: PUSH LEFT TO STEER CLEAR, OR ITS DATA GOES WITH THE PROBE";
         using var pilot = Fixture.Play($$"""{ "type": "Moon", "position": [{{offset}}, 14], "objective": "Scan" }""");
         var heard = Fixture.Listen(pilot);
         pilot.Launch(0, 50);
@@ -303,7 +303,8 @@ public sealed class NewsTests
 
     /// <summary>
     /// A probe on its way into the body it scans is told which way to push, before it reaches the rings, while a short
-    /// push still carries it clear: the way it already leans to. A push the other way strikes all the same.
+    /// push still carries it clear: the way it already leans to, and told to let go once the push has done it. A push
+    /// the other way strikes all the same.
     /// </summary>
     [Theory]
     [InlineData(0.3f, "LEFT", "LEFT", true)]
@@ -320,7 +321,7 @@ public sealed class NewsTests
         pilot.WaitUntil(() => heard.Exists(line => line.StartsWith("MOON: ON COURSE", StringComparison.Ordinal)));
 
         Assert.Equal(
-            $"MOON: ON COURSE TO STRIKE IT, AND ITS DATA GOES WITH THE PROBE: PUSH {told} TO STEER CLEAR",
+            $"MOON: ON COURSE TO STRIKE IT: PUSH {told} TO STEER CLEAR, OR ITS DATA GOES WITH THE PROBE",
             Assert.Single(heard));
         Assert.True(
             Vector3.Distance(probe.Transform.Position, moon.Transform.Position) > CraftScale.OuterRing * moon.Radius,
@@ -332,6 +333,7 @@ public sealed class NewsTests
         pilot.WaitUntil(() => !probe.IsAlive || (probe.Score > 0f && !probe.IsBusy), timeout: 30);
 
         Assert.Equal(clears, probe.IsAlive);
+        Assert.Equal(clears, heard.Contains("MOON: CLEAR OF IT NOW: LET GO"));
     }
 
     /// <summary>
