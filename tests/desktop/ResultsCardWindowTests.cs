@@ -60,6 +60,9 @@ public sealed class ResultsCardWindowTests
         game.Tap("x");
         game.WaitUntil(() => After(game, before).Contains("level: results Lose"), "the second card");
         game.Tap("Return");
+
+        // The spectator reports a few times a second, so the card may not be in its latest report yet.
+        game.WaitToSee($"|{Retry}@");
         AssertCardStaysUp(game, seconds: 2);
         Assert.DoesNotContain($"|{Missions} lit|", After(game, before));
     }
