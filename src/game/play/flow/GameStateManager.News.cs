@@ -54,8 +54,57 @@ public sealed partial class GameStateManager
         Run(ReportAtEndOfFrame(news, body, dataLost, earlier));
 
     /// <summary>Says in a line what holds a flight back, with a detail such as a score in its place.</summary>
-    public void Report(FlightNews news, string detail) =>
-        Announce(string.Format(Localization.Translate($"Menu/Game/News/{news}"), detail));
+    public void Report(FlightNews news, string detail) => Announce(Translate(news, detail));
+
+    /// <summary>
+    /// Says why a control does nothing, as an aside: never in place of a call to act that is still up, of the line
+    /// that says how a flight ended, or of any line still being read. Until the slot is free the aside waits, and
+    /// comes only if no other line has come first and while <paramref name="stillApplies"/>: an answer that comes
+    /// after the question has gone reads as news of something else.
+    /// </summary>
+    public void Explain(FlightNews news, Func<bool> stillApplies) => Explain(Translate(news, null), stillApplies);
+
+    /// <summary>As <see cref="Explain(FlightNews, Func{bool})"/>, with a detail such as a score in its place.</summary>
+    public void Explain(FlightNews news, string detail, Func<bool> stillApplies) =>
+        Explain(Translate(news, detail), stillApplies);
+
+    private static string Translate(FlightNews news, string? detail) => detail is null
+        ? Localization.Translate($"Menu/Game/News/{news}")
+        : string.Format(Localization.Translate($"Menu/Game/News/{news}"), detail);
+
+    private void Explain(string text, Func<bool> stillApplies)
+    {
+        pendingAside?.Stop();
+        pendingAside = null;
+        if (IsSlotTaken)
+        {
+            pendingAside = Run(ExplainWhenFree(text, stillApplies));
+        }
+        else
+        {
+            Announce(text, aside: true);
+        }
+    }
+
+    private IEnumerator<Wait> ExplainWhenFree(string text, Func<bool> stillApplies)
+    {
+        yield return Wait.Until(() => !stillApplies() || !IsSlotTaken);
+        pendingAside = null;
+        if (stillApplies())
+        {
+            Announce(text, aside: true);
+        }
+    }
+
+    /// <summary>An aside that waits for the line slot to be free.</summary>
+    private Routine? pendingAside;
+
+    /// <summary>
+    /// Whether the line slot holds what an aside must leave alone: a call to act, the end of a flight, or a line read
+    /// for less than <see cref="ReadingTime"/>.
+    /// </summary>
+    private bool IsSlotTaken => latestLine is { } line && overlayEffectManager.Holds(line)
+        && (isLatestCall || line == standingLine || IsNewsFresh);
 
     /// <summary>Shows a line of news until it is dismissed, or a later line takes its place.</summary>
     public TextPopup Hold(FlightNews news) => overlayEffectManager.SpawnTextPopup(
@@ -66,17 +115,35 @@ public sealed partial class GameStateManager
     /// Shows a line of news for a while, in place of the one before; not while the results are up, which keep the
     /// line that ended the flight, and which a later line would run across.
     /// </summary>
-    /// <param name="atOnce">Shows it whole now, rather than after the line before has faded and as it types in.</param>
+    /// <param name="atOnce">
+    /// Shows it whole now, rather than after the line before has faded and as it types in: the line calls for an action
+    /// within a moment, and an aside does not take its place while it is up.
+    /// </param>
     /// <param name="standing">Keeps it until the next aim, unless a later line takes its place.</param>
-    public void Announce(string text, bool atOnce = false, bool standing = false)
+    /// <param name="aside">
+    /// The line only says why a control does nothing: the lines that follow need not wait for it to be read.
+    /// </param>
+    public void Announce(string text, bool atOnce = false, bool standing = false, bool aside = false)
     {
         latestLine = null;
+        isLatestCall = atOnce;
+        if (!aside)
+        {
+            // Flight news that comes first makes a waiting aside old: the moment that it would have answered is gone.
+            pendingAside?.Stop();
+            pendingAside = null;
+        }
+
         if (IsShowingResults)
         {
             return;
         }
 
-        announcedAt = playedTime;
+        if (!aside)
+        {
+            announcedAt = playedTime;
+        }
+
         var caption = text.AsCaption(StringCase.Upper);
         var popup = latestLine = atOnce
             ? overlayEffectManager.SpawnUrgentAlert(caption, 0f)
@@ -106,6 +173,9 @@ public sealed partial class GameStateManager
 
     /// <summary>The line shown last, if it is still the latest news.</summary>
     private TextPopup? latestLine;
+
+    /// <summary>Whether the line shown last calls for an action within a moment.</summary>
+    private bool isLatestCall;
 
     /// <summary>The line of the latest loss, and the frame at whose end it came.</summary>
     private (TextPopup Line, int Frame)? latestLoss;

@@ -22,6 +22,9 @@ public sealed class SimulationRateButton : Component
 
     private bool playedSpeedup;
 
+    /// <summary>The button is held down, though a lock may have ended its press.</summary>
+    private bool isHeld;
+
     public bool IsPressed { get; private set; }
 
     public void OnPress(bool playSound)
@@ -32,13 +35,18 @@ public sealed class SimulationRateButton : Component
             playedSpeedup = true;
         }
 
-        IsPressed = true;
+        IsPressed = isHeld = true;
         UpdateButtonState();
     }
 
-    /// <summary>Says why fast-forward waits: the slow motion near a target, or a signal's own pace.</summary>
-    private void ExplainLock() => gameStateManager?.Report(
-        gameStateManager.HasActiveTransmission ? FlightNews.SignalPace : FlightNews.SlowMotion);
+    /// <summary>
+    /// Says why fast-forward waits, the slow motion near a target or a signal's own pace, to a player who holds it or
+    /// asks for it there. The rings that stop it are where the calls to brake come, which matter more: the reason waits
+    /// for them, and is dropped once the button is let go or the rate is free again.
+    /// </summary>
+    private void ExplainLock() => gameStateManager?.Explain(
+        gameStateManager.HasActiveTransmission ? FlightNews.SignalPace : FlightNews.SlowMotion,
+        () => isHeld && simulationHelper.isLocked.Value);
 
     public void OnRelease(bool playSound)
     {
@@ -47,7 +55,7 @@ public sealed class SimulationRateButton : Component
             audioSource.PlayOneShot(slowdownAudioClip);
         }
 
-        IsPressed = playedSpeedup = false;
+        IsPressed = playedSpeedup = isHeld = false;
         UpdateButtonState();
     }
 

@@ -48,16 +48,20 @@ public sealed class TransmitButton : Component
 
     protected override void HandleEnable() => camera.OnTargetChanged += OnTargetChanged;
 
-    /// <summary>A probe that may still send, but whose data is worth no medal yet, is told what it lacks.</summary>
+    /// <summary>
+    /// A probe that may still send, but whose data is worth no medal yet, is told what it lacks, as soon as that does
+    /// not hide a line that matters more.
+    /// </summary>
     private void ExplainRefusal()
     {
         if (gameStateManager.transmissionRequired
             && camera.TrackedProbe is { HasRemainingTransmissionAttempts: true } probe
             && !probe.IsLocked)
         {
-            gameStateManager.Report(
+            gameStateManager.Explain(
                 FlightNews.NotEnoughToSend,
-                LocalizationHelpers.FormatScore(gameStateManager.scoreTarget, gameStateManager.scoreType.Value));
+                LocalizationHelpers.FormatScore(gameStateManager.scoreTarget, gameStateManager.scoreType.Value),
+                () => probe.IsAlive && !probe.CanTransmit && camera.TrackedProbe == probe);
         }
     }
 

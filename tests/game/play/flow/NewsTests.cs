@@ -599,4 +599,108 @@ public sealed class NewsTests
         Assert.Equal(["NO FAST-FORWARD INSIDE THE RINGS: TIME RUNS SLOW HERE"], heard);
         Assert.True(pilot.Level.simulationHelper.simulationRate.Value < 1f);
     }
+
+    /// <summary>
+    /// A player holds fast-forward on the cruise to a giant, as anyone would, and it stops in the ring. The call to
+    /// brake comes as far ahead of the closest point as it does for a player who never sped up, and stands until then:
+    /// the reason why fast-forward stopped never takes its place, and never comes once fast-forward is let go.
+    /// </summary>
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData(null, 0.3)]
+    [InlineData(0.8, null)]
+    public void Fast_forward_into_the_ring_leaves_the_call_to_brake_in_place(double? afterLaunch, double? afterSlowing)
+    {
+        var unhurried = FlyToSentry(fastForward: false);
+        var hurried = FlyToSentry(fastForward: true, afterLaunch, afterSlowing);
+
+        Assert.True(hurried.CallAt is not null, "no call to brake");
+        Assert.InRange(hurried.Lead, unhurried.Lead - 0.25, unhurried.Lead + 0.25);
+        Assert.DoesNotContain(
+            hurried.Frames, frame => frame.At >= hurried.CallAt && frame.At <= hurried.ClosestAt && frame.Line != BrakeNow);
+        Assert.DoesNotContain(
+            hurried.Frames, frame => frame.Line == SlowMotion && (frame.At > hurried.LetGoAt || frame.At > hurried.CallAt));
+    }
+
+    /// <summary>
+    /// The reason why fast-forward waits is an aside: it leaves a line alone until it has been read, and a call to act
+    /// for as long as it is up, and it is dropped if the player lets go first.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 4.0, true)]
+    [InlineData(false, 1.5, false)]
+    [InlineData(true, 3.5, false)]
+    public void The_reason_for_slow_motion_waits_for_the_line_before_it(bool call, double held, bool told)
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 50);
+        Assert.True(pilot.WaitUntil(() => pilot.Level.simulationHelper.isLocked.Value));
+        pilot.Level.Report(call ? FlightNews.StrikeCleared : FlightNews.OutOfFuel, atOnce: call);
+        var shownAt = Time.RealNow;
+        double? toldAt = null;
+        pilot.Host.Stepped += () => toldAt ??= heard.Contains(SlowMotion) ? Time.RealNow : null;
+        pilot.Host.Press(Key.Space, held);
+        pilot.Host.Run(1);
+
+        Assert.True(pilot.Level.simulationHelper.isLocked.Value, "the probe left the rings too soon for this test");
+        Assert.Equal(told, toldAt is not null);
+        Assert.True(toldAt is null || toldAt - shownAt >= GameStateManager.ReadingTime, $"told after {toldAt - shownAt} s");
+    }
+
+    private const string BrakeNow = "JUPITER: BRAKE NOW, AGAINST YOUR FLIGHT, AND HOLD UNTIL TOLD TO LET GO";
+    private const string SlowMotion = "NO FAST-FORWARD INSIDE THE RINGS: TIME RUNS SLOW HERE";
+
+    /// <param name="Frames">The line shown whole in each frame, if any, from the launch to the closest point.</param>
+    /// <param name="CallAt">When the call to brake was first shown whole.</param>
+    private sealed record Pass(List<(double At, string? Line)> Frames, double? CallAt, double ClosestAt, double LetGoAt)
+    {
+        /// <summary>Real seconds from the call to the closest point.</summary>
+        public double Lead => ClosestAt - (CallAt ?? double.NaN);
+    }
+
+    /// <summary>
+    /// Launches Two Sentries' first satellite on the briefing's line and coasts it to Jupiter's closest point, with
+    /// the stick untouched.
+    /// </summary>
+    /// <param name="fastForward">Space is held from the launch.</param>
+    /// <param name="afterLaunch">Real seconds after the launch at which Space is let go.</param>
+    /// <param name="afterSlowing">Real seconds after the ring slows the flight at which Space is let go.</param>
+    private static Pass FlyToSentry(bool fastForward, double? afterLaunch = null, double? afterSlowing = null)
+    {
+        using var pilot = new Pilot(Campaign.Main, 30, new PilotOptions { Window = new(1280, 720) });
+        var jupiter = Pilot.FindBody(BodyType.Jupiter);
+        var locked = pilot.Level.simulationHelper.isLocked;
+        var frames = new List<(double At, string? Line)>();
+        using var watch = Frames.Watch(() =>
+        {
+            var line = World.FindAll<TextPopup>().LastOrDefault(popup =>
+                popup is { type: OverlayEffectManager.TextType.Alert, IsWaiting: false, bindableTextPlayer.TextPlayer: var typewriter }
+                && popup.Text.Length > 0 && !typewriter.IsTyping && !typewriter.IsDisappearing);
+            frames.Add((Time.RealNow, line?.Text.Replace('\u00A0', ' ')));
+        });
+
+        pilot.Launch(307, 70);
+        var letGoAt = fastForward ? Time.RealNow + (afterLaunch ?? double.PositiveInfinity) : Time.RealNow;
+        InputFeed.SetKey(Key.Space, fastForward);
+        Assert.True(pilot.WaitUntil(() =>
+        {
+            if (afterSlowing is { } delay && locked.Value && double.IsPositiveInfinity(letGoAt))
+            {
+                letGoAt = Time.RealNow + delay;
+            }
+
+            if (Time.RealNow >= letGoAt && Input.IsPressed(Key.Space))
+            {
+                InputFeed.SetKey(Key.Space, false);
+                Assert.True(afterLaunch is null || !locked.Value, "let go in the ring, not before it");
+            }
+
+            return pilot.Probe is not null && locked.Value
+                && Vector2.Dot(pilot.OffsetFrom(jupiter), pilot.VelocityPast(jupiter)) >= 0f;
+        }, timeout: 60));
+        InputFeed.SetKey(Key.Space, false);
+        var call = frames.Find(frame => frame.Line == BrakeNow);
+        return new Pass(frames, call.Line is null ? null : call.At, Time.RealNow, letGoAt);
+    }
 }
