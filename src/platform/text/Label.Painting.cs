@@ -17,6 +17,12 @@ public partial class Label
     /// <summary>Multiplies the alpha while a typewriter takes the text away.</summary>
     internal float Presence { get; set; } = 1f;
 
+    /// <summary>
+    /// A colour towards which the bands of marked text are lit, by as much as its alpha: transparent leaves them as
+    /// marked.
+    /// </summary>
+    internal Color MarkGlow { get; set; }
+
     /// <summary>The character before which an input field's caret stands.</summary>
     internal int? Caret { get; set; }
 
@@ -66,7 +72,8 @@ public partial class Label
             {
                 var right = MathF.Min(cells[end - 1].x + cells[end - 1].width, line.Width);
                 var band = Rect.FromCorners(new(cells[start].x, -face.Descent * size), new(right, face.Ascent * size));
-                pen.Box(band, mark.WithAlpha(mark.A * alpha));
+                var lit = Color.Lerp(mark, MarkGlow.WithAlpha(mark.A), MarkGlow.A);
+                pen.Box(band, lit.WithAlpha(lit.A * alpha));
             }
         }
     }

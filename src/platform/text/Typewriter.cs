@@ -16,6 +16,20 @@ public sealed class Typewriter : Component
     /// <summary>In seconds.</summary>
     public float DisappearDuration { get; set; } = 0.3f;
 
+    /// <summary>
+    /// A colour that the text's bands are lit with as each new text comes, by as much as its alpha, easing back to their
+    /// own colour over <see cref="FlashDuration"/>. A text shown whole in the place of another would otherwise change
+    /// only its words, which the eye misses while it watches something else. Transparent, as by default, lights
+    /// nothing.
+    /// </summary>
+    public Color ArrivalFlash { get; set; }
+
+    /// <summary>In seconds.</summary>
+    public float FlashDuration { get; set; } = 0.6f;
+
+    /// <summary>Seconds since the text being shown came.</summary>
+    private float sinceArrival = float.PositiveInfinity;
+
     /// <summary>Types whatever the label holds each time the typewriter is enabled.</summary>
     public bool TypeOnEnable { get; set; }
 
@@ -30,6 +44,8 @@ public sealed class Typewriter : Component
     {
         (Label.Text, Label.Revealed, Label.Presence) = (text, 0f, 1f);
         (IsTyping, IsDisappearing) = (true, false);
+        sinceArrival = text.Length > 0 ? 0f : float.PositiveInfinity;
+        Glow();
     }
 
     /// <summary>Completes a reveal that is under way.</summary>
@@ -62,6 +78,12 @@ public sealed class Typewriter : Component
 
     private protected override void HandleAnimation()
     {
+        if (sinceArrival <= FlashDuration)
+        {
+            sinceArrival += Time.RealDelta;
+            Glow();
+        }
+
         if (IsTyping)
         {
             Label.Revealed += CharactersPerSecond * Time.RealDelta;
@@ -80,4 +102,7 @@ public sealed class Typewriter : Component
             }
         }
     }
+
+    private void Glow() => Label.MarkGlow =
+        ArrivalFlash.WithAlpha(ArrivalFlash.A * (1f - Scalar.SmoothStep(sinceArrival / FlashDuration)));
 }

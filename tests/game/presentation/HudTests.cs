@@ -87,6 +87,48 @@ public sealed class HudTests
         Assert.Empty(Fixture.Popups());
     }
 
+    /// <summary>
+    /// A line shown whole in the place of another, as the call to let go takes the place of the call to brake, comes
+    /// as a line into an empty place does: more than its words changes there, its band lights up in the line's colour
+    /// and settles within a second, and its sound plays. Its words alone changing went unseen by players watching the
+    /// probe.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_line_of_news_is_seen_to_come_even_in_the_place_of_another(bool replacing)
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        pilot.Host.Run(1);
+        if (replacing)
+        {
+            pilot.Level.Announce("Mars: too fast to touch down: brake against your flight", atOnce: true);
+            pilot.Host.Run(1.5);
+        }
+
+        var before = PaintedPlace.Record();
+        pilot.Level.Announce("Mars: slow enough to touch down: let go and coast down", atOnce: true);
+        pilot.Host.Step();
+        var line = Assert.Single(World.FindAll<TextPopup>(), popup => popup.type == OverlayEffectManager.TextType.Alert);
+        var arriving = PaintedPlace.Record();
+        Assert.True(line.Require<AudioSource>().IsPlaying, "The line came in silence");
+        pilot.Host.Run(1);
+        var settled = PaintedPlace.Record();
+
+        var place = line.RectTransform.WorldRect;
+        Assert.NotEqual(before.Colors(place), arriving.Colors(place));
+        var (lit, resting, words) = (arriving.Band(place), settled.Band(place), settled.Words(place));
+        Assert.True(
+            Luminance(lit) - Luminance(resting) >= (Luminance(words) - Luminance(resting)) / 3f,
+            $"The band came as {lit} and rests as {resting}, under words in {words}");
+        if (replacing)
+        {
+            Assert.Equal(before.Colors(place), settled.Colors(place));
+        }
+
+        static float Luminance(Color color) => 0.2126f * color.R + 0.7152f * color.G + 0.0722f * color.B;
+    }
+
     [Theory]
     [InlineData(960)]
     [InlineData(1920)]
@@ -368,5 +410,54 @@ public sealed class HudTests
             Assert.DoesNotContain("Menu/", label.Text);
         });
         Assert.Empty(pilot.Host.Problems);
+    }
+
+    /// <summary>The boxes and runs of glyphs that a frame paints, in screen pixels.</summary>
+    private sealed class PaintedPlace : IPainter
+    {
+        private readonly List<(Rect Area, Color Color)> boxes = [];
+        private readonly List<(Vector2 Origin, Color Color)> runs = [];
+
+        public Matrix3x2 Transform { private get; set; }
+
+        public static PaintedPlace Record()
+        {
+            var painter = new PaintedPlace();
+            InterfaceFrame.Paint(painter);
+            return painter;
+        }
+
+        /// <summary>Every colour painted within the area, in the order first painted.</summary>
+        public List<Color> Colors(Rect area) => boxes.Where(box => area.Contains(box.Area.Center)).Select(box => box.Color)
+            .Concat(runs.Where(run => area.Contains(run.Origin)).Select(run => run.Color)).Distinct().ToList();
+
+        /// <summary>The box behind the words: the widest within the area.</summary>
+        public Color Band(Rect area) =>
+            boxes.Where(box => area.Contains(box.Area.Center)).MaxBy(box => box.Area.Width).Color;
+
+        public Color Words(Rect area) => runs.First(run => area.Contains(run.Origin)).Color;
+
+        public void DrawBox(Rect area, float cornerRadius, float borderWidth, Color color) => boxes.Add((
+            Rect.FromCorners(Vector2.Transform(area.Min, Transform), Vector2.Transform(area.Max, Transform)), color));
+
+        public void DrawGlyphs(
+            Font font, ReadOnlySpan<ushort> glyphs, ReadOnlySpan<float> offsets, Vector2 origin, Color color) =>
+            runs.Add((Vector2.Transform(origin, Transform), color));
+
+        public void PushClip(Rect area) { }
+
+        public void PushSectorClip(Rect area, float startAngle, float sweep) { }
+
+        public void PopClip() { }
+
+        public void DrawArc(Rect area, float width, float startAngle, float sweep, Color color) { }
+
+        public void DrawFade(Rect area, Fade fade, Color color) { }
+
+        public void DrawPath(VectorPath path, float strokeWidth, Color color) { }
+
+        public void DrawTexture(Texture texture, Rect area, Rect uv, float cornerRadius, Color color) { }
+
+        public void Blur(Rect area, float cornerRadius, float radius, float alpha) { }
     }
 }

@@ -9,6 +9,9 @@ internal static class OverlayTemplates
     private const float BadgeSeconds = 2.2f;
     private const float InsetSize = 240f;
 
+    /// <summary>How far a line of news lights its band towards its own colour as it comes.</summary>
+    private const float ArrivalGlow = 0.5f;
+
     private static readonly RenderTexture InsetPicture = new(384, 384);
 
     private static readonly Sprite Corners =
@@ -124,11 +127,14 @@ internal static class OverlayTemplates
     /// <summary>
     /// What has just become of a flight, on one line below the mission's title, which leaves the foot of the screen to
     /// hints and captions. It lies on a band of the panels' colour, since a world or a pickup may pass behind it, and
-    /// takes nearly all the width between the markers at the sides; the few lines too long for that take two.
+    /// takes nearly all the width between the markers at the sides; the few lines too long for that take two. Each
+    /// line lights its band as it comes, in its own colour, so that one shown whole in the place of another, as a call
+    /// to let go replaces the call to brake, is seen to be new and not only by its words.
     /// </summary>
     private static SceneObject News(OverlayEffectManager overlays) =>
         TypedLine(overlays, Theme.Heading, Sounds.Denied).Colored(Theme.Alert)
             .Set<Label>(label => label.Wrap = false)
+            .Set<Typewriter>(typing => typing.ArrivalFlash = Theme.Alert.WithAlpha(ArrivalGlow))
             .Set<BindableTextPlayer>(player => (player.band, player.breaksLongLines) = (Theme.Surface, true))
             .Sized(1660f, 60f).Anchored(Anchor.UpperCenter, 0f, 190f);
 
