@@ -60,6 +60,9 @@ public enum FlightNews
     /// <summary>A probe that carries data is on a path into a solid body, which would take the data with it.</summary>
     StrikeAhead,
 
+    /// <summary>The same, for a probe that has no engine or no fuel left to steer clear with.</summary>
+    StrikeAheadUnsteerable,
+
     /// <summary>A push has taken a probe off its path into a solid body: it may let go.</summary>
     StrikeCleared,
 

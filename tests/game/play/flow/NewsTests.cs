@@ -9,6 +9,10 @@ public sealed class NewsTests
     private const string FarPluto = """{ "type": "Pluto", "position": [-60, -60], "objective": "Scan" }""";
     private const string Telescope = """{ "type": "Telescope" }""";
 
+    private const string Ahead = "MOON: ON COURSE TO STRIKE IT: PUSH LEFT TO STEER CLEAR, OR ITS DATA GOES WITH THE PROBE";
+
+    private const string Unsteerable = "MOON: ON COURSE TO STRIKE IT, AND THIS PROBE CANNOT STEER CLEAR";
+
     [Theory]
     [InlineData("""{ "type": "Venus", "position": [3, 10] }""", 17, 50, "VENUS: PROBE LOST ON IMPACT")]
     [InlineData(Fixture.MoonToScan, 4, 50, "MOON: PROBE LOST ON IMPACT. ITS DATA IS LOST WITH IT")]
@@ -273,32 +277,38 @@ public sealed class NewsTests
     }
 
     /// <summary>
-    /// A probe with data on board is told, while it can still steer, that its path runs into the body it scans; one
-    /// that passes beside it is not.
+    /// A probe with data on board is told, while it can still steer, that its path runs into the body it scans, and
+    /// which way to push; one that passes beside it is not. One with no fuel, or a telescope, which has no engine, is
+    /// not asked for a push that it cannot make.
     /// </summary>
     [Theory]
-    [InlineData(0f, true)]
-    [InlineData(1f, false)]
-    public void A_probe_carrying_data_is_told_when_its_path_strikes_a_body_ahead(float offset, bool strikes)
+    [InlineData(0f, Fixture.OneProbe, Ahead)]
+    [InlineData(1f, Fixture.OneProbe, null)]
+    [InlineData(0f, """{ "type": "Probe", "fuel": 0 }""", Unsteerable)]
+    [InlineData(0f, Telescope, Unsteerable)]
+    public void A_probe_carrying_data_is_told_when_its_path_strikes_a_body_ahead(
+        float offset, string probes, string? warning)
     {
-        const string Ahead = "MOON: ON COURSE TO STRIKE IT: PUSH LEFT TO STEER CLEAR, OR ITS DATA GOES WITH THE PROBE";
-        using var pilot = Fixture.Play($$"""{ "type": "Moon", "position": [{{offset}}, 14], "objective": "Scan" }""");
+        using var pilot = Fixture.Play(
+            $$"""{ "type": "Moon", "position": [{{offset}}, 14], "objective": "Scan" }""", probes);
         var heard = Fixture.Listen(pilot);
         pilot.Launch(0, 50);
         var probe = pilot.WaitForProbe()!;
         var (warnedAt, lostAt) = (float.NaN, float.NaN);
         pilot.Host.Stepped += () =>
         {
-            warnedAt = float.IsNaN(warnedAt) && heard.Contains(Ahead) ? pilot.Now : warnedAt;
+            warnedAt = float.IsNaN(warnedAt) && warning is not null && heard.Contains(warning) ? pilot.Now : warnedAt;
             lostAt = float.IsNaN(lostAt) && !probe.IsAlive ? pilot.Now : lostAt;
         };
         pilot.WaitUntil(() => !probe.IsAlive || (probe.Score > 0f && !probe.IsBusy), timeout: 30);
         pilot.Host.Run(1);
 
+        var strikes = warning is not null;
         Assert.Equal(strikes, !probe.IsAlive);
         Assert.Equal(strikes, !float.IsNaN(warnedAt));
         Assert.True(!strikes || lostAt - warnedAt > 0.3f, $"Warned {lostAt - warnedAt} s ahead");
-        Assert.Equal(strikes ? 1 : 0, heard.Count(line => line == Ahead));
+        Assert.Equal(strikes ? 1 : 0, heard.Count(line => line == warning));
+        Assert.DoesNotContain(heard, line => line.StartsWith("MOON: ON COURSE", StringComparison.Ordinal) && line != warning);
     }
 
     /// <summary>
