@@ -13,44 +13,21 @@ public sealed class CrossingTrafficTests
     /// full power give or take five.
     /// </summary>
     [Fact]
-    public void A_newcomer_slow_to_aim_who_leads_the_marker_as_told_wins_most_tries()
-    {
-        List<string> losses = [];
-        var tries = 0;
-        foreach (var slowness in new[] { 5.0, 10.0 })
-        {
-            foreach (var lead in new[] { 8, 10 })
-            {
-                foreach (var power in new[] { 63, 72 })
-                {
-                    tries++;
-                    if (Fly(slowness, lead, power) is var end and not GameEnd.Win)
-                    {
-                        losses.Add($"{slowness} s, {lead}° ahead, {power}: {end}");
-                    }
-                }
-            }
-        }
+    public void A_newcomer_slow_to_aim_who_leads_the_marker_as_told_wins_most_tries() => Newcomers.WinMostTries(
+        from slowness in new[] { 5.0, 10.0 }
+        from lead in new[] { 8, 10 }
+        from power in new[] { 63, 72 }
+        select ($"{slowness} s, {lead}° ahead, {power}", Fly(slowness, lead, power)));
 
-        Assert.True(losses.Count <= tries / 4, $"{losses.Count} of {tries} lost:\n{string.Join('\n', losses)}");
-    }
-
-    private static GameEnd Fly(double slowness, int lead, int power)
+    /// <returns>Null for a win, else how the flight ended.</returns>
+    private static string? Fly(double slowness, int lead, int power)
     {
         using var pilot = new Pilot(Campaign.Main, CrossingTraffic);
         var (mars, cluster) = (Pilot.FindBody(BodyType.Mars), Pilot.FindBody(BodyType.Asteroids));
-        pilot.Aim(120, power);
-        var letGoAt = Time.RealNow + slowness;
-        pilot.WaitUntil(() =>
-        {
-            pilot.Pull(120, power);
-            return Time.RealNow >= letGoAt;
-        }, timeout: 60);
+        pilot.HoldAim(120, power, seconds: slowness);
 
         // Clockwise from up, as the aim reads; the cluster is to the right, so above it is the smaller angle.
-        var marker = (cluster.Transform.Position - mars.Transform.Position).XY;
-        var bearing = MathF.Atan2(marker.X, marker.Y) * Scalar.Rad2Deg;
-        pilot.Launch((int)MathF.Round(bearing - lead), power);
-        return pilot.Finish(timeout: 30);
+        pilot.Launch((int)MathF.Round(Newcomers.Bearing(mars, cluster) - lead), power);
+        return pilot.Finish(timeout: 30) is var end and not GameEnd.Win ? $"{end}" : null;
     }
 }

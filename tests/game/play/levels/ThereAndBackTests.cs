@@ -35,18 +35,7 @@ public sealed class ThereAndBackTests
         var (mars, home) = (Pilot.FindBody(BodyType.Mars), pilot.Level.home);
         pilot.Launch(angle, power);
         var probe = pilot.WaitForProbe()!;
-        var latest = "";
-        HashSet<TextPopup> read = [];
-        pilot.Host.Stepped += () =>
-        {
-            foreach (var popup in World.FindAll<TextPopup>())
-            {
-                if (popup.type == OverlayEffectManager.TextType.Alert && read.Add(popup))
-                {
-                    latest = popup.Text.Replace('\u00A0', ' ');
-                }
-            }
-        };
+        var latest = Fixture.LatestNews(pilot);
 
         SteerIntoTheRings(pilot, probe, mars, tap);
         Assert.True(probe.IsAlive && probe.CanTransmit, "the pass gathered too little to send");
@@ -55,17 +44,17 @@ public sealed class ThereAndBackTests
         var taps = 0;
         pilot.WaitUntil(() =>
         {
-            if (latest.StartsWith(InReach, StringComparison.Ordinal) || !probe.IsAlive || taps == 40)
+            if (latest().StartsWith(InReach, StringComparison.Ordinal) || !probe.IsAlive || taps == 40)
             {
                 return true;
             }
 
-            if (latest.StartsWith(StrikeAhead, StringComparison.Ordinal))
+            if (latest().StartsWith(StrikeAhead, StringComparison.Ordinal))
             {
                 pilot.Burn(AwayFrom(pilot, mars), tap);
                 taps++;
             }
-            else if (!latest.StartsWith(ReachAhead, StringComparison.Ordinal))
+            else if (!latest().StartsWith(ReachAhead, StringComparison.Ordinal))
             {
                 pilot.Burn((home.Transform.Position - probe.Transform.Position).XY.Normalized, tap);
                 taps++;
@@ -75,7 +64,8 @@ public sealed class ThereAndBackTests
             return false;
         }, timeout: 60);
 
-        Assert.True(latest.StartsWith(InReach, StringComparison.Ordinal), $"not within reach after {taps} taps: {latest}");
+        Assert.True(
+            latest().StartsWith(InReach, StringComparison.Ordinal), $"not within reach after {taps} taps: {latest()}");
         pilot.Transmit();
         Assert.Equal(GameEnd.Win, pilot.Finish());
     }
