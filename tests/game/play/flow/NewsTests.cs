@@ -670,15 +670,17 @@ public sealed class NewsTests
     }
 
     /// <summary>
-    /// Launches Two Sentries' first satellite on the briefing's line and coasts it to Jupiter's closest point, with
-    /// the stick untouched.
+    /// Launches Two Sentries' first satellite as its stored winning line does and coasts it to Jupiter's closest point,
+    /// with the stick untouched.
     /// </summary>
     /// <param name="fastForward">Space is held from the launch.</param>
     /// <param name="afterLaunch">Real seconds after the launch at which Space is let go.</param>
     /// <param name="afterSlowing">Real seconds after the ring slows the flight at which Space is let go.</param>
     private static Pass FlyToSentry(bool fastForward, double? afterLaunch = null, double? afterSlowing = null)
     {
-        using var pilot = new Pilot(Campaign.Main, 30, new PilotOptions { Window = new(1280, 720) });
+        const int TwoSentries = 30;
+        var launch = Assert.IsType<LaunchStep>(Solution.Of(Campaign.Main.Missions[TwoSentries - 1])!.Win.Steps[0]);
+        using var pilot = new Pilot(Campaign.Main, TwoSentries, new PilotOptions { Window = new(1280, 720) });
         var jupiter = Pilot.FindBody(BodyType.Jupiter);
         var locked = pilot.Level.simulationHelper.isLocked;
         var frames = new List<(double At, string? Line)>();
@@ -690,7 +692,7 @@ public sealed class NewsTests
             frames.Add((Time.RealNow, line?.Text.Replace('\u00A0', ' ')));
         });
 
-        pilot.Launch(307, 70);
+        pilot.Launch(launch.Angle, launch.Power, launch.At);
         var letGoAt = fastForward ? Time.RealNow + (afterLaunch ?? double.PositiveInfinity) : Time.RealNow;
         InputFeed.SetKey(Key.Space, fastForward);
         Assert.True(pilot.WaitUntil(() =>
