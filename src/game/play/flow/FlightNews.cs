@@ -106,6 +106,12 @@ public enum FlightNews
     OrbitClosed,
 
     /// <summary>
+    /// As <see cref="OrbitClosed"/>, on a pass so low that braking on for a moment longer takes the orbit into the
+    /// ground: the let-go is urgent.
+    /// </summary>
+    OrbitClosedBriefly,
+
+    /// <summary>
     /// A probe with an empty tank coasted out of an orbit target's ring on an orbit bound to it: it would leave the
     /// ring on every turn, so it can no longer score.
     /// </summary>

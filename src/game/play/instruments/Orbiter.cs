@@ -20,6 +20,12 @@ public sealed class Orbiter : ProbeInstrument
     /// </summary>
     public const float BrakeLeadTime = 0.5f;
 
+    /// <summary>
+    /// Real seconds that a player told to let go may take to do it: the call promises that braking on for that long
+    /// still leaves an orbit that stays.
+    /// </summary>
+    public const float LetGoTime = 0.5f;
+
     /// <summary>Degrees of a turn that are worth a word when they are lost.</summary>
     private const float NoticeableTurn = 30f;
 
@@ -157,7 +163,9 @@ public sealed class Orbiter : ProbeInstrument
     /// <summary>
     /// A burn in the ring that makes the orbit stay inside it says so, since nothing else on screen shows when to let
     /// go: burning on only lowers the orbit toward the ground. The moment lasts a fraction of a second of stick, so
-    /// the line shows whole at once. A touch of the stick on an orbit that stays already says nothing.
+    /// the line shows whole at once. On a low pass, braking on for as long as a player takes to let go already drops
+    /// the far side of the orbit onto the ground, and the line says to let go at once rather than promise that the
+    /// orbit stays. A touch of the stick on an orbit that stays already says nothing.
     /// </summary>
     private void ExplainClosedOrbit()
     {
@@ -170,7 +178,9 @@ public sealed class Orbiter : ProbeInstrument
         var isClosed = StaysInRing(center);
         if (isClosed && wasClosed == false)
         {
-            Level.Report(FlightNews.OrbitClosed, center.Body, atOnce: true);
+            Level.Report(
+                StaysInRingBrakedFor(center, LetGoTime) ? FlightNews.OrbitClosed : FlightNews.OrbitClosedBriefly,
+                center.Body, atOnce: true);
         }
 
         wasClosed = isClosed;
@@ -255,7 +265,14 @@ public sealed class Orbiter : ProbeInstrument
     }
 
     /// <summary>Whether coasting on would keep the probe well inside the target's ring and off its ground.</summary>
-    private bool StaysInRing(Target center)
+    private bool StaysInRing(Target center) => StaysInRingBrakedFor(center, 0f);
+
+    /// <summary>
+    /// Whether coasting on would keep the probe well inside the target's ring and off its ground once a brake against
+    /// the flight has gone on for a while longer, or until the tank runs dry.
+    /// </summary>
+    /// <param name="seconds">Real seconds of braking still to come.</param>
+    private bool StaysInRingBrakedFor(Target center, float seconds)
     {
         if (!center.Body.TryGet(out NBody? centre))
         {
@@ -265,8 +282,25 @@ public sealed class Orbiter : ProbeInstrument
         var mu = Orrex.instance!.massScale * centre.mass;
         var offset = probe.Transform.Position - center.Body.Transform.Position;
         var velocity = Helpers.GetRelativeVelocity(probe.nbody, center.Body.SceneObject);
-        var distance = offset.Length();
-        var energy = velocity.LengthSquared() / 2f - mu / distance;
+        if (seconds > 0f && rocketEngine is SimpleRocketEngine { thrust: > 0.0 } engine)
+        {
+            var thrust = (float)engine.thrust;
+            var burn = Math.Min(seconds * Helpers.SimulationRate, probe.BrakingReserve / thrust);
+            (offset, velocity) = BrakeFor(offset, velocity, mu, thrust, burn);
+        }
+
+        return Stays(offset, velocity, mu, center.Radius * center.MaxRadius, center.Radius + probe.Radius);
+    }
+
+    /// <summary>Whether an orbit through this point stays well inside a ring and off the ground.</summary>
+    /// <param name="offset">From the body to the probe, in scene units.</param>
+    /// <param name="velocity">Relative to the body, in scene units a simulation second.</param>
+    /// <param name="mu">The body's gravitational parameter.</param>
+    /// <param name="ringRadius">Of the body's outer ring, in scene units.</param>
+    /// <param name="ground">The distance from the body's centre at which the probe touches it.</param>
+    public static bool Stays(Vector3 offset, Vector3 velocity, float mu, float ringRadius, float ground)
+    {
+        var energy = velocity.LengthSquared() / 2f - mu / offset.Length();
         if (energy >= 0f)
         {
             return false;
@@ -275,8 +309,32 @@ public sealed class Orbiter : ProbeInstrument
         var semiMajorAxis = -mu / (2f * energy);
         var momentum = Vector3.Cross(offset, velocity).LengthSquared();
         var eccentricity = MathF.Sqrt(Math.Max(0f, 1f + 2f * energy * momentum / (mu * mu)));
-        return semiMajorAxis * (1f + eccentricity) < center.Radius * center.MaxRadius * RingRoom
-            && semiMajorAxis * (1f - eccentricity) > center.Radius + probe.Radius;
+        return semiMajorAxis * (1f + eccentricity) < ringRadius * RingRoom
+            && semiMajorAxis * (1f - eccentricity) > ground;
+    }
+
+    /// <summary>
+    /// Where a probe is, and how it moves, after braking against its flight under a body's pull alone: by leapfrog
+    /// steps, fine enough for the fraction of a turn that a hand's delay spans.
+    /// </summary>
+    /// <param name="thrust">The probe's acceleration at full stick.</param>
+    /// <param name="seconds">Simulation seconds of braking.</param>
+    public static (Vector3 Offset, Vector3 Velocity) BrakeFor(
+        Vector3 offset, Vector3 velocity, float mu, float thrust, float seconds)
+    {
+        const int Steps = 32;
+        var step = seconds / Steps;
+        for (var i = 0; i < Steps && step > 0f; i++)
+        {
+            velocity += Pull(offset, velocity) * (step / 2f);
+            offset += velocity * step;
+            velocity += Pull(offset, velocity) * (step / 2f);
+        }
+
+        return (offset, velocity);
+
+        Vector3 Pull(Vector3 at, Vector3 moving) =>
+            -at * (mu / MathF.Pow(at.Length(), 3f)) - moving.Normalized * thrust;
     }
 
     /// <summary>

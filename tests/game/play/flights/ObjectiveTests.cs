@@ -151,7 +151,7 @@ public sealed class ObjectiveTests
         string[] told =
         [
             BrakeToOrbit,
-            "VENUS: LET GO NOW, THE ORBIT STAYS IN THE RING",
+            "VENUS: LET GO THIS INSTANT: ANY MORE BRAKING DROPS THE ORBIT ONTO THE GROUND",
             "VENUS: ENGINE FIRED, THE TURN STARTS AGAIN",
         ];
         Assert.Equal(told, heard);
@@ -196,7 +196,7 @@ public sealed class ObjectiveTests
     [Fact]
     public void The_line_that_an_orbit_stays_shows_whole_at_once_and_the_empty_tank_waits_for_it()
     {
-        const string LetGo = "VENUS: LET GO NOW, THE ORBIT STAYS IN THE RING";
+        const string LetGo = "VENUS: LET GO THIS INSTANT: ANY MORE BRAKING DROPS THE ORBIT ONTO THE GROUND";
         const string Spent = "FUEL SPENT: THE PROBE COASTS FROM HERE";
         using var pilot = Fixture.Play(
             """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
@@ -243,7 +243,7 @@ public sealed class ObjectiveTests
     public void A_pass_is_told_to_brake_ahead_of_its_closest_point_and_a_brake_read_late_from_that_line_orbits()
     {
         const string BrakeNow = "VENUS: BRAKE NOW, AGAINST YOUR FLIGHT, AND HOLD UNTIL TOLD TO LET GO";
-        const string LetGo = "VENUS: LET GO NOW, THE ORBIT STAYS IN THE RING";
+        const string LetGo = "VENUS: LET GO THIS INSTANT: ANY MORE BRAKING DROPS THE ORBIT ONTO THE GROUND";
         using var pilot = Fixture.Play(
             """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
             """{ "type": "Satellite", "fuel": 8 }""");
@@ -267,13 +267,48 @@ public sealed class ObjectiveTests
     }
 
     /// <summary>
+    /// The line that says the orbit stays holds for a player who lets go half a second after it, as a person does. A
+    /// pass so low that braking on that long takes the orbit into the ground is told to let go at once instead, and a
+    /// release half a second late does crash it.
+    /// </summary>
+    [Theory]
+    [InlineData("Jupiter", "[10, 80]", 2, 35, "JUPITER: LET GO NOW, THE ORBIT STAYS IN THE RING", GameEnd.Win)]
+    [InlineData(
+        "Venus", "[4.2, 60]", 0, 30, "VENUS: LET GO THIS INSTANT: ANY MORE BRAKING DROPS THE ORBIT ONTO THE GROUND",
+        GameEnd.Lose)]
+    public void The_call_to_let_go_says_whether_a_person_s_delay_still_leaves_an_orbit(
+        string body, string position, int angle, int power, string told, GameEnd late)
+    {
+        using var pilot = Fixture.Play(
+            $$"""{ "type": "{{body}}", "position": {{position}}, "objective": "Orbit" }""",
+            """{ "type": "Satellite", "fuel": 8 }""");
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(angle, power);
+        pilot.WaitForProbe();
+        var target = Pilot.FindBody(Enum.Parse<BodyType>(body));
+        var name = body.ToUpperInvariant();
+        Assert.True(pilot.WaitUntil(() => heard.Contains($"{name}: BRAKE NOW, AGAINST YOUR FLIGHT, AND HOLD UNTIL TOLD TO LET GO")));
+        double? toldAt = null;
+        Assert.True(pilot.WaitUntil(() =>
+        {
+            toldAt ??= heard.Exists(line => line.StartsWith($"{name}: LET GO", StringComparison.Ordinal)) ? Time.RealNow : null;
+            pilot.Steer(-pilot.VelocityPast(target).Normalized);
+            return Time.RealNow >= toldAt + 0.5;
+        }, timeout: 10));
+        pilot.LetGo();
+
+        Assert.Equal(told, heard.Single(line => line.StartsWith($"{name}: LET GO", StringComparison.Ordinal)));
+        Assert.Equal(late, pilot.Finish());
+    }
+
+    /// <summary>
     /// The line that says an orbit stays in the ring must mean it: measured against the ring itself, not against the
     /// number of body radii that the ring spans, which for Mars lies half as far out again as its ring.
     /// </summary>
     [Fact]
     public void The_line_that_an_orbit_stays_comes_only_once_the_orbit_is_inside_the_ring()
     {
-        const string LetGo = "MARS: LET GO NOW, THE ORBIT STAYS IN THE RING";
+        const string LetGo = "MARS: LET GO THIS INSTANT: ANY MORE BRAKING DROPS THE ORBIT ONTO THE GROUND";
         using var pilot = Fixture.Play(
             """{ "type": "Mars", "position": [0, 40], "objective": "Orbit" }""",
             """{ "type": "Satellite", "fuel": 8 }""");
