@@ -21,6 +21,7 @@ internal static class Budgets
         ["leapfrog"] = LeapfrogBudget.Measure,
         ["crowd"] = CrowdBudget.Measure,
         ["idle"] = IdleBudget.Measure,
+        ["prospect"] = ProspectBudget.Measure,
     };
 
     /// <param name="arguments">The names of the rows to measure; none for all.</param>

@@ -117,6 +117,12 @@ public enum FlightNews
     /// </summary>
     Stranded,
 
+    /// <summary>
+    /// A probe that cannot change course coasts on a path that meets nothing the mission still needs: it can no
+    /// longer score. The body that the line names is the one target left for it, where there is only one.
+    /// </summary>
+    NothingOnItsPath,
+
     /// <summary>The probe left the ring before its turn round an orbit target was full.</summary>
     OrbitLeft,
 

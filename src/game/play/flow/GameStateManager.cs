@@ -79,7 +79,8 @@ public sealed partial class GameStateManager : BindableBehaviour
 
     private bool HasScoreTarget => scoreTarget > 0f;
 
-    private bool IsLaserLevel => slingshot.aimType.Value == Slingshot.AimType.Continuous;
+    /// <summary>A level whose probes the player pushes with a laser from home, rather than launch and steer.</summary>
+    public bool IsLaserLevel => slingshot.aimType.Value == Slingshot.AimType.Continuous;
 
     public Medal GetMedal(float value) => Helpers.GetMedal(scoreType.Value, scoreTarget, value);
 

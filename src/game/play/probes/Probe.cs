@@ -173,6 +173,7 @@ public sealed partial class Probe : ExtendedBehaviour, IManeuverable
     {
         Run(CheckBoundsRoutine());
         Run(WatchForDriftRoutine());
+        Run(WatchProspectsRoutine());
         Run(WatchCourseRoutine());
         Run(WatchPushRoutine());
         Run(WatchFuelRoutine());
