@@ -160,7 +160,9 @@ public sealed class Lander : ProbeInstrument
     /// <summary>
     /// Says where coasting on takes the probe whenever that changes, since the arc shows only the speed of the moment:
     /// a lander slow at the ring's edge still gathers speed on the way down, and one that brakes too long stops short
-    /// and falls. A descent lasts a second or two, so each line shows whole at once.
+    /// and falls. A descent lasts a second or two, so each line shows whole at once. A lander braked down to the
+    /// ground is slow enough only a moment before it touches down, too late to let go on being told: the touchdown
+    /// then speaks for itself.
     /// </summary>
     private void ExplainDescent(Target target, float limit)
     {
@@ -168,6 +170,11 @@ public sealed class Lander : ProbeInstrument
         if (descent != foretold)
         {
             foretold = descent;
+            if (descent == Descent.Soft && RealSecondsToGround(target) < LetGoTime)
+            {
+                return;
+            }
+
             var news = descent switch
             {
                 Descent.Misses => FlightNews.LandingMisses,
@@ -210,6 +217,19 @@ public sealed class Lander : ProbeInstrument
         var touchdown = MathF.Sqrt(Math.Max(0f, 2f * (energy + mu / ground)));
         var margin = foretold == Descent.Soft ? 1f : 0.95f;
         return touchdown <= limit * margin ? Descent.Soft : Descent.TooFast;
+    }
+
+    /// <summary>
+    /// Real seconds until a lander reaches the ground at the pace that it falls now. In the rings the slow motion
+    /// deepens as a probe gathers speed, so that the pace on screen changes little on the way down.
+    /// </summary>
+    private float RealSecondsToGround(Target target)
+    {
+        var offset = probe.Transform.Position - target.Body.Transform.Position;
+        var velocity = Helpers.GetRelativeVelocity(probe.nbody, target.Body.SceneObject);
+        var height = Math.Max(0f, offset.Length() - target.Radius - probe.Radius);
+        var falling = -Vector3.Dot(offset.Normalized, velocity) * Helpers.SimulationRate;
+        return falling > 0f ? height / falling : float.PositiveInfinity;
     }
 
     private void Dive(Target target)

@@ -20,12 +20,6 @@ public sealed class Orbiter : ProbeInstrument
     /// </summary>
     public const float BrakeLeadTime = 0.5f;
 
-    /// <summary>
-    /// Real seconds that a player told to let go may take to do it: the call promises that braking on for that long
-    /// still leaves an orbit that stays.
-    /// </summary>
-    public const float LetGoTime = 0.5f;
-
     /// <summary>Degrees of a turn that are worth a word when they are lost.</summary>
     private const float NoticeableTurn = 30f;
 

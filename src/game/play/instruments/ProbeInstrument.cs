@@ -7,6 +7,12 @@ namespace Apsis.Game;
 /// </summary>
 public abstract class ProbeInstrument : Component, IInstrument
 {
+    /// <summary>
+    /// Real seconds that a player told to let go of the stick may take to do it: a call to let go promises what
+    /// braking on for that long still leaves, and one that could not be acted on before touchdown is not made.
+    /// </summary>
+    public const float LetGoTime = 0.5f;
+
     /// <summary>Seconds that the camera lingers after the popup of a finished orbit or landing.</summary>
     private const float Afterglow = 0.5f;
 

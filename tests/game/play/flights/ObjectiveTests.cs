@@ -450,6 +450,44 @@ public sealed class ObjectiveTests
         }
     }
 
+    /// <summary>
+    /// A lander braked from the line that says it is too fast is told to let go while there is time to: held on, the
+    /// brake makes it slow enough over a second before touchdown. Braked in half-second pushes, it is slow enough only a
+    /// moment before the ground, and it lands without a call to let go that could not be acted on.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0, true)]
+    [InlineData(0.5, false)]
+    public void A_lander_is_told_to_let_go_only_while_it_still_can(double pushes, bool isTold)
+    {
+        const string TooFast = "MARS: TOO FAST TO TOUCH DOWN: BRAKE AGAINST YOUR FLIGHT";
+        const string Soft = "MARS: SLOW ENOUGH TO TOUCH DOWN: LET GO AND COAST DOWN";
+        using var pilot = Fixture.Play("""{ "type": "Mars", "position": [0, 14], "objective": "Land" }""", Lander);
+        var heard = Fixture.Listen(pilot);
+        double? softAt = null, landedAt = null;
+        pilot.Host.Stepped += () =>
+        {
+            softAt ??= heard.Contains(Soft) ? Time.RealNow : null;
+            landedAt ??= pilot.End != GameEnd.None ? Time.RealNow : null;
+        };
+        pilot.Launch(0, 25);
+        pilot.WaitForProbe();
+        var mars = Pilot.FindBody(BodyType.Mars);
+        Assert.True(pilot.WaitUntil(() => heard.Contains(TooFast)));
+        var readAt = Time.RealNow + 0.3;
+        pilot.WaitUntil(() =>
+        {
+            var since = Time.RealNow - readAt;
+            var isPushing = softAt is null && since >= 0.0 && (pushes == 0.0 || since % (2.0 * pushes) < pushes);
+            pilot.Steer(isPushing ? -pilot.VelocityPast(mars).Normalized : Vector2.Zero);
+            return false;
+        }, timeout: 30);
+
+        Assert.Equal(GameEnd.Win, pilot.End);
+        Assert.Equal(isTold, softAt is not null);
+        Assert.True(softAt is null || landedAt - softAt >= ProbeInstrument.LetGoTime, $"told {landedAt - softAt} s before touchdown");
+    }
+
     [Fact]
     public void A_landed_probe_rides_along_with_its_world()
     {
