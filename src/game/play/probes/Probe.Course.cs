@@ -29,8 +29,9 @@ public sealed partial class Probe
     /// <summary>
     /// Tells a probe that carries data when its path runs into a solid body ahead, while it can still steer clear, and
     /// which way to push: a strike ends the probe and takes the data with it, and a push the wrong way can make a
-    /// graze a strike. A probe that cannot push is told only that the strike is coming. Said once for each approach to a body, and once more when a push has cleared it, since in the
-    /// slow motion of the rings nothing else shows when the push is enough.
+    /// graze a strike. A probe that cannot push is told only that the strike is coming. Said once for each approach to
+    /// a body, and once more when a push has cleared it, since in the slow motion of the rings nothing else shows when
+    /// the push is enough.
     /// </summary>
     private IEnumerator<Wait> WatchCourseRoutine()
     {
@@ -42,7 +43,7 @@ public sealed partial class Probe
             var ahead = gameStateManager.gameEnd.Value == GameEnd.None && gameStateManager.CanHoldData(this)
                 ? BodyStruckAhead(gameStateManager.CarriesData(this), out clear)
                 : null;
-            if (ahead is not null && ahead != warned && CanPush)
+            if (ahead is not null && ahead != warned && CanSteer)
             {
                 gameStateManager.Announce(
                     string.Format(
@@ -164,9 +165,6 @@ public sealed partial class Probe
         var eccentricity = MathF.Sqrt(Math.Max(0f, 1f + 2f * energy * momentum / (mu * mu)));
         return momentum / (mu * (1f + eccentricity));
     }
-
-    /// <summary>Whether the stick can still move the probe off its path: it has an engine and fuel in it.</summary>
-    private bool CanPush => UsesFuel && Fuel > 0f && !IsLocked;
 
     /// <summary>Whether its path runs into solid ground ahead, as a probe that carries data is warned.</summary>
     public bool IsOnCourseToStrike => BodyStruckAhead(carriesData: true, out _) is not null;

@@ -15,7 +15,7 @@ public sealed partial class Probe
     /// <summary>The targets that the mission still needs from this probe, as last gathered.</summary>
     private readonly List<Target> needs = [];
 
-    /// <summary>Whether the stick can still change its path.</summary>
+    /// <summary>Whether the stick can still change its path: it has an engine and fuel in it.</summary>
     public bool CanSteer => UsesFuel && Fuel > 0f && !IsLocked;
 
     /// <summary>Whether one of its instruments works on objectives of this kind.</summary>
