@@ -173,6 +173,17 @@ public sealed class NewcomerTests
         Assert.True(moments.Min() < 4.5f && moments.Max() > 5.5f, $"{moments.Min()} to {moments.Max()}");
     }
 
+    /// <summary>One who waits to see the bodies line up as the briefing says lets go once it is seen, never before.</summary>
+    [Fact]
+    public void A_player_flying_the_briefing_lets_a_timed_launch_go_up_to_a_second_late_and_never_early()
+    {
+        var timed = Orbit.With(0, new LaunchStep(Angle: 10, Power: 1, At: 5f));
+        var moments = Enumerable.Range(1, 40).Select(seed => Fly(Hand.Briefed, seed, timed).At).ToList();
+
+        Assert.All(moments, moment => Assert.InRange(moment, 5f, 6f));
+        Assert.True(moments.Min() < 5.3f && moments.Max() > 5.7f, $"{moments.Min()} to {moments.Max()}");
+    }
+
     private static (int Power, float FirstThrust, float RateAtThrust, float At) Fly(
         Hand hand, int seed, Line? line = null)
     {

@@ -20,6 +20,9 @@ internal sealed record Assignment(int Number, Mission Mission)
     /// </summary>
     private const int LastUntrainedLanding = 19;
 
+    /// <summary>The moon that whirls round Jupiter; a player lets go once it is seen where the briefing says.</summary>
+    private const int DeepInTheWell = 28;
+
     public static IReadOnlyList<Assignment> All => field ??=
     [
         .. Campaign.Main.Missions
@@ -32,8 +35,13 @@ internal sealed record Assignment(int Number, Mission Mission)
     public SystemModel System { get; } = new(Mission);
 
     /// <summary>The player whose errors the mission must forgive.</summary>
+    /// <remarks>
+    /// Where a target whirls round a heavier body and the briefing times the launch by where it is, players were
+    /// stopped flying by the briefing's words and the lines alone, so those missions must forgive just that.
+    /// </remarks>
     public Hand Hand =>
-        Number <= LastUntrainedOrbit && Has(ObjectiveType.Orbit)
+        Number == DeepInTheWell ? Hand.Briefed
+            : Number <= LastUntrainedOrbit && Has(ObjectiveType.Orbit)
             ? Hand.Newcomer with { Degrees = Number <= LastGentleMission ? 3 : 1 }
             : Number > LastGentleMission
                 ? Number <= LastUntrainedLanding && Has(ObjectiveType.Land) ? Hand.FirstLanding : Hand.Practised

@@ -18,7 +18,9 @@ internal static class CommandLine
         letting go up to 0.5 s after the line that says the probe is on course. In a landing mission from 11 to 19
         it picks a timed launch's moment up to 1 s early or late and steers by the lines alone, with full pushes:
         clear of a strike the way the line names, and one brake from the line that asks for it to the one that
-        says it is slow enough, each read up to 1 s late.
+        says it is slow enough, each read up to 1 s late. In 28, where the briefing times the launch by a moon that
+        whirls round its planet, it flies by the briefing's words alone: 3 degrees and 5 power off its aim, letting go
+        up to 1 s after the moment that it describes, and steering only as the lines say, each read up to 1 s late.
 
         verify plays each stored line once, exactly, in the real level:
           result       won, or NOT WON, NO GOLD, NO STARS, or FIRST VISIT LOST

@@ -155,7 +155,7 @@ public sealed class Flight
             cockpit.Launch(
                 Helpers.Mod(angle + random.Next(-hand.Degrees, hand.Degrees + 1), 360),
                 Math.Clamp(meant + random.Next(-hand.Power, hand.Power + 1), 1, 100),
-                at > 0f && hand.LaunchMoment > 0f ? at + hand.LaunchMoment * Spread() : Mistime(at));
+                at > 0f && hand.LaunchMoment > 0f ? at + hand.LaunchMoment * Lateness() : Mistime(at));
             DeployedAt = cockpit.Now;
         }
     }
@@ -228,6 +228,9 @@ public sealed class Flight
 
     /// <summary>From -1 to 1.</summary>
     private float Spread() => 2f * random.NextSingle() - 1f;
+
+    /// <summary>Of a timed launch, as a share of the hand's error in its moment: from 0, or -1, to 1.</summary>
+    private float Lateness() => hand.LaunchesLate ? random.NextSingle() : Spread();
 
     /// <summary>A velocity as the eye sees it: turned in the plane of play, and too fast or too slow.</summary>
     private Vector3 Perceived(Vector3 velocity) =>

@@ -37,6 +37,12 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
     public float LaunchMoment { get; init; }
 
     /// <summary>
+    /// A timed launch comes only after the moment that the briefing describes, by up to <see cref="LaunchMoment"/>, as a
+    /// player who waits to see the bodies line up reads it and then lets go; otherwise either side of it.
+    /// </summary>
+    public bool LaunchesLate { get; init; }
+
+    /// <summary>
     /// The shortest and longest real seconds of the one push, full towards the body's marker, with which a player
     /// steers a pass that follows another pass of the same probe, instead of small smooth corrections; null steers
     /// smoothly. The push comes as soon as the probe is seen to be off its course.
@@ -81,4 +87,12 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
     /// </summary>
     public static Hand FirstLanding { get; } =
         Practised with { LaunchMoment = 1f, BrakeTiming = 0.5f, Reading = 1f, ReadsLines = true };
+
+    /// <summary>
+    /// A player who flies a mission from its briefing's words alone: a few degrees and some power off the aim that it
+    /// gives, letting go up to a second after the moment that it describes, and steering only as the lines say, each
+    /// read up to a second late.
+    /// </summary>
+    public static Hand Briefed { get; } =
+        Beginner with { LaunchMoment = 1f, LaunchesLate = true, Reading = 1f, ReadsLines = true };
 }
