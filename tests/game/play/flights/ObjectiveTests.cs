@@ -151,7 +151,7 @@ public sealed class ObjectiveTests
         string[] told =
         [
             BrakeToOrbit,
-            "VENUS: LET GO THIS INSTANT: ANY MORE BRAKING DROPS THE ORBIT ONTO THE GROUND",
+            "VENUS: LET GO THIS INSTANT: THE ORBIT STAYS, BUT MORE BRAKING DROPS IT TO THE GROUND",
             "VENUS: ENGINE FIRED, THE TURN STARTS AGAIN",
         ];
         Assert.Equal(told, heard);
@@ -196,7 +196,7 @@ public sealed class ObjectiveTests
     [Fact]
     public void The_line_that_an_orbit_stays_shows_whole_at_once_and_the_empty_tank_waits_for_it()
     {
-        const string LetGo = "VENUS: LET GO THIS INSTANT: ANY MORE BRAKING DROPS THE ORBIT ONTO THE GROUND";
+        const string LetGo = "VENUS: LET GO THIS INSTANT: THE ORBIT STAYS, BUT MORE BRAKING DROPS IT TO THE GROUND";
         const string Spent = "FUEL SPENT: THE PROBE COASTS FROM HERE";
         using var pilot = Fixture.Play(
             """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
@@ -243,7 +243,7 @@ public sealed class ObjectiveTests
     public void A_pass_is_told_to_brake_ahead_of_its_closest_point_and_a_brake_read_late_from_that_line_orbits()
     {
         const string BrakeNow = "VENUS: BRAKE NOW, AGAINST YOUR FLIGHT, AND HOLD UNTIL TOLD TO LET GO";
-        const string LetGo = "VENUS: LET GO THIS INSTANT: ANY MORE BRAKING DROPS THE ORBIT ONTO THE GROUND";
+        const string LetGo = "VENUS: LET GO THIS INSTANT: THE ORBIT STAYS, BUT MORE BRAKING DROPS IT TO THE GROUND";
         using var pilot = Fixture.Play(
             """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
             """{ "type": "Satellite", "fuel": 8 }""");
@@ -274,7 +274,7 @@ public sealed class ObjectiveTests
     [Theory]
     [InlineData("Jupiter", "[10, 80]", 2, 35, "JUPITER: LET GO NOW, THE ORBIT STAYS IN THE RING", GameEnd.Win)]
     [InlineData(
-        "Venus", "[4.2, 60]", 0, 30, "VENUS: LET GO THIS INSTANT: ANY MORE BRAKING DROPS THE ORBIT ONTO THE GROUND",
+        "Venus", "[4.2, 60]", 0, 30, "VENUS: LET GO THIS INSTANT: THE ORBIT STAYS, BUT MORE BRAKING DROPS IT TO THE GROUND",
         GameEnd.Lose)]
     public void The_call_to_let_go_says_whether_a_person_s_delay_still_leaves_an_orbit(
         string body, string position, int angle, int power, string told, GameEnd late)
@@ -308,7 +308,7 @@ public sealed class ObjectiveTests
     [Fact]
     public void The_line_that_an_orbit_stays_comes_only_once_the_orbit_is_inside_the_ring()
     {
-        const string LetGo = "MARS: LET GO THIS INSTANT: ANY MORE BRAKING DROPS THE ORBIT ONTO THE GROUND";
+        const string LetGo = "MARS: LET GO THIS INSTANT: THE ORBIT STAYS, BUT MORE BRAKING DROPS IT TO THE GROUND";
         using var pilot = Fixture.Play(
             """{ "type": "Mars", "position": [0, 40], "objective": "Orbit" }""",
             """{ "type": "Satellite", "fuel": 8 }""");
