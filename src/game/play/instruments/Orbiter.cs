@@ -47,7 +47,7 @@ public sealed class Orbiter : ProbeInstrument
 
     private bool hasExplained;
 
-    /// <summary>Whether the probe drew nearer the target in the last frame of its first pass; null once told.</summary>
+    /// <summary>Whether the probe drew nearer the target in the last frame of this pass; null once told to brake.</summary>
     private bool? wasClosing = false;
 
     /// <summary>Whether, in the previous frame of a burn, coasting on would have kept the probe in the ring.</summary>
@@ -90,7 +90,10 @@ public sealed class Orbiter : ProbeInstrument
         var bearing = BearingFrom(target);
         if (orbitIndicator is null)
         {
+            // Each pass into the ring may need its brake: one that a short brake left on an orbit that still leaves the
+            // ring comes back to it, and the call is as due as on the first.
             orbitIndicator = objectManager.AddOrbitIndicator(target, bearing);
+            wasClosing = false;
             ExplainTurn(target);
         }
 
@@ -122,16 +125,16 @@ public sealed class Orbiter : ProbeInstrument
     }
 
     /// <summary>
-    /// A first pass that would leave the ring is told when to brake, where the brake does most: by eye the closest
-    /// point is hard to tell as the camera closes in, and a brake begun at the ring's edge only drops the probe onto
-    /// the ground. The call comes early enough for a brake begun on reading it to straddle the closest point, and at
-    /// the latest there. The call is timed at the pace of the ring's slow motion: in the frame that the probe comes
+    /// Each pass that would leave the ring, made by a probe that can still brake, is told when to brake, where the
+    /// brake does most: by eye the closest point is hard to tell as the camera closes in, and a brake begun at the
+    /// ring's edge only drops the probe onto the ground. The call comes early enough for a brake begun on reading it to
+    /// straddle the closest point, and at the latest there. The call is timed at the pace of the ring's slow motion: in the frame that the probe comes
     /// into the ring the rate is still the one outside it, fast-forward's perhaps, which would bring the call seconds
     /// early, and the slow motion begins in the next.
     /// </summary>
     private void CallForBrake(Target center)
     {
-        if (wasClosing is not { } before || !Level.simulationHelper.isLocked.Value
+        if (wasClosing is not { } before || !Level.simulationHelper.isLocked.Value || !probe.CanSteer
             || !center.Body.TryGet(out NBody? centre) || DipsIntoClouds(center))
         {
             return;

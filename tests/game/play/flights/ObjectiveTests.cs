@@ -267,6 +267,41 @@ public sealed class ObjectiveTests
     }
 
     /// <summary>
+    /// A brake let go too soon leaves an orbit bound to the target that still leaves the ring on each turn. The pass that
+    /// brings the probe back is told when to brake as the first was, and a brake from that call makes the orbit stay.
+    /// </summary>
+    [Fact]
+    public void A_pass_back_into_the_ring_after_a_short_brake_is_told_to_brake_again()
+    {
+        const string BrakeNow = "VENUS: BRAKE NOW, AGAINST YOUR FLIGHT, AND HOLD UNTIL TOLD TO LET GO";
+        using var pilot = Fixture.Play(
+            """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
+            """{ "type": "Satellite", "fuel": 8 }""");
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 30);
+        pilot.WaitForProbe();
+        var venus = Pilot.FindBody(BodyType.Venus);
+        Assert.True(pilot.WaitUntil(() => heard.Contains(BrakeNow), timeout: 60));
+        var until = Time.RealNow + 1.15;
+        pilot.WaitUntil(() =>
+        {
+            pilot.Steer(-pilot.VelocityPast(venus).Normalized);
+            return Time.RealNow >= until;
+        }, timeout: 5);
+        pilot.LetGo();
+        Assert.True(pilot.WaitUntil(() => heard.Contains("VENUS: OUT OF THE RING, THE TURN STARTS AGAIN"), timeout: 20));
+
+        Assert.True(pilot.WaitUntil(() => Fixture.Popups().Contains(BrakeNow), timeout: 60));
+        Assert.True(pilot.WaitUntil(() =>
+        {
+            pilot.Steer(-pilot.VelocityPast(venus).Normalized);
+            return heard.Exists(line => line.StartsWith("VENUS: LET GO", StringComparison.Ordinal));
+        }, timeout: 10));
+        pilot.LetGo();
+        Assert.Equal(GameEnd.Win, pilot.Finish());
+    }
+
+    /// <summary>
     /// The line that says the orbit stays holds for a player who lets go half a second after it, as a person does. A
     /// pass so low that braking on that long takes the orbit into the ground is told to let go at once instead, and a
     /// release half a second late does crash it.
