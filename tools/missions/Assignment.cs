@@ -20,6 +20,9 @@ internal sealed record Assignment(int Number, Mission Mission)
     /// </summary>
     private const int LastUntrainedLanding = 19;
 
+    /// <summary>Mercury racing round the Sun; a player lets go as it comes over the top, a second early or late.</summary>
+    private const int Quicksilver = 14;
+
     /// <summary>The moon that whirls round Jupiter; a player lets go once it is seen where the briefing says.</summary>
     private const int DeepInTheWell = 28;
 
@@ -41,6 +44,7 @@ internal sealed record Assignment(int Number, Mission Mission)
     /// </remarks>
     public Hand Hand =>
         Number == DeepInTheWell ? Hand.Briefed
+            : Number == Quicksilver ? Hand.Briefed with { LaunchesLate = false }
             : Number <= LastUntrainedOrbit && Has(ObjectiveType.Orbit)
             ? Hand.Newcomer with { Degrees = Number <= LastGentleMission ? 3 : 1 }
             : Number > LastGentleMission

@@ -20,7 +20,8 @@ internal static class CommandLine
         clear of a strike the way the line names, and one brake from the line that asks for it to the one that
         says it is slow enough, each read up to 1 s late. In 28, where the briefing times the launch by a moon that
         whirls round its planet, it flies by the briefing's words alone: 3 degrees and 5 power off its aim, letting go
-        up to 1 s after the moment that it describes, and steering only as the lines say, each read up to 1 s late.
+        up to 1 s after the moment that it describes, and steering only as the lines say, each read up to 1 s late. In
+        14, where Mercury is met as it races round the Sun, it flies so too, but lets go up to 1 s early or late.
 
         verify plays each stored line once, exactly, in the real level:
           result       won, or NOT WON, NO GOLD, NO STARS, or FIRST VISIT LOST
