@@ -26,6 +26,12 @@ internal sealed record Assignment(int Number, Mission Mission)
     /// <summary>The moon that whirls round Jupiter; a player lets go once it is seen where the briefing says.</summary>
     private const int DeepInTheWell = 28;
 
+    /// <summary>
+    /// Up to here, braking in a gas giant's clouds is new: the player steers for the rim by eye and flies the dip by
+    /// the lines alone.
+    /// </summary>
+    private const int LastUntrainedDip = 26;
+
     public static IReadOnlyList<Assignment> All => field ??=
     [
         .. Campaign.Main.Missions
@@ -48,12 +54,17 @@ internal sealed record Assignment(int Number, Mission Mission)
             : Number <= LastUntrainedOrbit && Has(ObjectiveType.Orbit)
             ? Hand.Newcomer with { Degrees = Number <= LastGentleMission ? 3 : 1 }
             : Number > LastGentleMission
-                ? Number <= LastUntrainedLanding && Has(ObjectiveType.Land) ? Hand.FirstLanding : Hand.Practised
+                ? Number <= LastUntrainedLanding && Has(ObjectiveType.Land) ? Hand.FirstLanding
+                : Number <= LastUntrainedDip && HasGasGiantOrbit ? Hand.FirstDip
+                : Hand.Practised
             : Mission.Level.bodies.Count(body => body.objective != ObjectiveType.None) > 1 ? Hand.Pusher
             : Hand.Beginner;
 
     /// <summary>The share of that player's attempts that must win.</summary>
     public float LeastTolerance => Number <= LastGentleMission ? 0.9f : 0.8f;
+
+    private bool HasGasGiantOrbit => Mission.Level.bodies.Exists(
+        body => body.objective == ObjectiveType.Orbit && Helpers.IsGasGiant(body.bodyType));
 
     private bool Has(ObjectiveType objective) => Mission.Level.bodies.Exists(body => body.objective == objective);
 

@@ -86,7 +86,7 @@ internal sealed class SystemModel
                 velocity = views[center].Velocity + speed * new Vector3(-sin, cos, 0f);
             }
 
-            views[i] = new BodyView(position, velocity, Scales[i].Radius, mu);
+            views[i] = new BodyView(position, velocity, Scales[i].Radius, mu, IsGasGiant(i));
         }
     }
 

@@ -64,6 +64,13 @@ public readonly struct Encounter(CraftView craft, BodyView body)
         }
     }
 
+    /// <summary>What the level says that coasting through the body's clouds does to the probe on this pass.</summary>
+    public CloudDip Dip => Body.IsGasGiant
+        ? DipForecast.Of(
+            new(Offset, 0f), new(Velocity, 0f), Body.Velocity, Body.Mu, Body.Radius + CraftScale.Diameter / 2f,
+            Body.Radius * CraftScale.OuterRing * Orbiter.RingRoom, CraftScale.Drag, brakes: true)
+        : CloudDip.None;
+
     /// <summary>The way across the flight, toward the side that the path leans to, that takes it off the body.</summary>
     public Vector2 AwayFromBody
     {

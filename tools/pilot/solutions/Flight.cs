@@ -26,6 +26,13 @@ public sealed class Flight
 
     private Vector2 tilt;
 
+    /// <summary>The dip that the level's lines last asked to mend, none once they said to let go.</summary>
+    private CloudDip toldDip;
+
+    private CloudDip settledDip;
+    private (CloudDip Forecast, int Frames) unsettledDip;
+    private (bool IsPushing, float? TurnAt) dipAnswer;
+
     /// <summary>The passes that the latest probe has begun, the current one included.</summary>
     private int passes;
     private float realTime;
@@ -106,6 +113,45 @@ public sealed class Flight
 
     /// <summary>Whether the player steers only as the level's lines say.</summary>
     internal bool ReadsLines => hand.ReadsLines;
+
+    /// <summary>Whether, inside a gas giant's ring, the player steers only as the lines on a dip into it say.</summary>
+    internal bool ReadsDips => hand.ReadsDips;
+
+    /// <summary>
+    /// Inside a gas giant's ring, pushes as the level's lines on the dip under way say, and coasts while they ask for
+    /// nothing; false, and leaves the stick alone, elsewhere or for a hand that does not read them.
+    /// </summary>
+    internal bool FollowDip(BodyType body)
+    {
+        if (!ReadsDips || Exactly(body) is not { Body.IsGasGiant: true } truth
+            || truth.Distance > truth.Body.Radius * CraftScale.OuterRing)
+        {
+            return false;
+        }
+
+        // A dip that would crush is told near the giant, to push along the flight; one too shallow is told to brake
+        // against the flight when a pass above the clouds would be.
+        var dip = settledDip = Orbiter.Settle(settledDip, truth.Dip, ref unsettledDip);
+        if (dip == CloudDip.Crushes && toldDip != CloudDip.Crushes
+            && truth.Distance < truth.Body.Radius * Orbiter.DipWarningRange)
+        {
+            toldDip = dip;
+        }
+        else if (dip == CloudDip.TooShallow && toldDip == CloudDip.None
+            && (truth.IsBrakeCalled(cockpit.Rate) || !truth.IsClosing))
+        {
+            toldDip = dip;
+        }
+        else if ((toldDip == CloudDip.Crushes && dip != CloudDip.Crushes)
+            || (toldDip == CloudDip.TooShallow && dip == CloudDip.Keeps) || dip == CloudDip.None)
+        {
+            toldDip = CloudDip.None;
+        }
+
+        var push = toldDip == CloudDip.TooShallow ? -truth.Velocity : truth.Velocity;
+        PushAsTold(toldDip != CloudDip.None, push, ref dipAnswer);
+        return true;
+    }
 
     /// <summary>
     /// Holds the stick fully over while a line asks for it, from a moment after the line comes until a moment after

@@ -62,6 +62,13 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
     /// </summary>
     public bool ReadsLines { get; init; }
 
+    /// <summary>
+    /// Steers by eye to a gas giant's ring, and inside it only as the level's lines on a dip into its clouds say: a
+    /// full push along the flight or against it, from a moment after the line that asks for it until a moment after
+    /// the one that says to let go.
+    /// </summary>
+    public bool ReadsDips { get; init; }
+
     public static Hand Practised { get; } = new(1, 2, 0.2f, 3f, 0.05f);
 
     public static Hand Beginner { get; } = new(3, 5, 0.2f, 3f, 0.05f);
@@ -85,6 +92,14 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
     /// A player meeting a landing for the first time: launches as the briefing says, but up to a second off the moment
     /// that it describes, and flies by the lines alone, each read up to a second late.
     /// </summary>
+    /// <summary>
+    /// A player meeting a dip into a gas giant's clouds for the first time: launches as the briefing says, a few
+    /// degrees and up to a second off, steers for the giant's rim by eye, and inside its ring follows the lines on the
+    /// dip, each read up to a second late.
+    /// </summary>
+    public static Hand FirstDip { get; } =
+        Practised with { Degrees = 3, LaunchMoment = 1f, Reading = 1f, ReadsDips = true };
+
     public static Hand FirstLanding { get; } =
         Practised with { LaunchMoment = 1f, BrakeTiming = 0.5f, Reading = 1f, ReadsLines = true };
 

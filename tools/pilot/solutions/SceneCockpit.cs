@@ -92,6 +92,7 @@ public sealed class SceneCockpit(Pilot pilot) : ICockpit
     private static BodyView View(Body body)
     {
         var nbody = body.Require<NBody>();
-        return new BodyView(body.Transform.Position, nbody.Velocity, body.Radius, BodyScale.Gravity * nbody.mass);
+        return new BodyView(
+            body.Transform.Position, nbody.Velocity, body.Radius, BodyScale.Gravity * nbody.mass, body.IsGasGiant);
     }
 }

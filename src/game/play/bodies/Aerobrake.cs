@@ -20,6 +20,12 @@ public sealed class Aerobrake : Component, OXExternalAcceleration
     private GravityState? liveState;
     private double accel_last;
 
+    /// <summary>
+    /// The drag's acceleration per squared airspeed at full depth, in scene units and simulation seconds: what a
+    /// forecast of a dip flies with. Set at start.
+    /// </summary>
+    public float SceneDrag { get; private set; }
+
     /// <summary>The latest drag in the world state, in metres per second squared.</summary>
     public double GetAccelSI() => accel_last;
 
@@ -62,6 +68,10 @@ public sealed class Aerobrake : Component, OXExternalAcceleration
         velocityScaleInternalToSI = GravityScaler.VelocityScaletoSIUnits() / GravityScaler.velocityScale;
         accelSItoOX = GravityScaler.AccelSItoOXUnits() / GravityScaler.AccelerationScaleInternalToOXUnits();
         liveState = Orrex.Instance!.worldState;
+
+        // A scene speed is velocityScale physics units, and a physics acceleration 1 / velocityScale scene units.
+        var metresPerSecond = velocityScaleInternalToSI * GravityScaler.velocityScale;
+        SceneDrag = (float)(coeefDrag * metresPerSecond * metresPerSecond * accelSItoOX / GravityScaler.velocityScale);
     }
 
     protected override void HandleEnable()

@@ -140,4 +140,13 @@ public enum FlightNews
     /// the engine.
     /// </summary>
     OrbitCloudsBrake,
+
+    /// <summary>A pass into a gas giant's clouds would sink a probe deep enough to crush it: push out, until told.</summary>
+    OrbitDipTooDeep,
+
+    /// <summary>A push out has taken the probe off a dip that would crush it: time to let go.</summary>
+    OrbitDipClear,
+
+    /// <summary>A push or a brake has put the probe on a dip that keeps it in the ring: time to let go.</summary>
+    OrbitDipKeeps,
 }

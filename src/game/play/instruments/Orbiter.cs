@@ -53,6 +53,27 @@ public sealed class Orbiter : ProbeInstrument
     /// <summary>Whether, in the previous frame of a burn, coasting on would have kept the probe in the ring.</summary>
     private bool? wasClosed;
 
+    /// <summary>
+    /// Frames for which a new forecast of a dip must hold before it is believed: on the edge between two outcomes the
+    /// forecast flips from frame to frame, and each flip would be a line.
+    /// </summary>
+    public const int DipSettleFrames = 3;
+
+    /// <summary>
+    /// In radii of a gas giant: how near a dip that would crush the probe must come before it is told to push clear.
+    /// Farther out a push moves the closest point so fast that a player who lets go a second late has overshot.
+    /// </summary>
+    public const float DipWarningRange = 1.5f;
+
+    /// <summary>What coasting through the clouds of the target would do on the pass under way, as settled.</summary>
+    private CloudDip dip;
+
+    /// <summary>The latest forecast that differs from <see cref="dip"/>, and for how many frames it has held.</summary>
+    private (CloudDip Forecast, int Frames) unsettledDip;
+
+    /// <summary>What the player was last told of the dip under way; none once the pass is over.</summary>
+    private CloudDip toldDip;
+
     public override ObjectiveType Objective => ObjectiveType.Orbit;
 
     public override bool IsBusy => target is not null && !isComplete;
@@ -72,6 +93,8 @@ public sealed class Orbiter : ProbeInstrument
         }
 
         FindTarget();
+        dip = Settle(dip, target is null ? CloudDip.None : ForeseeDip(target), ref unsettledDip);
+        WatchDip();
         ExplainClosedOrbit();
         if (target is null || rocketEngine.engineOn || targetState.HasFlag(Perimeter.Contact))
         {
@@ -116,11 +139,60 @@ public sealed class Orbiter : ProbeInstrument
         if (!hasExplained)
         {
             hasExplained = true;
+
+            // A dip that would crush the probe is told so, with the push that mends it.
+            if (dip == CloudDip.Crushes)
+            {
+                return;
+            }
+
             Level.Report(
                 StaysInRing(center) ? FlightNews.OrbitBegun
-                : DipsIntoClouds(center) ? FlightNews.OrbitCloudsBrake
+                : dip == CloudDip.Keeps ? FlightNews.OrbitCloudsBrake
                 : FlightNews.OrbitNeedsBrake,
                 center.Body);
+        }
+    }
+
+    /// <summary>
+    /// A dip that would crush the probe is told so once it is near, to push along its flight, which carries it through
+    /// the clouds higher and faster, and to let go as soon as it would no longer sink that deep; a dip too shallow to
+    /// keep the probe is told to brake at the closest point, as a pass above the clouds is, and to let go once the
+    /// clouds would do the rest. Nothing else on screen shows how deep is enough: the clouds look the same at the rim
+    /// that lets the probe go and at the depth that crushes it. The push is along the flight because the probe already
+    /// points that way: a push across it waits for the probe to turn, and near the giant that wait is the whole dip.
+    /// A push that overshoots leaves a dip too shallow, which the brake still mends; a push in, towards the giant,
+    /// would meet a crush with nothing left to mend it.
+    /// </summary>
+    private void WatchDip()
+    {
+        if (target is not { } center)
+        {
+            toldDip = CloudDip.None;
+            return;
+        }
+
+        if (dip == CloudDip.Crushes && toldDip != CloudDip.Crushes && probe.CanSteer
+            && Vector3.Distance(probe.Transform.Position, center.Body.Transform.Position)
+            < DipWarningRange * center.Radius)
+        {
+            toldDip = dip;
+            Level.Report(FlightNews.OrbitDipTooDeep, center.Body, atOnce: true);
+        }
+        else if (toldDip == CloudDip.Crushes && dip != CloudDip.Crushes && rocketEngine.engineOn)
+        {
+            toldDip = dip;
+            Level.Report(
+                dip == CloudDip.Keeps ? FlightNews.OrbitDipKeeps : FlightNews.OrbitDipClear, center.Body, atOnce: true);
+        }
+        else if (toldDip == CloudDip.TooShallow && dip == CloudDip.Keeps && rocketEngine.engineOn)
+        {
+            toldDip = dip;
+            Level.Report(FlightNews.OrbitDipKeeps, center.Body, atOnce: true);
+        }
+        else if (dip == CloudDip.None)
+        {
+            toldDip = dip;
         }
     }
 
@@ -135,7 +207,7 @@ public sealed class Orbiter : ProbeInstrument
     private void CallForBrake(Target center)
     {
         if (wasClosing is not { } before || !Level.simulationHelper.isLocked.Value || !probe.CanSteer
-            || !center.Body.TryGet(out NBody? centre) || DipsIntoClouds(center))
+            || !center.Body.TryGet(out NBody? centre) || dip is CloudDip.Keeps or CloudDip.Crushes)
         {
             return;
         }
@@ -153,6 +225,7 @@ public sealed class Orbiter : ProbeInstrument
         if (isDue && !StaysInRing(center))
         {
             wasClosing = null;
+            toldDip = dip;
             Level.Report(FlightNews.OrbitBrakeNow, center.Body, atOnce: true);
         }
     }
@@ -229,36 +302,44 @@ public sealed class Orbiter : ProbeInstrument
     }
 
     /// <summary>
-    /// Whether coasting on takes the probe into a gas giant's clouds, whose drag does the braking that an engine would
+    /// The settled forecast of a dip, after this frame's. A dip foreseen on a pass that had none, or none foreseen any
+    /// more, is believed at once: the flips come only between two outcomes of one dip.
+    /// </summary>
+    /// <param name="unsettled">The forecast that differs from the settled one, and its frames; kept by the caller.</param>
+    public static CloudDip Settle(CloudDip settled, CloudDip forecast, ref (CloudDip Forecast, int Frames) unsettled)
+    {
+        if (forecast == settled || forecast == CloudDip.None || settled == CloudDip.None)
+        {
+            unsettled = (forecast, 0);
+            return forecast;
+        }
+
+        unsettled = unsettled.Forecast == forecast ? (forecast, unsettled.Frames + 1) : (forecast, 1);
+        return unsettled.Frames >= DipSettleFrames ? forecast : settled;
+    }
+
+    /// <summary>
+    /// What coasting on does to the probe in a gas giant's clouds, whose drag does the braking that an engine would
     /// otherwise do: a call to brake against the flight there only sinks it deeper.
     /// </summary>
-    private bool DipsIntoClouds(Target center)
+    private CloudDip ForeseeDip(Target center)
     {
-        if (!center.Body.IsGasGiant || probe.Get<Aerobrake>() is null || !center.Body.TryGet(out NBody? centre))
+        if (!center.Body.IsGasGiant || probe.Get<Aerobrake>() is not { } aerobrake
+            || !center.Body.TryGet(out NBody? centre))
         {
-            return false;
+            return CloudDip.None;
         }
 
-        var mu = Orrex.instance!.massScale * centre.mass;
-        var offset = probe.Transform.Position - center.Body.Transform.Position;
-        var velocity = Helpers.GetRelativeVelocity(probe.nbody, center.Body.SceneObject);
-        var distance = offset.Length();
-        var ground = center.Radius + probe.Radius;
-        if (distance <= ground)
-        {
-            return true;
-        }
-
-        // Past the closest point the probe only climbs away from the clouds.
-        if (Vector3.Dot(offset, velocity) >= 0f)
-        {
-            return false;
-        }
-
-        var energy = velocity.LengthSquared() / 2f - mu / distance;
-        var momentum = Vector3.Cross(offset, velocity).LengthSquared();
-        var eccentricity = MathF.Sqrt(Math.Max(0f, 1f + 2f * energy * momentum / (mu * mu)));
-        return momentum / (mu * (1f + eccentricity)) < ground;
+        var engine = Orrex.instance!;
+        return DipForecast.Of(
+            probe.Transform.Position - center.Body.Transform.Position,
+            Helpers.GetRelativeVelocity(probe.nbody, center.Body.SceneObject),
+            engine.GetScaledVelocity(center.Body.SceneObject),
+            engine.massScale * centre.mass,
+            center.Radius + probe.Radius,
+            center.Radius * center.MaxRadius * RingRoom,
+            aerobrake.SceneDrag,
+            probe.Get<CollisionHandler>() is { applyForces: true });
     }
 
     /// <summary>Whether coasting on would keep the probe well inside the target's ring and off its ground.</summary>

@@ -12,7 +12,10 @@ public sealed record ClimbStep(BodyType Body, float Below) : Step
     {
         while (flight.Toward(Body) is { } now && (now.Apoapsis > Below || now.Distance < Summit * now.Apoapsis))
         {
-            flight.Coast();
+            if (!flight.FollowDip(Body))
+            {
+                flight.Coast();
+            }
         }
     }
 }

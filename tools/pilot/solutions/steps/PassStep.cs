@@ -29,6 +29,11 @@ public sealed record PassStep(BodyType Body, float Distance = 0f, float Within =
             }
 
             hasClosedIn |= now.IsClosing && now.Distance < Math.Max(Within, 3f * Math.Abs(Distance) + 5f);
+            if (flight.FollowDip(Body))
+            {
+                continue;
+            }
+
             var isWorthSteering = IsWorthSteering(now, out var change);
             if (flight.ReadsLines)
             {
