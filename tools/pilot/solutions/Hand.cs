@@ -74,24 +74,20 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
     public static Hand Beginner { get; } = new(3, 5, 0.2f, 3f, 0.05f);
 
     /// <summary>
-    /// A beginner meeting an orbit for the first time: launches as earlier missions trained, at 20 to 50 power
-    /// whatever the line says, up to a second off the moment that the briefing describes, and starts the brake on the
-    /// line that calls it at the closest point, up to half a second late as it is read.
-    /// </summary>
-    /// <summary>
     /// A beginner who steers from one world on to the next with one push of the stick towards the next one's marker,
     /// from a tenth of a second to a second long, having no feel yet for how far a push goes; told that the push is
     /// enough, it lets go up to half a second later.
     /// </summary>
     public static Hand Pusher { get; } = Beginner with { Push = (0.1f, 1f), Reading = 0.5f };
 
+    /// <summary>
+    /// A beginner meeting an orbit for the first time: launches as earlier missions trained, at 20 to 50 power
+    /// whatever the line says, up to a second off the moment that the briefing describes, and starts the brake on the
+    /// line that calls it at the closest point, up to half a second late as it is read.
+    /// </summary>
     public static Hand Newcomer { get; } =
         Beginner with { Habit = (20, 50), LaunchMoment = 1f, BrakeTiming = 0.5f, BrakesOnCue = true };
 
-    /// <summary>
-    /// A player meeting a landing for the first time: launches as the briefing says, but up to a second off the moment
-    /// that it describes, and flies by the lines alone, each read up to a second late.
-    /// </summary>
     /// <summary>
     /// A player meeting a dip into a gas giant's clouds for the first time: launches as the briefing says, a few
     /// degrees and up to a second off, steers for the giant's rim by eye, and inside its ring follows the lines on the
@@ -100,6 +96,10 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
     public static Hand FirstDip { get; } =
         Practised with { Degrees = 3, LaunchMoment = 1f, Reading = 1f, ReadsDips = true };
 
+    /// <summary>
+    /// A player meeting a landing for the first time: launches as the briefing says, but up to a second off the moment
+    /// that it describes, and flies by the lines alone, each read up to a second late.
+    /// </summary>
     public static Hand FirstLanding { get; } =
         Practised with { LaunchMoment = 1f, BrakeTiming = 0.5f, Reading = 1f, ReadsLines = true };
 
