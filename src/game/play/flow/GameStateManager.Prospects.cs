@@ -97,8 +97,57 @@ public sealed partial class GameStateManager
         return null;
     }
 
-    /// <summary>Whether the path has come into a ring that is needed, within reach of home, or onto any ground.</summary>
-    private bool Met(GravityState world, Vector3d position, Probe probe, List<Target> needs, double reach, double scale)
+    /// <summary>
+    /// Whether a probe coasting on from here goes a whole turn round a body, under the pull of every body, without
+    /// coming further from it than a distance or onto any ground. Far out in a ring the other bodies' pull can stretch
+    /// an orbit that would stay round that body alone out of the ring, or bend it down onto the ground.
+    /// </summary>
+    /// <param name="radius">The farthest the path may come from the body, in scene units.</param>
+    public bool CoastsRound(Probe probe, Body center, float radius)
+    {
+        if (Orrex.instance is not { } engine || probe.nbody.engineRef is null || !center.TryGet(out NBody? centre))
+        {
+            return false;
+        }
+
+        var world = engine.GetGravityStateCopy();
+        var scale = (double)engine.physToWorldFactor;
+        var (start, position, velocity) = (world.time, world.GetPhysicsPositionDouble(probe.nbody),
+            world.GetVelocity3d(probe.nbody));
+        var bearing = position - world.GetPhysicsPositionDouble(centre);
+        var normal = Vector3d.Cross(bearing, velocity - world.GetVelocity3d(centre));
+        var swept = 0.0;
+        var acceleration = PullAt(world, position);
+        while (world.time - start < ProspectHorizon)
+        {
+            if (bearing.magnitude * scale > radius || TouchesGround(world, position, probe, scale))
+            {
+                return false;
+            }
+
+            if (Math.Abs(swept) >= 2.0 * Math.PI)
+            {
+                return true;
+            }
+
+            var step = Math.Clamp(Stride * CrossingTime(world, position, velocity), ShortestStep, LongestStep);
+            velocity += acceleration * (step / 2.0);
+            position += velocity * step;
+            world.SetTime(world.time + step, force: true);
+            acceleration = PullAt(world, position);
+            velocity += acceleration * (step / 2.0);
+
+            var next = position - world.GetPhysicsPositionDouble(centre);
+            var turn = Vector3d.Cross(bearing, next);
+            var angle = Math.Atan2(turn.magnitude, Vector3d.Dot(bearing, next));
+            swept += Vector3d.Dot(turn, normal) >= 0.0 ? angle : -angle;
+            bearing = next;
+        }
+
+        return false;
+    }
+
+    private bool TouchesGround(GravityState world, Vector3d position, Probe probe, double scale)
     {
         foreach (var body in bodies)
         {
@@ -108,6 +157,17 @@ public sealed partial class GameStateManager
             {
                 return true;
             }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the path has come into a ring that is needed, within reach of home, or onto any ground.</summary>
+    private bool Met(GravityState world, Vector3d position, Probe probe, List<Target> needs, double reach, double scale)
+    {
+        if (TouchesGround(world, position, probe, scale))
+        {
+            return true;
         }
 
         foreach (var target in needs)

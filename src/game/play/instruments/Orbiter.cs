@@ -245,7 +245,9 @@ public sealed class Orbiter : ProbeInstrument
             return;
         }
 
-        var isClosed = StaysInRing(center);
+        // Round the target alone the orbit may stay where the other worlds' pull takes it out of the ring or down onto
+        // the ground before its turn is full: only a path followed under every pull is promised to stay.
+        var isClosed = StaysInRing(center) && Level.CoastsRound(probe, center.Body, center.Radius * center.MaxRadius);
         if (isClosed && wasClosed == false)
         {
             Level.Report(

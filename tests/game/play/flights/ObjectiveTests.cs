@@ -7,6 +7,8 @@ public sealed class ObjectiveTests
         "VENUS: TO STAY IN THE RING, BRAKE AGAINST YOUR FLIGHT AT THE CLOSEST POINT";
 
     private const string Lander = """{ "type": "Lander", "fuel": 6 }""";
+    private const string BrakeNow = "VENUS: BRAKE NOW, AGAINST YOUR FLIGHT, AND HOLD UNTIL TOLD TO LET GO";
+
     private const string MoonToLandOn = """{ "type": "Moon", "position": [0, 14], "objective": "Land" }""";
 
     [Theory]
@@ -264,6 +266,30 @@ public sealed class ObjectiveTests
         }, timeout: 10));
         pilot.Steer(Vector2.Zero);
         Assert.Equal(GameEnd.Win, pilot.Finish());
+    }
+
+    /// <summary>
+    /// Far out on a wide pass the other worlds pull an orbit that would stay round the target alone out of its ring and
+    /// back down onto it. The line that the orbit stays waits until the path, followed under every pull, keeps to the
+    /// ring for a turn: a brake let go the moment it comes makes the orbit.
+    /// </summary>
+    [Fact]
+    public void A_brake_let_go_on_the_line_that_the_orbit_stays_makes_the_orbit_on_a_pass_far_out()
+    {
+        using var pilot = new Pilot(Campaign.Main, 8);
+        var heard = Fixture.Listen(pilot);
+        pilot.Launch(300, 45);
+        var orbiter = pilot.WaitForProbe()!.GetInChildren<Orbiter>()!;
+        var venus = Pilot.FindBody(BodyType.Venus);
+        Assert.True(pilot.WaitUntil(() => heard.Contains(BrakeNow), timeout: 60));
+        Assert.True(pilot.WaitUntil(() =>
+        {
+            pilot.Steer(-pilot.VelocityPast(venus).Normalized);
+            return heard.Exists(line => line.StartsWith("VENUS: LET GO", StringComparison.Ordinal));
+        }, timeout: 10));
+        pilot.LetGo();
+        pilot.WaitUntil(() => orbiter.isComplete || heard.Contains("VENUS: PROBE LOST ON IMPACT"), timeout: 60);
+        Assert.True(orbiter.isComplete, string.Join(" | ", heard));
     }
 
     /// <summary>
