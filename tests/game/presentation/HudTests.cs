@@ -149,6 +149,58 @@ public sealed class HudTests
         Assert.InRange(card.YMax, 0f, Screen.Size.Y / 2f);
     }
 
+    /// <summary>
+    /// A line of news, once read, lets a world under its band show through, as Mars and the rocks that pass below it,
+    /// which the next launch is timed by, under the line that stands after a loss; it is drawn whole while it is still
+    /// being read, where nothing lies under it, and when it calls for an action at once.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 4.4f, false, true)]
+    [InlineData(960, 4.4f, false, true)]
+    [InlineData(1280, 4.4f, true, false)]
+    [InlineData(1280, -6f, false, false)]
+    public void A_line_of_news_once_read_lets_the_world_under_it_show_through(
+        int width, float height, bool call, bool seeThrough)
+    {
+        using var pilot = Fixture.Play(
+            $$"""{ "type": "Moon", "position": [1, {{height}}], "objective": "Scan" }""",
+            options: new() { Window = new(width, width * 9 / 16) });
+        var moon = Pilot.FindBody(BodyType.Moon);
+        var camera = pilot.Level.gameCamera;
+        pilot.Host.Run(1);
+        var words = "Moon: touched down too fast, probe lost. Its data is lost with it";
+        pilot.Level.Announce(words, atOnce: call, standing: true);
+        pilot.Host.Run(1);
+        var line = Assert.Single(World.FindAll<TextPopup>(), popup => popup.type == OverlayEffectManager.TextType.Alert);
+        var (band, read) = PaintedPlace.Record().BandBox(line.RectTransform.WorldRect);
+
+        if (height > 0f)
+        {
+            // As a player pans the view, to bring the Moon's height on the screen to the band's.
+            camera.camera.GetScreenProfile(moon, out var start, out var size);
+            camera.StopTracking(preserveCameraPosition: true);
+            camera.Translate(new Vector3(0f, (start.Y - band.Center.Y) * moon.Radius / size, 0f));
+            pilot.Host.Run(1);
+        }
+        pilot.Host.Run(GameStateManager.ReadingTime + 1);
+        var painted = PaintedPlace.Record();
+        var (_, after) = painted.BandBox(line.RectTransform.WorldRect);
+
+        camera.camera.GetScreenProfile(moon, out var centre, out var radius);
+        var under = Vector2.Distance(centre, Vector2.Clamp(centre, band.Min, band.Max)) < radius;
+        Assert.True(under == height > 0f, $"The Moon at {centre}, {radius} px and the line at {band}");
+        Assert.True(read.A > 0.9f, $"The line was faint at {band} while it was read");
+        if (seeThrough)
+        {
+            Assert.True(after.A < 0.5f, $"The line at {band} hides the Moon at {centre}, {radius} px");
+            Assert.True(painted.Words(line.RectTransform.WorldRect).A > 0.2f, "The words are gone");
+        }
+        else
+        {
+            Assert.True(after.A > 0.9f, $"The line at {band} faded, with the Moon at {centre}, {radius} px");
+        }
+    }
+
     [Fact]
     public void Every_badge_clears_itself_away()
     {
@@ -434,6 +486,10 @@ public sealed class HudTests
         /// <summary>The box behind the words: the widest within the area.</summary>
         public Color Band(Rect area) =>
             boxes.Where(box => area.Contains(box.Area.Center)).MaxBy(box => box.Area.Width).Color;
+
+        /// <inheritdoc cref="Band"/>
+        public (Rect Area, Color Color) BandBox(Rect area) =>
+            boxes.Where(box => area.Contains(box.Area.Center)).MaxBy(box => box.Area.Width);
 
         public Color Words(Rect area) => runs.First(run => area.Contains(run.Origin)).Color;
 

@@ -35,7 +35,7 @@ internal static class OverlayTemplates
         {
             [TextType.SingleLine] = new(() => TypedLine(overlays, Theme.Heading, Sounds.Select)),
             [TextType.MultiLine] = new(() => Hint(overlays, camera)),
-            [TextType.Alert] = new(() => News(overlays)),
+            [TextType.Alert] = new(() => News(overlays, camera)),
             [TextType.Special] = new(() => Farewell(overlays)),
         };
         return overlays;
@@ -129,14 +129,16 @@ internal static class OverlayTemplates
     /// hints and captions. It lies on a band of the panels' colour, since a world or a pickup may pass behind it, and
     /// takes nearly all the width between the markers at the sides; the few lines too long for that take two. Each
     /// line lights its band as it comes, in its own colour, so that one shown whole in the place of another, as a call
-    /// to let go replaces the call to brake, is seen to be new and not only by its words.
+    /// to let go replaces the call to brake, is seen to be new and not only by its words. Once read, it lets a world or
+    /// a marker under it show through.
     /// </summary>
-    private static SceneObject News(OverlayEffectManager overlays) =>
+    private static SceneObject News(OverlayEffectManager overlays, Camera camera) =>
         TypedLine(overlays, Theme.Heading, Sounds.Denied).Colored(Theme.Alert)
             .Set<Label>(label => label.Wrap = false)
             .Set<Typewriter>(typing => typing.ArrivalFlash = Theme.Alert.WithAlpha(ArrivalGlow))
             .Set<BindableTextPlayer>(player => (player.band, player.breaksLongLines) = (Theme.Surface, true))
-            .Sized(1660f, 60f).Anchored(Anchor.UpperCenter, 0f, 190f);
+            .Sized(1660f, 60f).Anchored(Anchor.UpperCenter, 0f, 190f)
+            .With(new CanvasGroup(), new SeeThroughOverBodies { camera = camera });
 
     private static SceneObject Farewell(OverlayEffectManager overlays) =>
         TypedLine(overlays, Theme.Title with { Style = FontStyle.Italic }, Sounds.Notice)

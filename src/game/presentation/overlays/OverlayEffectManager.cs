@@ -102,6 +102,7 @@ public sealed class OverlayEffectManager : ExtendedBehaviour
         }
 
         var popup = SpawnTextPopup(text, TextType.Alert, dismissPreviousPopups: true, autoDismissTime);
+        popup.IsCall = true;
         popup.Complete();
         return popup;
     }

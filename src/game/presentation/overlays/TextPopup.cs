@@ -14,6 +14,9 @@ public sealed class TextPopup : Component
     /// <summary>Set by the manager that shows it.</summary>
     public OverlayEffectManager.TextType type;
 
+    /// <summary>Whether it asks for an action within a moment, and so must stay whole where it is. Set by the manager.</summary>
+    public bool IsCall { get; set; }
+
     /// <summary>Real seconds for which a popup waits at most for those it replaces to leave.</summary>
     private const float LongestWait = 1f;
 
