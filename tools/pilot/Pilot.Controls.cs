@@ -58,13 +58,10 @@ public sealed partial class Pilot
     /// <summary>Moves a drag that <see cref="Aim"/> began, without running a frame: for sweeping the laser.</summary>
     public void Pull(float angle, float power)
     {
-        Camera.GetScreenProfile(Level.home, out var center, out var drawn);
+        Camera.GetScreenProfile(Level.home, out var center, out _);
         Slingshot.GetAimCircle(out _, out var radius, out var span);
         var length = radius + span * Slingshot.multiplier * power / 100f;
-
-        // The slingshot reads the drag after a moving home has taken its next step, and before the camera follows.
-        var step = Level.home.Require<NBody>().Velocity.XY * (Host.FrameTime * drawn / Level.home.Radius);
-        InputFeed.MoveMouse(center + step - Vector3.Up.Rotated(-angle).XY * length);
+        InputFeed.MoveMouse(center - Vector3.Up.Rotated(-angle).XY * length);
     }
 
     /// <summary>

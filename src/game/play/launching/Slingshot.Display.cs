@@ -28,10 +28,12 @@ public sealed partial class Slingshot
     {
         if (aimState.Value == AimState.Idle)
         {
+            NoteHomeDrawn();
             return;
         }
 
         GetAimCircle(out var center, out var radius, out _);
+        NoteHomeDrawn();
         this.RectTransform.SetAnchors(camera.ScreenToViewportPoint(center.WithZ(0f)).XY);
         var outlineWidth = outlineRect.Rect.Width * canvasScaler.Transform.WorldScale.X;
         aimAssembly.Scaled((2f * radius + outlineMargin) / outlineWidth);

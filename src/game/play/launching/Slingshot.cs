@@ -34,6 +34,9 @@ public sealed partial class Slingshot : Component
     private readonly Dictionary<InputType, Options.AimPreference> aimPreferences = [];
     private InputType activeTouchInputType;
     private Vector2 lastTouchPosition;
+
+    /// <summary>Where home stood when the camera last framed it, which is where it was last drawn.</summary>
+    private Vector3? drawnHomePosition;
     private AimDefinition? lastAim;
 
     /// <summary>A precision drag shows the stored aim until the pointer gives power of its own.</summary>
@@ -226,13 +229,20 @@ public sealed partial class Slingshot : Component
     /// </summary>
     public void GetAimCircle(out Vector2 center, out float radius, out float span)
     {
+        // A moving home has already taken this frame's step, which the camera follows only later in the frame: the
+        // drag is measured from home where the player sees it, as last drawn, or a hand held still would drift.
         var home = gameStateManager.home;
-        camera.GetScreenProfile(home, out center, out var drawn);
-        var depth = Vector3.Dot(home.Transform.Position - camera.Transform.Position, camera.Transform.Forward);
+        var position = drawnHomePosition ?? home.Transform.Position;
+        camera.GetScreenProfile(position, home.Radius, out center, out var drawn);
+        var depth = Vector3.Dot(position - camera.Transform.Position, camera.Transform.Forward);
         var framed = drawn * depth / gameCamera.GetFramingHeight(home);
         span = Math.Max(minimumAimRadius, float.IsFinite(framed) ? framed : drawn);
         radius = Math.Max(span, drawn);
     }
+
+    /// <summary>Notes where home stands as the camera frames it for this frame's picture.</summary>
+    private void NoteHomeDrawn() =>
+        drawnHomePosition = gameStateManager.OrNull?.home is { IsAlive: true } home ? home.Transform.Position : null;
 
     private AimDefinition GetAimFromTouch(Vector2 touch)
     {

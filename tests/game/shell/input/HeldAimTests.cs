@@ -6,6 +6,23 @@ namespace Apsis.Game.Tests;
 /// </summary>
 public sealed class HeldAimTests
 {
+    /// <summary>
+    /// At the zoom that a level opens on, a moving home is framed where the camera holds it, and the pull is read from
+    /// there: read from where home stood once it had moved on, and before the view followed it, a hand held still
+    /// drifted by degrees and points of power as home swung round the Sun.
+    /// </summary>
+    [Fact]
+    public void A_pull_held_still_at_the_opening_zoom_keeps_its_aim_while_home_swings_round()
+    {
+        using var pilot = new Pilot(Campaign.Main, 23);
+        pilot.Aim(235, 33);
+        for (var second = 0; second < 18; second += 2)
+        {
+            pilot.Host.Run(2);
+            Assert.Equal((235, 33), (pilot.Level.slingshot.aim.angle, pilot.Level.slingshot.aim.power));
+        }
+    }
+
     [Fact]
     public void A_pull_held_still_at_full_zoom_out_keeps_its_power_and_the_view()
     {
