@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Apsis.Desktop.Tests;
@@ -29,8 +28,7 @@ public sealed class CameraWindowTests
             Thread.Sleep(3000);
 
             var lost = game.Output.Length;
-            game.Tap("x");
-            game.Tap("x");
+            game.DoubleTap("x");
             game.WaitUntil(() => HomeDrawn(game, lost) is { Y: > 30f and < 150f }, "home on its way up the window");
             var home = Vector2.Zero;
             game.Stalled(() =>
@@ -60,7 +58,7 @@ public sealed class CameraWindowTests
             }
 
             Assert.True(attempt < 4, $"Home slipped from under every press:\n{game.Output}");
-            Thread.Sleep(2500);
+            game.WaitForOutput("level: ready", lost);
         }
     }
 
@@ -80,13 +78,13 @@ public sealed class CameraWindowTests
             game.Xdotool("click", "5");
         }
 
-        Thread.Sleep(2500);
+        game.WaitForStillView();
         var (before, home) = (0f, Vector2.Zero);
         var pressed = game.Output.Length;
         game.Stalled(() =>
         {
             Thread.Sleep(100);
-            (before, home) = LastView(game);
+            (before, home) = game.LastView();
             game.MoveMouse(home);
             game.Xdotool("mousedown", "1");
         });
@@ -99,18 +97,10 @@ public sealed class CameraWindowTests
 
         game.WaitUntil(() => game.Output[pressed..].Contains("level: Aiming"), "the aim");
         Thread.Sleep(1000);
-        var (after, stays) = LastView(game);
+        var (after, stays) = game.LastView();
         game.Xdotool("mouseup", "1");
         Assert.InRange(after, 0.99f * before, 1.01f * before);
         Assert.InRange(Vector2.Distance(home, stays), 0f, 3f);
-    }
-
-    /// <summary>The camera's distance from the play plane and where home is drawn, as the spectator last told them.</summary>
-    private static (float Distance, Vector2 Home) LastView(GameProcess game)
-    {
-        var view = Regex.Matches(game.Output, @"level: view ([\d.]+) home (-?\d+) (-?\d+)\n").Last();
-        var home = new Vector2(int.Parse(view.Groups[2].Value), int.Parse(view.Groups[3].Value));
-        return (float.Parse(view.Groups[1].Value, CultureInfo.InvariantCulture), home);
     }
 
     /// <summary>Where the spectator last said home is drawn, if it has said so since then.</summary>

@@ -45,7 +45,7 @@ public sealed class DisplaySettingsWindowTests
         using var game = new GameProcess(typeof(WatchedGame), new() { WindowManager = true, Arguments = [] });
         OpenDisplaySettings(game);
 
-        game.MoveMouse(game.PlaceOf(Fullscreen));
+        game.MoveMouse(game.PlaceOnceStill(Fullscreen));
         game.Xdotool("click", "1");
         game.WaitToSee($"|{Fullscreen} on|");
         Thread.Sleep(1000);

@@ -28,7 +28,7 @@ public sealed class FirstStepsWindowTests
 
         game.Click("Play");
         WinFirstMission(game, pulledTo);
-        game.Click(Icons.Next.Name);
+        game.ClickOnceStill(Icons.Next.Name);
         game.WaitToSee("|Previous@");
         Assert.DoesNotMatch("(?i)warning|error|exception", game.Output);
 

@@ -83,9 +83,7 @@ public sealed class FlightControlsWindowTests
         Thread.Sleep(1000);
         game.Tap("Escape");
         game.WaitForOutput("level: resumed");
-        game.Tap("x");
-        Thread.Sleep(180);
-        game.Tap("x");
+        game.DoubleTap("x", apart: 0.18);
         AssertAbortedSoon(game);
     }
 
@@ -139,7 +137,6 @@ public sealed class FlightControlsWindowTests
     {
         using var game = Flights.Mission(Fuelled);
         game.WaitForOutput("flight: ready");
-        var home = Middle;
         if (view == "zoomed out")
         {
             game.MoveMouse(Middle);
@@ -163,11 +160,11 @@ public sealed class FlightControlsWindowTests
                     return !game.Sights.Contains("|camera@");
                 },
                 "free flight");
-            home += new Vector2(-200f, 0f);
             game.Drag(new Vector2(700f, 420f), new Vector2(500f, 420f));
         }
 
-        Thread.Sleep(1500);
+        game.WaitForStillView();
+        var home = game.LastView().Home;
         game.Drag(home, home + new Vector2(0f, -120f));
         game.WaitForOutput("level: launched");
         var launched = Regex.Match(game.Output, @"level: launched (\d+) (\d+)\n");
@@ -208,8 +205,7 @@ public sealed class FlightControlsWindowTests
     {
         using var game = Flights.Mission(SingleProbe);
         game.LaunchStraightUp();
-        game.Tap("x");
-        game.Tap("x");
+        game.DoubleTap("x");
         game.WaitForOutput("level: results Lose");
         game.WaitToSee($"|{Icons.Missions.Name}@");
 

@@ -24,16 +24,13 @@ public sealed class MenuKeysWindowTests
         foreach (var enter in (string[])["Return", "KP_Enter", "space"])
         {
             var before = game.Output.Length;
-            game.Tap("Escape");
-            game.WaitUntil(() => game.Output[before..].Contains("level: paused"), "the pause menu");
-            game.WaitToSee("|settled|");
+            OpenPauseMenu(game);
             game.Tap(enter);
             game.WaitUntil(() => game.Output[before..].Contains("level: resumed"), $"{enter} to resume");
         }
 
         // Right of Resume lies Missions.
-        game.Tap("Escape");
-        game.WaitToSee("|Resume|");
+        OpenPauseMenu(game);
         game.Tap("Right");
         game.Tap("Return");
         game.WaitToSee($"|scene {Scenes.LevelSelect}|settled|");
@@ -74,9 +71,7 @@ public sealed class MenuKeysWindowTests
         game.Focus();
         game.WaitForOutput("flight: ready");
         game.MoveMouse(Aside);
-        game.Tap("Escape");
-        game.WaitToSee("|settled|");
-        game.WaitToSee("|Resume|");
+        OpenPauseMenu(game);
         var (retry, missions) = (game.PlaceOf("restart"), game.PlaceOf("missions"));
 
         game.Tap("Right");
@@ -94,6 +89,17 @@ public sealed class MenuKeysWindowTests
         game.Tap("Return");
         game.WaitUntil(() => game.Output[before..].Contains("level: camera Earth"), "Retry to start the flight again");
         Assert.DoesNotContain($"scene {Scenes.LevelSelect}", game.Output[before..]);
+    }
+
+    /// <summary>
+    /// Opens the pause menu with Escape, and waits for the spectator to report its Resume button there to be pressed:
+    /// a report made before, as the last menu faded out, can still show its words.
+    /// </summary>
+    private static void OpenPauseMenu(GameProcess game)
+    {
+        var before = game.Output.Length;
+        game.Tap("Escape");
+        game.WaitToSee("|play@", since: game.WaitForOutput("level: paused", before));
     }
 
     /// <summary>Whether the accent ring that marks a lit button shows round the one at that place.</summary>
@@ -119,13 +125,21 @@ public sealed class MenuKeysWindowTests
         return lit > 30;
     }
 
-    /// <summary>Clicks a control until what it opens is seen: a panel that is still fading in takes no click.</summary>
-    private static void ClickUntil(GameProcess game, string control, string sight) => game.WaitUntil(
-        () =>
+    /// <summary>
+    /// Clicks a control until what it opens is seen: a panel that is still fading in takes no click. Each click is
+    /// given time to be reported, so that a second does not land on what the first opened.
+    /// </summary>
+    private static void ClickUntil(GameProcess game, string control, string sight)
+    {
+        for (var click = 1; ; click++)
         {
             game.Click(control);
-            Thread.Sleep(700);
-            return game.Sights.Contains(sight);
-        },
-        sight);
+            if (game.Within(TimeSpan.FromSeconds(3), () => game.Sights.Contains(sight)))
+            {
+                return;
+            }
+
+            Assert.True(click < 10, $"Waited in vain for {sight}:\n{game.Output}");
+        }
+    }
 }

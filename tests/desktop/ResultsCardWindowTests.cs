@@ -26,8 +26,7 @@ public sealed class ResultsCardWindowTests
         game.Xdotool("keydown", "Return");
         try
         {
-            game.Tap("x");
-            game.Tap("x");
+            game.DoubleTap("x");
             game.WaitForOutput("level: results Lose");
             Thread.Sleep(3000);
         }
@@ -42,22 +41,21 @@ public sealed class ResultsCardWindowTests
         // Read: Enter retries.
         var before = game.Output.Length;
         game.Tap("Return");
-        game.WaitUntil(() => After(game, before).Contains("level: camera Earth"), "the mission to start again");
+        var again = game.WaitForOutput("level: camera Earth", before);
 
         // The second flight leaves the mouse where the card's way out will come, and Enter is tapped as it comes.
-        game.WaitUntil(() => game.Sights.Contains("|settled|"), "the level to settle");
-        Thread.Sleep(2000);
+        game.WaitForOutput("level: ready", again);
         game.MoveMouse(Middle);
         game.Xdotool("mousedown", "1");
         game.MoveMouse(Middle + new Vector2(0f, -60f));
         game.MoveMouse(Middle + new Vector2(0f, -120f));
+        game.WaitForOutput("level: Aiming", again);
         Thread.Sleep(300);
         game.Xdotool("mouseup", "1");
         game.WaitUntil(() => After(game, before).Contains("level: probe flying"), "the second probe");
         game.MoveMouse(missions);
         before = game.Output.Length;
-        game.Tap("x");
-        game.Tap("x");
+        game.DoubleTap("x");
         game.WaitUntil(() => After(game, before).Contains("level: results Lose"), "the second card");
         game.Tap("Return");
 

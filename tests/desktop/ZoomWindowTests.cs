@@ -20,11 +20,12 @@ public sealed class ZoomWindowTests
             game.Xdotool("click", "5");
         }
 
-        Thread.Sleep(2000);
-        var place = Regex.Matches(game.Output, @"zoom: target at ([-\d.]+) ([-\d.]+)").Last();
-        var (x, y) = (Parse(place.Groups[1].Value), Parse(place.Groups[2].Value));
-        Assert.InRange(x, 0.1f, 0.9f);
-        Assert.InRange(y, 0.1f, 0.9f);
+        // The view eases out over many frames, the more of them the busier the machine.
+        game.WaitUntil(
+            () => Regex.Matches(game.Output, @"zoom: target at ([-\d.]+) ([-\d.]+)").Last() is var place
+                && Parse(place.Groups[1].Value) is > 0.1f and < 0.9f
+                && Parse(place.Groups[2].Value) is > 0.1f and < 0.9f,
+            "the target well inside the view");
 
         static float Parse(string text) => float.Parse(text, CultureInfo.InvariantCulture);
     }

@@ -57,13 +57,22 @@ public static class WatchedGame
 
             var (aim, probe, results, camera, home) = (slingshot.aim, (Probe?)null, false, "", (X: 0, Y: 0));
             var view = "";
-            var (stickAt, thrusting) = ((X: 0, Y: 0), false);
+            var (stickAt, thrusting, ready) = ((X: 0, Y: 0), false, false);
             while (level.IsAlive)
             {
                 if (CameraNews(level.gameCamera) is var follows && follows != camera)
                 {
                     Say(camera = follows);
                 }
+
+                // Each time the view comes to rest on home: as the flight begins, and again after each loss.
+                var resting = RestsOverHome(level);
+                if (resting && !ready)
+                {
+                    Say("ready");
+                }
+
+                ready = resting;
 
                 // A replay has no home to aim from.
                 if (level.home.IsAlive && level.gameCamera.IsTracking(level.home)
@@ -116,6 +125,11 @@ public static class WatchedGame
 
             static void Say(string news) => Console.WriteLine($"level: {news}");
         }
+
+        /// <summary>Whether the intro is over and the view has come to rest on home, where a drag can take it.</summary>
+        private static bool RestsOverHome(GameStateManager level) =>
+            level.home.IsAlive && World.Find<IntroManager>() is not { isFinished.Value: false }
+            && level.gameCamera.IsTracking(level.home) && !level.gameCamera.IsOnItsWay(level.home);
 
         /// <summary>Where home is drawn, in whole pixels up from the bottom left, as the mouse is moved.</summary>
         private static (int X, int Y) HomeOnScreen(GameStateManager level)
