@@ -58,6 +58,18 @@ public static class WatchedGame
             var (aim, probe, results, camera, home) = (slingshot.aim, (Probe?)null, false, "", (X: 0, Y: 0));
             var view = "";
             var (stickAt, thrusting, ready) = ((X: 0, Y: 0), false, false);
+
+            // A probe whose abort was due while its rocket carried it ends within the frame it comes out, before this
+            // loop looks again: the view taking it says that it flies.
+            level.gameCamera.OnTargetChanged += () =>
+            {
+                if (probe is null && level.gameCamera.TrackedProbe is { IsAlive: true } followed)
+                {
+                    Say("probe flying");
+                    probe = followed;
+                }
+            };
+
             while (level.IsAlive)
             {
                 if (CameraNews(level.gameCamera) is var follows && follows != camera)
@@ -91,10 +103,10 @@ public static class WatchedGame
                     Say($"aim {(aim = now).angle} {now.power}");
                 }
 
-                if (probe is null && level.gameCamera.TrackedProbe is { } followed)
+                if (probe is null && level.gameCamera.TrackedProbe is { } tracked)
                 {
                     Say("probe flying");
-                    probe = followed;
+                    probe = tracked;
                 }
 
                 if (World.Find<JoystickControl>() is { joystickAssembly.IsActive: true } stick
