@@ -85,13 +85,7 @@ public sealed partial class GameStateManager
                 return null;
             }
 
-            // Kick, drift and kick again, the bodies placed where they are at the end of the drift.
-            var step = Math.Clamp(Stride * CrossingTime(world, position, velocity), ShortestStep, LongestStep);
-            velocity += acceleration * (step / 2.0);
-            position += velocity * step;
-            world.SetTime(world.time + step, force: true);
-            acceleration = PullAt(world, position);
-            velocity += acceleration * (step / 2.0);
+            Coast(world, ref position, ref velocity, ref acceleration);
         }
 
         return null;
@@ -130,12 +124,7 @@ public sealed partial class GameStateManager
                 return true;
             }
 
-            var step = Math.Clamp(Stride * CrossingTime(world, position, velocity), ShortestStep, LongestStep);
-            velocity += acceleration * (step / 2.0);
-            position += velocity * step;
-            world.SetTime(world.time + step, force: true);
-            acceleration = PullAt(world, position);
-            velocity += acceleration * (step / 2.0);
+            Coast(world, ref position, ref velocity, ref acceleration);
 
             var next = position - world.GetPhysicsPositionDouble(centre);
             var turn = Vector3d.Cross(bearing, next);
@@ -145,6 +134,21 @@ public sealed partial class GameStateManager
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Follows the path one step on, as long as the nearest body allows: kick, drift and kick again, the bodies placed
+    /// where they are at the end of the drift. The pull goes in as the one at the start of the step and comes out as
+    /// the one at its end, where the next step starts.
+    /// </summary>
+    private void Coast(GravityState world, ref Vector3d position, ref Vector3d velocity, ref Vector3d acceleration)
+    {
+        var step = Math.Clamp(Stride * CrossingTime(world, position, velocity), ShortestStep, LongestStep);
+        velocity += acceleration * (step / 2.0);
+        position += velocity * step;
+        world.SetTime(world.time + step, force: true);
+        acceleration = PullAt(world, position);
+        velocity += acceleration * (step / 2.0);
     }
 
     private bool TouchesGround(GravityState world, Vector3d position, Probe probe, double scale)
