@@ -11,6 +11,10 @@ public sealed class ObjectiveTests
 
     private const string MoonToLandOn = """{ "type": "Moon", "position": [0, 14], "objective": "Land" }""";
 
+    /// <summary>Whether a body's call to let go of the brake has come, whatever it says of the orbit.</summary>
+    private static bool IsToldToLetGo(List<string> heard, string name) =>
+        heard.Exists(line => line.StartsWith($"{name}: LET GO", StringComparison.Ordinal));
+
     [Theory]
     [InlineData(30, 960, 540)]
     [InlineData(60, 1280, 720)]
@@ -221,11 +225,8 @@ public sealed class ObjectiveTests
         });
 
         var cockpit = new SceneCockpit(pilot);
-        Assert.True(pilot.WaitUntil(() =>
-        {
-            pilot.Steer(-pilot.VelocityPast(venus).Normalized);
-            return new Encounter(cockpit.Craft!.Value, cockpit.Look(BodyType.Venus)).StaysInRing;
-        }));
+        Assert.True(pilot.BrakeUntil(venus, () =>
+            new Encounter(cockpit.Craft!.Value, cockpit.Look(BodyType.Venus)).StaysInRing));
         var closedAt = Time.RealNow;
         probe.Fuel = 0f;
         pilot.Host.Run(GameStateManager.ReadingTime + 1.5f);
@@ -259,11 +260,7 @@ public sealed class ObjectiveTests
 
         var readAt = Time.RealNow + 0.5;
         Assert.True(pilot.WaitUntil(() => Time.RealNow >= readAt, timeout: 5));
-        Assert.True(pilot.WaitUntil(() =>
-        {
-            pilot.Steer(-pilot.VelocityPast(venus).Normalized);
-            return heard.Contains(LetGo);
-        }, timeout: 10));
+        Assert.True(pilot.BrakeUntil(venus, () => heard.Contains(LetGo), timeout: 10));
         pilot.Steer(Vector2.Zero);
         Assert.Equal(GameEnd.Win, pilot.Finish());
     }
@@ -282,11 +279,7 @@ public sealed class ObjectiveTests
         var orbiter = pilot.WaitForProbe()!.GetInChildren<Orbiter>()!;
         var venus = Pilot.FindBody(BodyType.Venus);
         Assert.True(pilot.WaitUntil(() => heard.Contains(BrakeNow), timeout: 60));
-        Assert.True(pilot.WaitUntil(() =>
-        {
-            pilot.Steer(-pilot.VelocityPast(venus).Normalized);
-            return heard.Exists(line => line.StartsWith("VENUS: LET GO", StringComparison.Ordinal));
-        }, timeout: 10));
+        Assert.True(pilot.BrakeUntil(venus, () => IsToldToLetGo(heard, "VENUS"), timeout: 10));
         pilot.LetGo();
         pilot.WaitUntil(() => orbiter.isComplete || heard.Contains("VENUS: PROBE LOST ON IMPACT"), timeout: 60);
         Assert.True(orbiter.isComplete, string.Join(" | ", heard));
@@ -309,20 +302,12 @@ public sealed class ObjectiveTests
         var venus = Pilot.FindBody(BodyType.Venus);
         Assert.True(pilot.WaitUntil(() => heard.Contains(BrakeNow), timeout: 60));
         var until = Time.RealNow + 1.15;
-        pilot.WaitUntil(() =>
-        {
-            pilot.Steer(-pilot.VelocityPast(venus).Normalized);
-            return Time.RealNow >= until;
-        }, timeout: 5);
+        pilot.BrakeUntil(venus, () => Time.RealNow >= until, timeout: 5);
         pilot.LetGo();
         Assert.True(pilot.WaitUntil(() => heard.Contains("VENUS: OUT OF THE RING, THE TURN STARTS AGAIN"), timeout: 20));
 
         Assert.True(pilot.WaitUntil(() => Fixture.Popups().Contains(BrakeNow), timeout: 60));
-        Assert.True(pilot.WaitUntil(() =>
-        {
-            pilot.Steer(-pilot.VelocityPast(venus).Normalized);
-            return heard.Exists(line => line.StartsWith("VENUS: LET GO", StringComparison.Ordinal));
-        }, timeout: 10));
+        Assert.True(pilot.BrakeUntil(venus, () => IsToldToLetGo(heard, "VENUS"), timeout: 10));
         pilot.LetGo();
         Assert.Equal(GameEnd.Win, pilot.Finish());
     }
@@ -350,10 +335,9 @@ public sealed class ObjectiveTests
         var name = body.ToUpperInvariant();
         Assert.True(pilot.WaitUntil(() => heard.Contains($"{name}: BRAKE NOW, AGAINST YOUR FLIGHT, AND HOLD UNTIL TOLD TO LET GO")));
         double? toldAt = null;
-        Assert.True(pilot.WaitUntil(() =>
+        Assert.True(pilot.BrakeUntil(target, () =>
         {
-            toldAt ??= heard.Exists(line => line.StartsWith($"{name}: LET GO", StringComparison.Ordinal)) ? Time.RealNow : null;
-            pilot.Steer(-pilot.VelocityPast(target).Normalized);
+            toldAt ??= IsToldToLetGo(heard, name) ? Time.RealNow : null;
             return Time.RealNow >= toldAt + 0.5;
         }, timeout: 10));
         pilot.LetGo();
@@ -383,11 +367,7 @@ public sealed class ObjectiveTests
             probe.nbody, mars.Transform.Position + new Vector3(radius, 0f, 0f), centre.Velocity + escape * Vector3.Up);
 
         var cockpit = new SceneCockpit(pilot);
-        Assert.True(pilot.WaitUntil(() =>
-        {
-            pilot.Steer(-pilot.VelocityPast(mars).Normalized);
-            return heard.Contains(LetGo);
-        }, timeout: 10));
+        Assert.True(pilot.BrakeUntil(mars, () => heard.Contains(LetGo), timeout: 10));
         Assert.True(new Encounter(cockpit.Craft!.Value, cockpit.Look(BodyType.Mars)).StaysInRing);
     }
 
@@ -486,11 +466,7 @@ public sealed class ObjectiveTests
         var first = heard.First(line => line.StartsWith("MOON: ", StringComparison.Ordinal));
         if (brakesUntilTold)
         {
-            pilot.WaitUntil(() =>
-            {
-                pilot.Steer(-pilot.VelocityPast(moon).Normalized);
-                return heard.Contains(Soft);
-            });
+            pilot.BrakeUntil(moon, () => heard.Contains(Soft));
             pilot.LetGo();
             Assert.Equal(told, heard[^1]);
         }
