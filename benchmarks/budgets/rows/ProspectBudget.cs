@@ -1,5 +1,3 @@
-using Apsis.Orbital;
-
 namespace Apsis.Benchmarks;
 
 /// <summary>
@@ -17,12 +15,7 @@ internal static class ProspectBudget
         pilot.WaitForProbe();
         var probe = pilot.Level.activeProbes[^1];
 
-        // Beyond Saturn's ring, on a path that swings out through Jupiter's ring a minute and a half later.
-        var saturn = pilot.Level.targets.First(target => target.Body.bodyType == BodyType.Saturn);
-        var (radius, mass) = (2f * saturn.Radius * saturn.MaxRadius, saturn.Body.Require<NBody>().mass);
-        Orrex.instance!.UpdatePositionAndVelocity(
-            probe.nbody, saturn.Body.Transform.Position + new Vector3(radius, 0f, 0f),
-            MathF.Sqrt(BodyScale.Gravity * mass / radius) * Vector3.Up);
+        pilot.PlaceBeyondSaturnsRing(probe);
         List<Target> jupiter = [.. pilot.Level.targets.Where(target => target.Body.bodyType == BodyType.Jupiter)];
 
         var (ahead, nothing) = (Judge(pilot, probe, jupiter), Judge(pilot, probe, []));

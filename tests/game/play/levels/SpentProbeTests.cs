@@ -50,11 +50,7 @@ public sealed class SpentProbeTests
         pilot.Launch(307, 70);
         pilot.WaitForProbe();
         var second = pilot.Level.activeProbes[^1];
-        var saturn = pilot.Level.targets.First(target => target.Body.bodyType == BodyType.Saturn);
-        var (radius, mass) = (2f * saturn.Radius * saturn.MaxRadius, saturn.Body.Require<NBody>().mass);
-        Orrex.instance!.UpdatePositionAndVelocity(
-            second.nbody, saturn.Body.Transform.Position + new Vector3(radius, 0f, 0f),
-            MathF.Sqrt(BodyScale.Gravity * mass / radius) * Vector3.Up);
+        pilot.PlaceBeyondSaturnsRing(second);
         second.Fuel = 0f;
 
         Assert.True(pilot.WaitUntil(() => second.IsBusy, timeout: 120), "the path never came to Jupiter's ring");
