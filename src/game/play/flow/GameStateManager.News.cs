@@ -11,6 +11,12 @@ public sealed partial class GameStateManager
     /// </summary>
     public const float ReadingTime = 2.5f;
 
+    /// <summary>
+    /// Characters a second at which a line in wide-tracked capitals is read: about four words a second, half the pace
+    /// at which the line types in.
+    /// </summary>
+    public const float ReadingPace = 20f;
+
     /// <summary>The term that ends a line when the data of a lost probe was lost with it.</summary>
     public const string DataLostTerm = "Menu/Game/News/DataLost";
 
@@ -25,7 +31,13 @@ public sealed partial class GameStateManager
     /// <param name="standing">The line stays until the next aim, or until a later line takes its place.</param>
     public void Report(
         FlightNews news, Body? body = null, bool dataLost = false, bool earlier = false, bool atOnce = false,
-        bool standing = false)
+        bool standing = false) =>
+        Announce(Phrase(news, body, dataLost, earlier), news, atOnce, standing, aside: false, ends: false, null);
+
+    /// <summary>Real seconds of play that a line takes to read whole: longer lines take longer.</summary>
+    public static float ReadingTimeOf(string text) => Math.Max(ReadingTime, text.Length / ReadingPace);
+
+    private static string Phrase(FlightNews news, Body? body, bool dataLost, bool earlier)
     {
         var term = $"Menu/Game/News/{news}";
         var text = body.IsAlive
@@ -40,7 +52,7 @@ public sealed partial class GameStateManager
             text = $"{text}. {Localization.Translate(DataLostTerm)}";
         }
 
-        Announce(text, atOnce, standing);
+        return text;
     }
 
     /// <summary>
@@ -54,7 +66,8 @@ public sealed partial class GameStateManager
         Run(ReportAtEndOfFrame(news, body, dataLost, earlier));
 
     /// <summary>Says in a line what holds a flight back, with a detail such as a score in its place.</summary>
-    public void Report(FlightNews news, string detail) => Announce(Translate(news, detail));
+    public void Report(FlightNews news, string detail) =>
+        Announce(Translate(news, detail), news, atOnce: false, standing: false, aside: false, ends: false, null);
 
     /// <summary>
     /// Says why a control does nothing, as an aside: never in place of a call to act that is still up, of the line
@@ -62,37 +75,38 @@ public sealed partial class GameStateManager
     /// comes only if no other line has come first and while <paramref name="stillApplies"/>: an answer that comes
     /// after the question has gone reads as news of something else.
     /// </summary>
-    public void Explain(FlightNews news, Func<bool> stillApplies) => Explain(Translate(news, null), stillApplies);
+    public void Explain(FlightNews news, Func<bool> stillApplies) =>
+        ExplainLine(news, Translate(news, null), stillApplies);
 
     /// <summary>As <see cref="Explain(FlightNews, Func{bool})"/>, with a detail such as a score in its place.</summary>
     public void Explain(FlightNews news, string detail, Func<bool> stillApplies) =>
-        Explain(Translate(news, detail), stillApplies);
+        ExplainLine(news, Translate(news, detail), stillApplies);
 
     private static string Translate(FlightNews news, string? detail) => detail is null
         ? Localization.Translate($"Menu/Game/News/{news}")
         : string.Format(Localization.Translate($"Menu/Game/News/{news}"), detail);
 
-    private void Explain(string text, Func<bool> stillApplies)
+    private void ExplainLine(FlightNews news, string text, Func<bool> stillApplies)
     {
         pendingAside?.Stop();
         pendingAside = null;
         if (IsSlotTaken)
         {
-            pendingAside = Run(ExplainWhenFree(text, stillApplies));
+            pendingAside = Run(ExplainWhenFree(news, text, stillApplies));
         }
         else
         {
-            Announce(text, aside: true);
+            Announce(text, news, atOnce: false, standing: false, aside: true, ends: false, stillApplies);
         }
     }
 
-    private IEnumerator<Wait> ExplainWhenFree(string text, Func<bool> stillApplies)
+    private IEnumerator<Wait> ExplainWhenFree(FlightNews news, string text, Func<bool> stillApplies)
     {
         yield return Wait.Until(() => !stillApplies() || !IsSlotTaken);
         pendingAside = null;
         if (stillApplies())
         {
-            Announce(text, aside: true);
+            Announce(text, news, atOnce: false, standing: false, aside: true, ends: false, stillApplies);
         }
     }
 
@@ -113,20 +127,29 @@ public sealed partial class GameStateManager
 
     /// <summary>
     /// Shows a line of news for a while, in place of the one before; not while the results are up, which keep the
-    /// line that ended the flight, and which a later line would run across.
+    /// line that ended the flight, and which a later line would run across. A line still being read is left whole
+    /// until it has been read, and the new one waits for it, unless it calls for an action.
     /// </summary>
     /// <param name="atOnce">
-    /// Shows it whole now, rather than after the line before has faded and as it types in: the line calls for an action
-    /// within a moment, and an aside does not take its place while it is up.
+    /// Shows it whole now, rather than after the line before has been read and faded and as it types in: the line
+    /// calls for an action within a moment, and an aside does not take its place while it is up.
     /// </param>
     /// <param name="standing">Keeps it until the next aim, unless a later line takes its place.</param>
     /// <param name="aside">
-    /// The line only says why a control does nothing: the lines that follow need not wait for it to be read.
+    /// The line only says why a control does nothing: it is left whole until read, but what waits for the news to be
+    /// read, such as the word that a probe is heading away, does not wait for it.
     /// </param>
-    public void Announce(string text, bool atOnce = false, bool standing = false, bool aside = false)
+    public void Announce(string text, bool atOnce = false, bool standing = false, bool aside = false) =>
+        Announce(text, null, atOnce, standing, aside, ends: false, null);
+
+    /// <param name="news">What the line tells, if it is one of the kinds of news.</param>
+    /// <param name="ends">
+    /// It says how a flight ended: the lines before speak of a flight that is over, and this one is the news.
+    /// </param>
+    /// <param name="stillApplies">For an aside, whether the question that it answers still stands.</param>
+    private void Announce(
+        string text, FlightNews? news, bool atOnce, bool standing, bool aside, bool ends, Func<bool>? stillApplies)
     {
-        latestLine = null;
-        isLatestCall = atOnce;
         if (!aside)
         {
             // Flight news that comes first makes a waiting aside old: the moment that it would have answered is gone.
@@ -134,6 +157,22 @@ public sealed partial class GameStateManager
             pendingAside = null;
         }
 
+        if (!atOnce && !ends && !IsShowingResults && IsBeingRead)
+        {
+            // The latest word on the flight is the one to wait: a later line says how it stands now, and an aside
+            // never takes the place of news.
+            if (!aside || nextLine is not { Aside: false })
+            {
+                nextLine = new(text, news, standing, aside, stillApplies);
+                nextLineRoutine ??= Run(AnnounceOnceRead());
+            }
+
+            return;
+        }
+
+        DropNextLine();
+        latestLine = null;
+        (latestNews, isLatestCall, isLatestAside) = (news, atOnce, aside);
         if (IsShowingResults)
         {
             return;
@@ -149,18 +188,72 @@ public sealed partial class GameStateManager
             ? overlayEffectManager.SpawnUrgentAlert(caption, 0f)
             : overlayEffectManager.SpawnTextPopup(caption, OverlayEffectManager.TextType.Alert, true, 0f);
         standingLine = standing ? popup : null;
+        var reading = ReadingTimeOf(text);
+        Run(Read(popup, reading));
         if (!standing)
         {
-            Run(Expire(popup));
+            Run(Expire(popup, Math.Max(NewsTime, reading)));
         }
     }
 
-    /// <summary>Takes a line away once it has been up for <see cref="NewsTime"/> seconds of play.</summary>
-    private IEnumerator<Wait> Expire(TextPopup popup)
+    /// <summary>A line that waits for the one being read, with how it is to be shown.</summary>
+    private readonly record struct WaitingLine(
+        string Text, FlightNews? News, bool Standing, bool Aside, Func<bool>? StillApplies);
+
+    /// <summary>The line that comes once the one up has been read.</summary>
+    private WaitingLine? nextLine;
+
+    private Routine? nextLineRoutine;
+
+    private void DropNextLine()
+    {
+        nextLineRoutine?.Stop();
+        (nextLine, nextLineRoutine) = (null, null);
+    }
+
+    private IEnumerator<Wait> AnnounceOnceRead()
+    {
+        yield return Wait.Until(() => !IsBeingRead);
+        var line = nextLine!.Value;
+        (nextLine, nextLineRoutine) = (null, null);
+        if (line.StillApplies?.Invoke() ?? true)
+        {
+            Announce(line.Text, line.News, atOnce: false, line.Standing, line.Aside, ends: false, line.StillApplies);
+        }
+    }
+
+    /// <summary>
+    /// Whether the line shown last is being read: it waits for its place, types in, or has been up for less than its
+    /// reading time. A call to act is shown whole at once and needs no such time.
+    /// </summary>
+    private bool IsBeingRead => latestLine is { } line && !isLatestCall && overlayEffectManager.Holds(line)
+        && playedTime < readUntil;
+
+    /// <summary>Seconds of play until which the line shown last is still being read.</summary>
+    private double readUntil = double.NegativeInfinity;
+
+    /// <summary>
+    /// Times the reading of a line from when it shows, and holds it unread until it has typed in whole, however slow
+    /// the frames.
+    /// </summary>
+    private IEnumerator<Wait> Read(TextPopup popup, float seconds)
+    {
+        readUntil = double.PositiveInfinity;
+        yield return Wait.Until(() => !popup.IsAlive || !popup.IsWaiting);
+        var shown = playedTime;
+        yield return Wait.Until(() => !popup.IsAlive || !popup.IsTypingIn);
+        if (latestLine == popup)
+        {
+            readUntil = shown + seconds;
+        }
+    }
+
+    /// <summary>Takes a line away once it has been up for the given seconds of play.</summary>
+    private IEnumerator<Wait> Expire(TextPopup popup, float seconds)
     {
         // A line that waits for the one it replaces to leave is not up yet.
         yield return Wait.Until(() => !popup.IsAlive || !popup.IsWaiting);
-        for (var shown = playedTime; playedTime - shown < NewsTime;)
+        for (var shown = playedTime; playedTime - shown < seconds;)
         {
             yield return Wait.NextFrame;
         }
@@ -176,6 +269,12 @@ public sealed partial class GameStateManager
 
     /// <summary>Whether the line shown last calls for an action within a moment.</summary>
     private bool isLatestCall;
+
+    /// <summary>Whether the line shown last is an aside.</summary>
+    private bool isLatestAside;
+
+    /// <summary>What the line shown last tells, if it is one of the kinds of news.</summary>
+    private FlightNews? latestNews;
 
     /// <summary>The line of the latest loss, and the frame at whose end it came.</summary>
     private (TextPopup Line, int Frame)? latestLoss;
@@ -209,8 +308,11 @@ public sealed partial class GameStateManager
         standingLine = null;
     }
 
-    /// <summary>Whether the line shown last has been up for less than <see cref="ReadingTime"/>.</summary>
-    public bool IsNewsFresh => playedTime - announcedAt < ReadingTime;
+    /// <summary>
+    /// Whether the line of news shown last has been up for less than <see cref="ReadingTime"/>, or is still being
+    /// read. An aside does not count: what follows need not wait on it.
+    /// </summary>
+    public bool IsNewsFresh => playedTime - announcedAt < ReadingTime || (IsBeingRead && !isLatestAside);
 
     /// <summary>
     /// Real seconds of play, which stop while the game is paused: a line is not read behind the pause panel, and a
@@ -263,7 +365,7 @@ public sealed partial class GameStateManager
 
         var isLast = !HasActiveProbes && !objectManager.HasActiveLaunches && !HasActiveTransmission
             && slingshot.aimState.Value == Slingshot.AimState.Idle;
-        Report(news, body, dataLost, earlier, standing: isLast);
+        Announce(Phrase(news, body, dataLost, earlier), news, atOnce: false, isLast, aside: false, ends: true, null);
         latestLoss = latestLine is { } line ? (line, Time.FrameCount) : null;
     }
 

@@ -62,6 +62,9 @@ public sealed class TextPopup : Component
     /// <summary>Whether it still waits for its place to clear, and so shows nothing yet.</summary>
     public bool IsWaiting => waitingText is not null || styleCard is { IsWaiting: true };
 
+    /// <summary>Whether its words are yet to show whole: it waits for its place, or types in.</summary>
+    public bool IsTypingIn => IsWaiting || bindableTextPlayer?.TextPlayer.IsTyping == true;
+
     /// <summary>Whether any of its words are drawn.</summary>
     public bool IsShowing => styleCard?.IsShowing ?? bindableTextPlayer?.TextPlayer.IsShowing ?? false;
 

@@ -72,6 +72,8 @@ public sealed class TransmissionTests
         Assert.True(probe.CanTransmit);
         Assert.Equal([OutOfReach], heard.Where(line => line.Contains("REACH")));
 
+        // Moved at once where a flight would take seconds, it is told once the line before has been read.
+        pilot.WaitUntil(() => !pilot.Level.IsNewsFresh);
         var home = pilot.Level.home.Transform.Position;
         Orrex.instance!.UpdatePositionAndVelocity(probe.nbody, home + new Vector3(0f, 60f, 0f), Vector3.Zero);
         pilot.Wait(0.5f);
@@ -146,6 +148,8 @@ public sealed class TransmissionTests
         var heard = Fixture.Listen(pilot);
         var probe = pilot.FlyBy();
         pilot.Wait(0.5f);
+        // Moved at once where a flight would take seconds, it is told once the line before has been read.
+        pilot.WaitUntil(() => !pilot.Level.IsNewsFresh);
         var home = pilot.Level.home.Transform.Position;
         Orrex.instance!.UpdatePositionAndVelocity(
             probe.nbody, home + new Vector3(0f, 60f, 0f), new Vector3(0f, speed, 0f));
@@ -176,6 +180,8 @@ public sealed class TransmissionTests
         var heard = Fixture.Listen(pilot);
         var probe = pilot.FlyBy();
         pilot.Wait(0.5f);
+        // Moved at once where a flight would take seconds, it is told once the line before has been read.
+        pilot.WaitUntil(() => !pilot.Level.IsNewsFresh);
         Orrex.instance!.UpdatePositionAndVelocity(probe.nbody, new Vector3(x, y, 0f), new Vector3(vx, vy, 0f));
         pilot.Wait(0.2f);
         Assert.Equal(isEnough ? Ahead : OutOfReach, heard.Last(line => line.Contains("REACH")));

@@ -505,13 +505,60 @@ public sealed class NewsTests
         pilot.Level.Announce("Heading away");
         pilot.Host.Run(1);
         pilot.Level.Announce("Mars: to orbit");
-        pilot.Host.Run(1);
+        pilot.Host.Run(GameStateManager.ReadingTime + 1);
 
         Assert.Equal(1, most);
         Assert.Equal(["MARS: TO ORBIT"], Fixture.Popups());
 
         static int ShownLines() => World.FindAll<TextPopup>().Count(popup =>
             popup.type == OverlayEffectManager.TextType.Alert && popup.Require<Label>().Text.Length > 0);
+    }
+
+    /// <summary>
+    /// A line that types in stays whole until it has been read, and the next waits for it, unless the next calls for
+    /// an action within a moment: the telescope's first line and the next at the rings (A Steady Eye), a path back
+    /// within reach and reaching it (There and Back), a path back within reach and a push clear of a strike.
+    /// </summary>
+    [Theory]
+    [InlineData(FlightNews.TelescopeDeployed, FlightNews.FaceTheTarget, false)]
+    [InlineData(FlightNews.HomeReachAhead, FlightNews.HomeInReach, false)]
+    [InlineData(FlightNews.HomeReachAhead, FlightNews.StrikeCleared, true)]
+    public void A_line_being_read_stays_whole_until_read_unless_a_call_takes_its_place(
+        FlightNews first, FlightNews next, bool call)
+    {
+        using var pilot = Fixture.Play(FarMoon);
+        var moon = pilot.Level.targets[0].Body;
+        var shown = new List<(double At, string Line, bool Whole)>();
+        using var watch = Frames.Watch(() =>
+        {
+            foreach (var popup in World.FindAll<TextPopup>())
+            {
+                if (popup is { type: OverlayEffectManager.TextType.Alert, IsShowing: true, IsWaiting: false })
+                {
+                    shown.Add((Time.RealNow, popup.Text.Replace('\u00A0', ' '), !popup.IsTypingIn));
+                }
+            }
+        });
+
+        pilot.Level.Report(first, moon);
+        pilot.Host.Run(0.5);
+        var askedAt = Time.RealNow;
+        pilot.Level.Report(next, moon, atOnce: call);
+        pilot.Host.Run(GameStateManager.NewsTime + 4);
+
+        var (firstLine, nextLine) = (shown[0].Line, shown.Find(frame => frame.Line != shown[0].Line));
+        Assert.NotNull(nextLine.Line);
+        if (call)
+        {
+            Assert.InRange(nextLine.At - askedAt, 0, 0.1);
+            return;
+        }
+
+        var firstShownAt = shown[0].At;
+        var wholeAt = shown.Find(frame => frame.Line == firstLine && frame.Whole).At;
+        Assert.True(wholeAt > 0, "the first line never showed whole");
+        Assert.True(nextLine.At - wholeAt >= 1, $"whole for {nextLine.At - wholeAt:0.00} s");
+        Assert.True(nextLine.At - firstShownAt >= GameStateManager.ReadingTime, $"up for {nextLine.At - firstShownAt:0.00} s");
     }
 
     /// <summary>Its first picture shows the explosion, and no longer the probe where it struck.</summary>
