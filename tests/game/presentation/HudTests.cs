@@ -249,6 +249,29 @@ public sealed class HudTests
         }
     }
 
+    /// <summary>
+    /// The readout shows the figure that the next medal names only once the score has won it: 1.297 kb is short of
+    /// silver at 1.30 kb (First Light's numbers), and must not read as 1.30 beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(1.297f, "1.29kb", Medal.Bronze)]
+    [InlineData(1.3f, "1.30kb", Medal.Silver)]
+    [InlineData(1.949f, "1.94kb", Medal.Silver)]
+    [InlineData(1.95f, "1.95kb", Medal.Gold)]
+    public void The_score_reads_as_a_medal_s_figure_only_once_it_has_won_it(float score, string shown, Medal medal)
+    {
+        using var pilot = Fixture.Play(Fixture.MoonToScan);
+        var level = pilot.Level;
+        level.Enabled = false;
+        level.scoreTarget = 0.65f;
+        level.score.Value = score;
+        level.medal.Value = level.GetMedal(score);
+        pilot.Host.Run(0.2);
+
+        Assert.Equal(medal, level.medal.Value);
+        Assert.StartsWith(shown, Pilot.Find<ScoreLabel>().text.Value);
+    }
+
     [Fact]
     public void The_next_medal_is_named_with_the_score_that_wins_it_until_all_are_won()
     {

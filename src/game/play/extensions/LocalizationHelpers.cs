@@ -29,7 +29,11 @@ public static class LocalizationHelpers
             case ScoreType.Percent:
                 return $"{value:0%}";
             case ScoreType.Data:
-                return string.Create(Localization.Numbers, $"{value:0.00}kb");
+                // Cut to the hundredth, not rounded: the medals fall on whole hundredths, and a score a hair short of
+                // one must not read as the figure that wins it. The allowance keeps a threshold's own float error,
+                // such as twice 0.65, from showing a hundredth low. A share needs no such care, as its medals fall
+                // on half points, where rounding already agrees with them.
+                return string.Create(Localization.Numbers, $"{Math.Floor(value * 100.0 + 1e-3) / 100.0:0.00}kb");
             default:
                 Log.Warning($"unrecognized score type {type}");
                 return $"{value}";
