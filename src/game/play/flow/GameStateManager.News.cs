@@ -72,8 +72,8 @@ public sealed partial class GameStateManager
     /// <summary>
     /// Says why a control does nothing, as an aside: never in place of a call to act that is still up, of the line
     /// that says how a flight ended, or of any line still being read. Until the slot is free the aside waits, and
-    /// comes only if no other line has come first and while <paramref name="stillApplies"/>: an answer that comes
-    /// after the question has gone reads as news of something else.
+    /// comes only if no other line has come first and while <paramref name="stillApplies"/>, and it leaves as soon as
+    /// that no longer holds: an answer that stands after the question has gone reads as news of something else.
     /// </summary>
     public void Explain(FlightNews news, Func<bool> stillApplies) =>
         ExplainLine(news, Translate(news, null), stillApplies);
@@ -194,6 +194,11 @@ public sealed partial class GameStateManager
         {
             Run(Expire(popup, Math.Max(NewsTime, reading)));
         }
+
+        if (stillApplies is not null)
+        {
+            Run(WithdrawOnceMoot(popup, stillApplies));
+        }
     }
 
     /// <summary>A line that waits for the one being read, with how it is to be shown.</summary>
@@ -245,6 +250,20 @@ public sealed partial class GameStateManager
         if (latestLine == popup)
         {
             readUntil = shown + seconds;
+        }
+    }
+
+    /// <summary>Takes an aside away once the question that it answers has gone, as when the button is let go.</summary>
+    private IEnumerator<Wait> WithdrawOnceMoot(TextPopup popup, Func<bool> stillApplies)
+    {
+        yield return Wait.Until(() => !overlayEffectManager.Holds(popup) || !stillApplies());
+        if (overlayEffectManager.Holds(popup))
+        {
+            popup.Dismiss();
+            if (latestLine == popup)
+            {
+                readUntil = double.NegativeInfinity;
+            }
         }
     }
 

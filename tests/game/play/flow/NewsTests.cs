@@ -681,7 +681,7 @@ public sealed class NewsTests
 
     /// <summary>
     /// The reason why fast-forward waits is an aside: it leaves a line alone until it has been read, and a call to act
-    /// for as long as it is up, and it is dropped if the player lets go first.
+    /// for as long as it is up, and it is dropped once the player lets go, whether it has come by then or not.
     /// </summary>
     [Theory]
     [InlineData(false, 4.0, true)]
@@ -703,6 +703,9 @@ public sealed class NewsTests
         Assert.True(pilot.Level.simulationHelper.isLocked.Value, "the probe left the rings too soon for this test");
         Assert.Equal(told, toldAt is not null);
         Assert.True(toldAt is null || toldAt - shownAt >= GameStateManager.ReadingTime, $"told after {toldAt - shownAt} s");
+
+        // Let go a second ago, it no longer says why the button does nothing.
+        Assert.DoesNotContain(SlowMotion, Fixture.Popups());
     }
 
     private const string BrakeNow = "JUPITER: BRAKE NOW, AGAINST YOUR FLIGHT, AND HOLD UNTIL TOLD TO LET GO";
