@@ -37,6 +37,24 @@ public sealed partial class GameStateManager
     /// <summary>Real seconds of play that a line takes to read whole: longer lines take longer.</summary>
     public static float ReadingTimeOf(string text) => Math.Max(ReadingTime, text.Length / ReadingPace);
 
+    /// <summary>
+    /// Takes back a line of this news, shown or still waiting for its place, once what it asked for has been done: a
+    /// line that goes on asking for it reads as though it had not.
+    /// </summary>
+    public void Withdraw(FlightNews news)
+    {
+        if (nextLine?.News == news)
+        {
+            DropNextLine();
+        }
+
+        if (latestNews == news && latestLine is { } line && overlayEffectManager.Holds(line))
+        {
+            line.Dismiss();
+            readUntil = double.NegativeInfinity;
+        }
+    }
+
     private static string Phrase(FlightNews news, Body? body, bool dataLost, bool earlier)
     {
         var term = $"Menu/Game/News/{news}";

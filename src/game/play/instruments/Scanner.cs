@@ -17,6 +17,9 @@ public sealed class Scanner : ProbeInstrument
     /// <summary>The target whose beam has been told why it gathers nothing, until that beam goes.</summary>
     private Target? explained;
 
+    /// <summary>What the explained target's beam was told, until it gathers.</summary>
+    private FlightNews? explanation;
+
     public override ObjectiveType Objective => ObjectiveType.Scan;
 
     public override bool IsBusy => beamInstances.Count > 0;
@@ -110,10 +113,18 @@ public sealed class Scanner : ProbeInstrument
             if (sight != Sight.Clear && explained != target)
             {
                 explained = target;
-                Level.Report(sight == Sight.Blocked ? FlightNews.SightBlocked : FlightNews.FaceTheTarget, target.Body);
+                explanation = sight == Sight.Blocked ? FlightNews.SightBlocked : FlightNews.FaceTheTarget;
+                Level.Report(explanation.Value, target.Body);
             }
 
             return;
+        }
+
+        // Told to turn, it has: a line that still says so reads as though it scanned nothing.
+        if (explained == target && explanation is { } told)
+        {
+            Level.Withdraw(told);
+            explanation = null;
         }
 
         Multiplier = Math.Max(Multiplier, multiplier);

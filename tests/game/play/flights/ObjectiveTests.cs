@@ -139,6 +139,28 @@ public sealed class ObjectiveTests
         Assert.Equal(!isTurned, told);
     }
 
+    /// <summary>Told to turn it to the target, the player does, and the line that says to is gone as it gathers.</summary>
+    [Fact]
+    public void A_telescope_turned_as_told_is_no_longer_told_to_turn()
+    {
+        const string Turn = "VENUS: THE TELESCOPE SCANS ONLY WHAT IT FACES, SO TURN IT THERE";
+        using var pilot = Fixture.Play(
+            """{ "type": "Venus", "position": [3.5, 20], "objective": "Scan" }""", """{ "type": "Telescope" }""");
+        pilot.Launch(0, 50);
+        var probe = pilot.WaitForProbe()!;
+        Assert.True(pilot.WaitUntil(() => Fixture.Popups().Contains(Turn), timeout: 20));
+        var (venus, scanner) = (Pilot.FindBody(BodyType.Venus), probe.GetInChildren<Scanner>()!);
+        Assert.True(pilot.WaitUntil(() =>
+        {
+            var (heading, wanted) = (scanner.Transform.Forward.XY, -pilot.OffsetFrom(venus).Normalized);
+            pilot.Steer((heading + 5f * (wanted - heading)).Normalized);
+            return probe.Score > 0f;
+        }, timeout: 20));
+        pilot.Host.Run(0.5);
+
+        Assert.DoesNotContain(Turn, Fixture.Popups());
+    }
+
     [Fact]
     public void A_full_turn_without_thrust_is_an_orbit_that_lasts()
     {
