@@ -9,6 +9,12 @@ public sealed class ObjectiveTests
     private const string Lander = """{ "type": "Lander", "fuel": 6 }""";
     private const string BrakeNow = "VENUS: BRAKE NOW, AGAINST YOUR FLIGHT, AND HOLD UNTIL TOLD TO LET GO";
 
+    private const string LetGoThisInstant =
+        "VENUS: LET GO THIS INSTANT: THE ORBIT STAYS, BUT MORE BRAKING DROPS IT TO THE GROUND";
+
+    private const string VenusToOrbit = """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""";
+    private const string Satellite = """{ "type": "Satellite", "fuel": 8 }""";
+
     private const string MoonToLandOn = """{ "type": "Moon", "position": [0, 14], "objective": "Land" }""";
 
     /// <summary>Whether a body's call to let go of the brake has come, whatever it says of the orbit.</summary>
@@ -164,9 +170,7 @@ public sealed class ObjectiveTests
     [Fact]
     public void A_full_turn_without_thrust_is_an_orbit_that_lasts()
     {
-        using var pilot = Fixture.Play(
-            """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
-            """{ "type": "Satellite", "fuel": 8 }""");
+        using var pilot = Fixture.Play(VenusToOrbit, Satellite);
         var heard = Fixture.Listen(pilot);
         pilot.Launch(0, 30);
         var probe = pilot.WaitForProbe()!;
@@ -179,7 +183,7 @@ public sealed class ObjectiveTests
         string[] told =
         [
             BrakeToOrbit,
-            "VENUS: LET GO THIS INSTANT: THE ORBIT STAYS, BUT MORE BRAKING DROPS IT TO THE GROUND",
+            LetGoThisInstant,
             "VENUS: ENGINE FIRED, THE TURN STARTS AGAIN",
         ];
         Assert.Equal(told, heard);
@@ -201,9 +205,7 @@ public sealed class ObjectiveTests
     [Fact]
     public void A_brake_on_a_pass_that_would_leave_the_ring_is_not_told_that_the_turn_starts_again()
     {
-        using var pilot = Fixture.Play(
-            """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
-            """{ "type": "Satellite", "fuel": 8 }""");
+        using var pilot = Fixture.Play(VenusToOrbit, Satellite);
         var heard = Fixture.Listen(pilot);
         pilot.Launch(0, 30);
         var probe = pilot.WaitForProbe()!;
@@ -224,11 +226,8 @@ public sealed class ObjectiveTests
     [Fact]
     public void The_line_that_an_orbit_stays_shows_whole_at_once_and_the_empty_tank_waits_for_it()
     {
-        const string LetGo = "VENUS: LET GO THIS INSTANT: THE ORBIT STAYS, BUT MORE BRAKING DROPS IT TO THE GROUND";
         const string Spent = "FUEL SPENT: THE PROBE COASTS FROM HERE";
-        using var pilot = Fixture.Play(
-            """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
-            """{ "type": "Satellite", "fuel": 8 }""");
+        using var pilot = Fixture.Play(VenusToOrbit, Satellite);
         pilot.Launch(0, 30);
         var probe = pilot.WaitForProbe()!;
         var venus = Pilot.FindBody(BodyType.Venus);
@@ -253,7 +252,7 @@ public sealed class ObjectiveTests
         probe.Fuel = 0f;
         pilot.Host.Run(GameStateManager.ReadingTime + 1.5f);
 
-        Assert.InRange(whole.Find(line => line.Text == LetGo).At - closedAt, -0.1, 0.05);
+        Assert.InRange(whole.Find(line => line.Text == LetGoThisInstant).At - closedAt, -0.1, 0.05);
         Assert.DoesNotContain(whole, line => line.Text == Spent && line.At < closedAt + GameStateManager.ReadingTime);
         Assert.Contains(whole, line => line.Text == Spent);
     }
@@ -267,11 +266,7 @@ public sealed class ObjectiveTests
     [Fact]
     public void A_pass_is_told_to_brake_ahead_of_its_closest_point_and_a_brake_read_late_from_that_line_orbits()
     {
-        const string BrakeNow = "VENUS: BRAKE NOW, AGAINST YOUR FLIGHT, AND HOLD UNTIL TOLD TO LET GO";
-        const string LetGo = "VENUS: LET GO THIS INSTANT: THE ORBIT STAYS, BUT MORE BRAKING DROPS IT TO THE GROUND";
-        using var pilot = Fixture.Play(
-            """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
-            """{ "type": "Satellite", "fuel": 8 }""");
+        using var pilot = Fixture.Play(VenusToOrbit, Satellite);
         var heard = Fixture.Listen(pilot);
         pilot.Launch(0, 30);
         pilot.WaitForProbe();
@@ -282,7 +277,7 @@ public sealed class ObjectiveTests
 
         var readAt = Time.RealNow + 0.5;
         Assert.True(pilot.WaitUntil(() => Time.RealNow >= readAt, timeout: 5));
-        Assert.True(pilot.BrakeUntil(venus, () => heard.Contains(LetGo), timeout: 10));
+        Assert.True(pilot.BrakeUntil(venus, () => heard.Contains(LetGoThisInstant), timeout: 10));
         pilot.Steer(Vector2.Zero);
         Assert.Equal(GameEnd.Win, pilot.Finish());
     }
@@ -314,10 +309,7 @@ public sealed class ObjectiveTests
     [Fact]
     public void A_pass_back_into_the_ring_after_a_short_brake_is_told_to_brake_again()
     {
-        const string BrakeNow = "VENUS: BRAKE NOW, AGAINST YOUR FLIGHT, AND HOLD UNTIL TOLD TO LET GO";
-        using var pilot = Fixture.Play(
-            """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
-            """{ "type": "Satellite", "fuel": 8 }""");
+        using var pilot = Fixture.Play(VenusToOrbit, Satellite);
         var heard = Fixture.Listen(pilot);
         pilot.Launch(0, 30);
         pilot.WaitForProbe();
@@ -341,15 +333,12 @@ public sealed class ObjectiveTests
     /// </summary>
     [Theory]
     [InlineData("Jupiter", "[10, 80]", 2, 35, "JUPITER: LET GO NOW, THE ORBIT STAYS IN THE RING", GameEnd.Win)]
-    [InlineData(
-        "Venus", "[4.2, 60]", 0, 30, "VENUS: LET GO THIS INSTANT: THE ORBIT STAYS, BUT MORE BRAKING DROPS IT TO THE GROUND",
-        GameEnd.Lose)]
+    [InlineData("Venus", "[4.2, 60]", 0, 30, LetGoThisInstant, GameEnd.Lose)]
     public void The_call_to_let_go_says_whether_a_person_s_delay_still_leaves_an_orbit(
         string body, string position, int angle, int power, string told, GameEnd late)
     {
         using var pilot = Fixture.Play(
-            $$"""{ "type": "{{body}}", "position": {{position}}, "objective": "Orbit" }""",
-            """{ "type": "Satellite", "fuel": 8 }""");
+            $$"""{ "type": "{{body}}", "position": {{position}}, "objective": "Orbit" }""", Satellite);
         var heard = Fixture.Listen(pilot);
         pilot.Launch(angle, power);
         pilot.WaitForProbe();
@@ -376,9 +365,7 @@ public sealed class ObjectiveTests
     public void The_line_that_an_orbit_stays_comes_only_once_the_orbit_is_inside_the_ring()
     {
         const string LetGo = "MARS: LET GO THIS INSTANT: THE ORBIT STAYS, BUT MORE BRAKING DROPS IT TO THE GROUND";
-        using var pilot = Fixture.Play(
-            """{ "type": "Mars", "position": [0, 40], "objective": "Orbit" }""",
-            """{ "type": "Satellite", "fuel": 8 }""");
+        using var pilot = Fixture.Play("""{ "type": "Mars", "position": [0, 40], "objective": "Orbit" }""", Satellite);
         var heard = Fixture.Listen(pilot);
         pilot.Launch(90, 1);
         var probe = pilot.WaitForProbe()!;
@@ -402,9 +389,7 @@ public sealed class ObjectiveTests
     [InlineData(true, "VENUS: TO ORBIT, COAST ONE FULL TURN INSIDE THE RING, ENGINE OFF")]
     public void A_probe_coming_into_an_orbit_s_ring_is_told_whether_to_brake_or_coast(bool isBound, string told)
     {
-        using var pilot = Fixture.Play(
-            """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""",
-            """{ "type": "Satellite", "fuel": 8 }""");
+        using var pilot = Fixture.Play(VenusToOrbit, Satellite);
         var heard = Fixture.Listen(pilot);
         pilot.Launch(0, 30);
         var probe = pilot.WaitForProbe()!;
