@@ -5,6 +5,8 @@ public sealed class TransmissionTests
     /// <summary>Beyond the reach of one signal.</summary>
     private const string FarMoon = """{ "type": "Moon", "position": [1, 130], "objective": "Scan" }""";
 
+    private const string OutOfReach = "HOME IS BEYOND THIS RADIO'S REACH FROM HERE: FLY NEARER BEFORE YOU SEND";
+
     [Fact]
     public void A_scan_counts_only_once_it_is_home()
     {
@@ -63,7 +65,6 @@ public sealed class TransmissionTests
     [Fact]
     public void A_probe_that_could_send_is_told_whether_home_is_within_its_reach()
     {
-        const string OutOfReach = "HOME IS BEYOND THIS RADIO'S REACH FROM HERE: FLY NEARER BEFORE YOU SEND";
         const string InReach = "HOME IS WITHIN THIS RADIO'S REACH: SEND WHEN YOU HAVE ALL YOU WANT";
         using var pilot = Fixture.Play(FarMoon, extra: Fixture.Transmitting);
         var heard = Fixture.Listen(pilot);
@@ -175,7 +176,6 @@ public sealed class TransmissionTests
         float x, float y, float vx, float vy, bool isEnough)
     {
         const string Ahead = "THIS PATH COMES BACK WITHIN THE RADIO'S REACH OF HOME: LET GO, AND SEND ONCE IT REACHES";
-        const string OutOfReach = "HOME IS BEYOND THIS RADIO'S REACH FROM HERE: FLY NEARER BEFORE YOU SEND";
         using var pilot = Fixture.Play(FarMoon, extra: Fixture.Transmitting);
         var heard = Fixture.Listen(pilot);
         var probe = pilot.FlyBy();
