@@ -33,6 +33,12 @@ public sealed class Flight
     private (CloudDip Forecast, int Frames) unsettledDip;
     private (bool IsPushing, float? TurnAt) dipAnswer;
 
+    /// <summary>Whether the probe has drawn away from the giant since it came into the ring.</summary>
+    private bool hasClimbed;
+
+    /// <summary>How far from the giant the top of the loop lay that the probe is coming down from.</summary>
+    private float? loopTop;
+
     /// <summary>The passes that the latest probe has begun, the current one included.</summary>
     private int passes;
     private float realTime;
@@ -126,14 +132,17 @@ public sealed class Flight
         if (!ReadsDips || Exactly(body) is not { Body.IsGasGiant: true } truth
             || truth.Distance > truth.Body.Radius * CraftScale.OuterRing)
         {
+            (hasClimbed, loopTop) = (false, null);
             return false;
         }
 
-        // A dip that would crush is told near the giant, to push along the flight; one too shallow is told to brake
-        // against the flight when a pass above the clouds would be.
+        // A dip that would crush is told near the giant, or at the top of a loop, to push along the flight; one too
+        // shallow is told to brake against the flight when a pass above the clouds would be.
         var dip = settledDip = Orbiter.Settle(settledDip, truth.Dip, ref unsettledDip);
+        loopTop = !truth.IsClosing ? null : hasClimbed ? loopTop ?? truth.Distance : null;
+        hasClimbed |= !truth.IsClosing;
         if (dip == CloudDip.Crushes && toldDip != CloudDip.Crushes
-            && truth.Distance < truth.Body.Radius * Orbiter.DipWarningRange)
+            && Orbiter.IsDipWarningDue(truth.Distance, truth.Body.Radius, loopTop))
         {
             toldDip = dip;
         }

@@ -60,10 +60,19 @@ public sealed class Orbiter : ProbeInstrument
     public const int DipSettleFrames = 3;
 
     /// <summary>
-    /// In radii of a gas giant: how near a dip that would crush the probe must come before it is told to push clear.
-    /// Farther out a push moves the closest point so fast that a player who lets go a second late has overshot.
+    /// In radii of a gas giant: how near a dip that would crush the probe must come from outside before it is told to
+    /// push clear. Farther out a push moves the closest point so fast that a player who lets go a second late has
+    /// overshot.
     /// </summary>
     public const float DipWarningRange = 1.5f;
+
+    /// <summary>
+    /// In radii of a gas giant: the highest top of a loop from which a dip that would crush the probe is told at once.
+    /// From a loop this low the way down to <see cref="DipWarningRange"/> is over in moments, and a push begun there
+    /// only spends the tank in the clouds' drag; from a higher one a push at the top moves the closest point so far
+    /// that a player who lets go a second late has thrown the orbit out of the ring.
+    /// </summary>
+    public const float LowLoopTop = 2.5f;
 
     /// <summary>What coasting through the clouds of the target would do on the pass under way, as settled.</summary>
     private CloudDip dip;
@@ -73,6 +82,18 @@ public sealed class Orbiter : ProbeInstrument
 
     /// <summary>What the player was last told of the dip under way; none once the pass is over.</summary>
     private CloudDip toldDip;
+
+    /// <summary>
+    /// Whether the probe has drawn away from the target since it came into the ring: closing on it again is then the
+    /// way down from the top of a loop.
+    /// </summary>
+    private bool hasClimbed;
+
+    /// <summary>How far from the target the top of the loop lay that the probe is coming down from.</summary>
+    private float? loopTop;
+
+    /// <summary>Whether the burn under way has been told to let go by a line on the dip.</summary>
+    private bool isDipLetGoTold;
 
     public override ObjectiveType Objective => ObjectiveType.Orbit;
 
@@ -168,26 +189,29 @@ public sealed class Orbiter : ProbeInstrument
     {
         if (target is not { } center)
         {
-            toldDip = CloudDip.None;
+            (toldDip, hasClimbed, loopTop) = (CloudDip.None, false, null);
             return;
         }
 
+        var offset = probe.Transform.Position - center.Body.Transform.Position;
+        var isClosing = Vector3.Dot(offset, Helpers.GetRelativeVelocity(probe.nbody, center.Body.SceneObject)) < 0f;
+        loopTop = !isClosing ? null : hasClimbed ? loopTop ?? offset.Length() : null;
+        hasClimbed |= !isClosing;
         if (dip == CloudDip.Crushes && toldDip != CloudDip.Crushes && probe.CanSteer
-            && Vector3.Distance(probe.Transform.Position, center.Body.Transform.Position)
-            < DipWarningRange * center.Radius)
+            && IsDipWarningDue(offset.Length(), center.Radius, loopTop))
         {
             toldDip = dip;
             Level.Report(FlightNews.OrbitDipTooDeep, center.Body, atOnce: true);
         }
         else if (toldDip == CloudDip.Crushes && dip != CloudDip.Crushes && rocketEngine.engineOn)
         {
-            toldDip = dip;
+            (toldDip, isDipLetGoTold) = (dip, true);
             Level.Report(
                 dip == CloudDip.Keeps ? FlightNews.OrbitDipKeeps : FlightNews.OrbitDipClear, center.Body, atOnce: true);
         }
         else if (toldDip == CloudDip.TooShallow && dip == CloudDip.Keeps && rocketEngine.engineOn)
         {
-            toldDip = dip;
+            (toldDip, isDipLetGoTold) = (dip, true);
             Level.Report(FlightNews.OrbitDipKeeps, center.Body, atOnce: true);
         }
         else if (dip == CloudDip.None)
@@ -195,6 +219,17 @@ public sealed class Orbiter : ProbeInstrument
             toldDip = dip;
         }
     }
+
+    /// <summary>
+    /// Whether a dip that would crush the probe is told now. From outside it waits until the probe is near; on the way
+    /// down from the top of a low loop it is told at once, since the top is where a push along the flight lifts the
+    /// next dip most for the least fuel, and nothing else on screen shows when the top has come.
+    /// </summary>
+    /// <param name="distance">From the giant's centre, in scene units.</param>
+    /// <param name="radius">The giant's.</param>
+    /// <param name="top">How far the top of the loop that the probe is coming down from lay, or null on the way in.</param>
+    public static bool IsDipWarningDue(float distance, float radius, float? top) =>
+        distance < (top < LowLoopTop * radius ? LowLoopTop : DipWarningRange) * radius;
 
     /// <summary>
     /// Each pass that would leave the ring, made by a probe that can still brake, is told when to brake, where the
@@ -235,23 +270,29 @@ public sealed class Orbiter : ProbeInstrument
     /// go: burning on only lowers the orbit toward the ground. The moment lasts a fraction of a second of stick, so
     /// the line shows whole at once. On a low pass, braking on for as long as a player takes to let go already drops
     /// the far side of the orbit onto the ground, and the line says to let go at once rather than promise that the
-    /// orbit stays. A touch of the stick on an orbit that stays already says nothing.
+    /// orbit stays. A touch of the stick on an orbit that stays already says nothing. A push along the flight that
+    /// lifts a dip clear of the clouds has been told to let go by the dip's own line, and more of it raises the orbit
+    /// rather than dropping it: neither the second line nor the warning about braking is said of it.
     /// </summary>
     private void ExplainClosedOrbit()
     {
         if (!rocketEngine.engineOn || target is not { } center || targetState.HasFlag(Perimeter.Contact))
         {
-            wasClosed = null;
+            (wasClosed, isDipLetGoTold) = (null, false);
             return;
         }
 
         // Round the target alone the orbit may stay where the other worlds' pull takes it out of the ring or down onto
         // the ground before its turn is full: only a path followed under every pull is promised to stay.
         var isClosed = StaysInRing(center) && Level.CoastsRound(probe, center.Body, center.Radius * center.MaxRadius);
-        if (isClosed && wasClosed == false)
+        if (isClosed && wasClosed == false && !isDipLetGoTold)
         {
+            var isBraking = Vector3.Dot(
+                rocketEngine.thrustAxis, Helpers.GetRelativeVelocity(probe.nbody, center.Body.SceneObject)) < 0f;
             Level.Report(
-                StaysInRingBrakedFor(center, LetGoTime) ? FlightNews.OrbitClosed : FlightNews.OrbitClosedBriefly,
+                !isBraking || StaysInRingBrakedFor(center, LetGoTime)
+                    ? FlightNews.OrbitClosed
+                    : FlightNews.OrbitClosedBriefly,
                 center.Body, atOnce: true);
         }
 
