@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Apsis.Content;
 
 namespace Apsis.Desktop.Tests;
@@ -78,6 +79,31 @@ public sealed class DesktopHostTests
 
         game.WaitUntil(() => game.Output[before..].Contains("space False"), "the key's release");
         game.WaitUntil(() => game.Output[before..].Contains("mouse False"), "the button's release");
+    }
+
+    /// <summary>
+    /// A window manager takes each press on the window to focus it and passes the press on; when it is slow to, as on a
+    /// busy machine, the click it passes on comes after the one the window already has.
+    /// </summary>
+    [Fact]
+    public void A_click_is_one_press_also_when_the_window_manager_is_slow_to_pass_it_on()
+    {
+        using var game = new GameProcess(typeof(DevicesScene), new() { WindowManager = true });
+        game.Focus();
+        game.WaitForOutput("size");
+        game.MoveMouse(new Vector2(GameProcess.Width / 2, GameProcess.Height / 2));
+        var start = game.Output.Length;
+
+        game.HoldUpWindowManager(() =>
+        {
+            game.Xdotool("click", "1");
+            game.WaitUntil(() => game.Output[start..].Contains("mouse False"), "the click");
+        });
+
+        // The space bar comes after all that the window manager passed on, so once it is seen, so is all of that.
+        game.Tap("space");
+        game.WaitUntil(() => game.Output[start..].Contains("space False"), "the space bar");
+        Assert.Single(Regex.Matches(game.Output[start..], "mouse True"));
     }
 
     [Fact]

@@ -4,22 +4,19 @@ using static SDL.SDL3;
 namespace Apsis.Desktop;
 
 /// <summary>Reports the mouse and the fingers on a touch screen, in pixels from the bottom left.</summary>
-internal sealed class Pointers(GameWindow window)
+internal sealed class Pointers
 {
-    /// <summary>
-    /// How soon after a button comes up a press of it is taken for an echo of that click, in nanoseconds. No hand
-    /// clicks again within it; but under an X window manager a press and release that come in one go, as injected or
-    /// forwarded input does, reach the window twice, and a menu arrow went two steps for one click.
-    /// </summary>
-    private const ulong EchoTime = 10_000_000;
-
+    private readonly GameWindow window;
     private readonly Dictionary<SDL_FingerID, int> fingers = [];
 
-    /// <summary>For each button, when it last came up, on SDL's clock.</summary>
-    private readonly ulong?[] releasedAt = new ulong?[3];
-
-    /// <summary>For each button, whether its press was an echo, so that the release that ends it is one too.</summary>
-    private readonly bool[] isEcho = new bool[3];
+    public Pointers(GameWindow window)
+    {
+        this.window = window;
+        if (window.XDisplay is not 0 and var display)
+        {
+            XButtonCopies.Install(display);
+        }
+    }
 
     public void Handle(in SDL_Event notice)
     {
@@ -57,28 +54,8 @@ internal sealed class Pointers(GameWindow window)
         if (buttons.IndexOf(press.Button) is >= 0 and var button)
         {
             MoveMouse(press.x, press.y);
-            if (!IsEcho(button, press.down, press.timestamp))
-            {
-                InputFeed.SetMouseButton(button, press.down);
-            }
+            InputFeed.SetMouseButton(button, press.down);
         }
-    }
-
-    private bool IsEcho(int button, bool isDown, ulong time)
-    {
-        if (isDown)
-        {
-            return isEcho[button] = time - releasedAt[button] < EchoTime;
-        }
-
-        if (isEcho[button])
-        {
-            isEcho[button] = false;
-            return true;
-        }
-
-        releasedAt[button] = time;
-        return false;
     }
 
     /// <summary>A finger takes the lowest free number. Those on a trackpad are the mouse's business.</summary>

@@ -43,6 +43,10 @@ internal sealed unsafe partial class GameWindow : IDisposable
 
     public bool IsMinimized => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
+    /// <summary>The X connection that the window's events come over, or 0 under another window system.</summary>
+    public nint XDisplay =>
+        SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+
     /// <summary>Pixels to a point.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(window);
 
