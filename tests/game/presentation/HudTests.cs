@@ -211,7 +211,7 @@ public sealed class HudTests
             overlays.SpawnPopup(type, pilot.Level.home);
         }
 
-        Assert.Equal(5, overlays.instanceParent.ChildCount);
+        Assert.Equal(6, overlays.instanceParent.ChildCount);
 
         pilot.Host.Run(3);
         Assert.Equal(0, overlays.instanceParent.ChildCount);

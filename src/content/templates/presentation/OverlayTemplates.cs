@@ -27,6 +27,7 @@ internal static class OverlayTemplates
             [EffectType.OrbitPopup] = new(() => Badge(camera, Icons.Orbit, "Orbit", Sounds.ObjectiveComplete)),
             [EffectType.ScanPopup] = new(() => Reticle(camera)),
             [EffectType.LandPopup] = new(() => Badge(camera, Icons.Land, "Land", Sounds.ObjectiveComplete)),
+            [EffectType.DivePopup] = new(() => Badge(camera, Icons.Dive, "Dive", Sounds.ObjectiveComplete)),
             [EffectType.PingPopup] = new(() => Badge(camera, Icons.Transmit, "Ping", Sounds.SignalReceived)),
             [EffectType.TextFloat] = new(() => FloatingText(camera)),
             [EffectType.PictureInPicture] = new(() => Inset(camera)),

@@ -308,10 +308,15 @@ public sealed class Lander : ProbeInstrument
             Sink();
         }
 
-        // A dive that must report home is celebrated when its signal arrives.
-        if (!(target.Body.IsGasGiant && Level.transmissionRequired))
+        // A dive that must report home is celebrated when its signal arrives; one that need not is told as a dive,
+        // since a probe sinking into the clouds has arrived nowhere.
+        if (!target.Body.IsGasGiant)
         {
             Celebrate(OverlayEffectManager.EffectType.LandPopup, target);
+        }
+        else if (!Level.transmissionRequired)
+        {
+            Celebrate(OverlayEffectManager.EffectType.DivePopup, target);
         }
     }
 

@@ -19,6 +19,7 @@ public sealed class OverlayEffectManager : ExtendedBehaviour
         ScanPopup = 1,
         LandPopup = 2,
         PingPopup = 3,
+        DivePopup = 4,
         TextFloat = 9,
         PictureInPicture = 10,
     }

@@ -563,6 +563,22 @@ public sealed class ObjectiveTests
         Assert.Empty(pilot.Host.Problems);
     }
 
+    /// <summary>A probe that sinks into a giant's clouds has arrived nowhere: its badge says where it went.</summary>
+    [Fact]
+    public void A_dive_is_told_as_going_into_the_clouds_not_as_arriving()
+    {
+        using var pilot = Fixture.Play("""{ "type": "Jupiter", "position": [5.6, 30], "objective": "Land" }""");
+        var seen = new HashSet<string>();
+        using var watch = Frames.Watch(
+            () => seen.UnionWith(World.FindAll<Label>().Select(label => label.Text.ToUpperInvariant())));
+        pilot.Launch(0, 30);
+        Assert.Equal(GameEnd.Win, pilot.Finish());
+        pilot.Host.Run(0.5);
+
+        Assert.Contains("INTO THE CLOUDS", seen);
+        Assert.DoesNotContain("ARRIVED", seen);
+    }
+
     [Theory]
     [InlineData(11f, GameEnd.Win)]
     [InlineData(1f, GameEnd.Lose)]
