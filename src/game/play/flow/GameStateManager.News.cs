@@ -402,9 +402,30 @@ public sealed partial class GameStateManager
 
         var isLast = !HasActiveProbes && !objectManager.HasActiveLaunches && !HasActiveTransmission
             && slingshot.aimState.Value == Slingshot.AimState.Idle;
-        Announce(Phrase(news, body, dataLost, earlier), news, atOnce: false, isLast, aside: false, ends: true, null);
+        var text = Phrase(news, body, dataLost, earlier);
+        isLastLossAftermath = !IsBlow(news);
+        lastBlow = IsBlow(news) ? text.AsCaption(StringCase.Upper) : lastBlow;
+        Announce(text, news, atOnce: false, isLast, aside: false, ends: true, null);
         latestLoss = latestLine is { } line ? (line, Time.FrameCount) : null;
     }
+
+    /// <summary>
+    /// What a failed mission's results give as the reason, where it is not the line of the last loss: a probe ended
+    /// because it could no longer score, or aborted or let fly out of the area, after a blow since the last launch.
+    /// That blow, the lander's crash in Pass It On, say, is what the player saw take the mission from them; the
+    /// relay ended after it for want of anyone to relay for only follows from it.
+    /// </summary>
+    public string? DecisiveLoss => gameEnd.Value == GameEnd.Lose && isLastLossAftermath ? lastBlow : null;
+
+    /// <summary>The line of the last crash, crushing or too fast a landing since the last launch.</summary>
+    private string? lastBlow;
+
+    /// <summary>Whether the last loss was no blow: a probe ended for what it could no longer do, or let go.</summary>
+    private bool isLastLossAftermath;
+
+    /// <summary>Whether the news is of a craft destroyed by what it met, rather than ended or let go.</summary>
+    private static bool IsBlow(FlightNews news) => news is FlightNews.Crashed or FlightNews.TouchedDownTooFast
+        or FlightNews.Crushed or FlightNews.RocketCrashed;
 
     /// <summary>Whether the probe holds data that counts, or would once sent, which its loss takes away.</summary>
     public bool CarriesData(Probe probe) =>

@@ -319,6 +319,8 @@ public sealed partial class GameStateManager : BindableBehaviour
         {
             objectManager.LaunchProbe(home, aim, next.probeType, rocketType, next.fuel);
             UseUpNextProbe();
+            // With a new probe on its way, no earlier loss has yet decided the mission.
+            lastBlow = null;
         }
     }
 

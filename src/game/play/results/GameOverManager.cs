@@ -123,6 +123,7 @@ public sealed class GameOverManager : Component
 
         // The line that says what befell the flight would run across the panel's heading: the panel keeps it instead.
         var news = level.overlayEffectManager.TakeAlert();
+        news = level.DecisiveLoss ?? news;
         Shown = Summarize(level, records);
         level.IsShowingResults = true;
         gameOverView.Show(

@@ -12,7 +12,8 @@ public sealed class SpentProbeTests
 
     /// <summary>
     /// The relay sent gently at Mars passes above it and crawls on outward, bound to fall back only minutes later; the
-    /// lander, aimed a little low, strikes Mars. Nothing is left that can scan Mars and send it home.
+    /// lander, aimed a little low, strikes Mars. Nothing is left that can scan Mars and send it home. The card gives
+    /// the lander's loss as the reason: the relay's end only follows from it.
     /// </summary>
     [Fact]
     public void Pass_It_On_ends_once_the_lander_is_lost_and_the_relay_passes_by()
@@ -31,7 +32,8 @@ public sealed class SpentProbeTests
         Assert.Contains(Line, heard);
         pilot.WaitForResults();
         pilot.Host.Run(1);
-        Assert.Equal(Line, Pilot.Find<GameOverView>().reasonText!.content.Value);
+        Assert.Equal(
+            "MARS: PROBE LOST ON IMPACT. ITS DATA IS LOST WITH IT", Pilot.Find<GameOverView>().reasonText!.content.Value);
     }
 
     /// <summary>
