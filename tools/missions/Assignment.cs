@@ -27,6 +27,11 @@ internal sealed record Assignment(int Number, Mission Mission)
     private const int DeepInTheWell = 28;
 
     /// <summary>
+    /// Up to here, a dive into a gas giant is new: the player steers for the rim by eye and presses Transmit when told.
+    /// </summary>
+    private const int LastUntrainedDive = 27;
+
+    /// <summary>
     /// Up to here, braking in a gas giant's clouds is new: the player steers for the rim by eye and flies the dip by
     /// the lines alone.
     /// </summary>
@@ -55,7 +60,8 @@ internal sealed record Assignment(int Number, Mission Mission)
             ? Hand.Newcomer with { Degrees = Number <= LastGentleMission ? 3 : 1 }
             : Number > LastGentleMission
                 ? Number <= LastUntrainedLanding && Has(ObjectiveType.Land) ? Hand.FirstLanding
-                : Number <= LastUntrainedDip && HasGasGiantOrbit ? Hand.FirstDip
+                : Number <= LastUntrainedDip && HasGasGiant(ObjectiveType.Orbit) ? Hand.FirstDip
+                : Number <= LastUntrainedDive && HasGasGiant(ObjectiveType.Land) ? Hand.FirstDive
                 : Hand.Practised
             : Mission.Level.bodies.Count(body => body.objective != ObjectiveType.None) > 1 ? Hand.Pusher
             : Hand.Beginner;
@@ -63,8 +69,8 @@ internal sealed record Assignment(int Number, Mission Mission)
     /// <summary>The share of that player's attempts that must win.</summary>
     public float LeastTolerance => Number <= LastGentleMission ? 0.9f : 0.8f;
 
-    private bool HasGasGiantOrbit => Mission.Level.bodies.Exists(
-        body => body.objective == ObjectiveType.Orbit && Helpers.IsGasGiant(body.bodyType));
+    private bool HasGasGiant(ObjectiveType objective) => Mission.Level.bodies.Exists(
+        body => body.objective == objective && Helpers.IsGasGiant(body.bodyType));
 
     private bool Has(ObjectiveType objective) => Mission.Level.bodies.Exists(body => body.objective == objective);
 

@@ -21,7 +21,10 @@ internal static class CommandLine
         says it is slow enough, each read up to 1 s late. In 28, where the briefing times the launch by a moon that
         whirls round its planet, it flies by the briefing's words alone: 3 degrees and 5 power off its aim, letting go
         up to 1 s after the moment that it describes, and steering only as the lines say, each read up to 1 s late. In
-        14, where Mercury is met as it races round the Sun, it flies so too, but lets go up to 1 s early or late.
+        14, where Mercury is met as it races round the Sun, it flies so too, but lets go up to 1 s early or late. In a
+        dive into a gas giant up to 27 it launches 3 degrees off, points the probe's heading where the briefing says,
+        by eye along a straight line and blind to the bend that the giant's pull adds, and presses Transmit on the line
+        that calls for it, read up to 1 s late.
 
         verify plays each stored line once, exactly, in the real level:
           result       won, or NOT WON, NO GOLD, NO STARS, or FIRST VISIT LOST

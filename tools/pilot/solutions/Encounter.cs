@@ -71,6 +71,14 @@ public readonly struct Encounter(CraftView craft, BodyView body)
             Body.Radius * CraftScale.OuterRing * Orbiter.RingRoom, CraftScale.Drag, brakes: true)
         : CloudDip.None;
 
+    /// <summary>Whether the level, with this probe's data still to send, now tells it to send before it is crushed.</summary>
+    /// <param name="rate">Simulation seconds to a real one.</param>
+    public bool IsSendCalled(float rate) =>
+        Distance < Body.Radius + CraftScale.Diameter / 2f
+        && DipForecast.CrushesWithin(
+            new(Offset, 0f), new(Velocity, 0f), Body.Velocity, Body.Mu, Body.Radius + CraftScale.Diameter / 2f,
+            CraftScale.Drag, brakes: true, Lander.SendLeadTime * rate);
+
     /// <summary>The way across the flight, toward the side that the path leans to, that takes it off the body.</summary>
     public Vector2 AwayFromBody
     {
@@ -109,6 +117,14 @@ public readonly struct Encounter(CraftView craft, BodyView body)
 
     /// <summary>The speed that coasting would give at another distance.</summary>
     public float SpeedAt(float distance) => MathF.Sqrt(2f * Math.Max(0f, Energy + Body.Mu / distance));
+
+    /// <summary>
+    /// The sideways change of velocity that points the probe's heading past the body at a distance, as the eye aims it
+    /// along a straight line, blind to the bend that the body's pull adds on the way in.
+    /// </summary>
+    /// <param name="distance">Positive to go counter-clockwise round the body, 0 to head for its centre.</param>
+    public Vector2 ToHeadPast(float distance) =>
+        (distance * Velocity.Length() - AngularMomentum) / Distance * Around;
 
     /// <summary>The sideways change of velocity that puts the closest point at a distance.</summary>
     /// <param name="distance">Positive to go counter-clockwise round the body, 0 to hit its centre.</param>

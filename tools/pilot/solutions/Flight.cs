@@ -117,6 +117,12 @@ public sealed class Flight
     internal Encounter? Exactly(BodyType body) =>
         Attended is { } craft ? new Encounter(craft, cockpit.Look(body)) : null;
 
+    /// <summary>Whether the player steers a pass by where the probe heads, as a briefing names it.</summary>
+    internal bool AimsByHeading => hand.AimsByHeading;
+
+    /// <summary>Whether the player sends a dive's data when the level's line says to.</summary>
+    internal bool SendsOnCue => hand.SendsOnCue;
+
     /// <summary>Whether the player steers only as the level's lines say.</summary>
     internal bool ReadsLines => hand.ReadsLines;
 

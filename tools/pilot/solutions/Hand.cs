@@ -69,6 +69,15 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
     /// </summary>
     public bool ReadsDips { get; init; }
 
+    /// <summary>
+    /// Steers a pass by pointing the probe's heading where the briefing says, along a straight line, rather than by the
+    /// closest point of the bent path, which nothing on screen shows.
+    /// </summary>
+    public bool AimsByHeading { get; init; }
+
+    /// <summary>Sends a dive's data when the level's line says that the clouds are about to crush the probe.</summary>
+    public bool SendsOnCue { get; init; }
+
     public static Hand Practised { get; } = new(1, 2, 0.2f, 3f, 0.05f);
 
     public static Hand Beginner { get; } = new(3, 5, 0.2f, 3f, 0.05f);
@@ -95,6 +104,14 @@ public sealed record Hand(int Degrees, int Power, float Seconds, float Bend = 0f
     /// </summary>
     public static Hand FirstDip { get; } =
         Practised with { Degrees = 3, LaunchMoment = 1f, Reading = 1f, ReadsDips = true };
+
+    /// <summary>
+    /// A player meeting a dive into a gas giant for the first time: launches as the briefing says, a few degrees off,
+    /// points the probe where the briefing says by eye, and presses Transmit on the moment that the briefing or a line
+    /// names, read up to a second late.
+    /// </summary>
+    public static Hand FirstDive { get; } =
+        Practised with { Degrees = 3, Reading = 1f, AimsByHeading = true, SendsOnCue = true };
 
     /// <summary>
     /// A player meeting a landing for the first time: launches as the briefing says, but up to a second off the moment

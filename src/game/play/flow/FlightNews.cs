@@ -149,4 +149,7 @@ public enum FlightNews
 
     /// <summary>A push or a brake has put the probe on a dip that keeps it in the ring: time to let go.</summary>
     OrbitDipKeeps,
+
+    /// <summary>A diving probe whose data must be sent will be crushed in a moment: time to send it.</summary>
+    DiveSendNow,
 }

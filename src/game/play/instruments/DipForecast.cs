@@ -82,6 +82,46 @@ public static class DipForecast
     }
 
     /// <summary>
+    /// Whether a probe in the clouds sinks to the depth that crushes it within some simulation seconds, flown ahead as
+    /// <see cref="Of"/> flies a dip; false if it climbs out first or is still above that depth by then.
+    /// </summary>
+    /// <param name="offset">From the giant to the probe, in scene units.</param>
+    /// <param name="velocity">Relative to the giant, in scene units a simulation second.</param>
+    /// <param name="giantVelocity">The giant's own, which the contact's brake takes in with the probe's.</param>
+    /// <param name="mu">The giant's gravitational parameter.</param>
+    /// <param name="contact">The distance at which the probe touches the clouds: the two radii.</param>
+    /// <param name="drag">The drag's acceleration per squared airspeed at full depth, in scene units.</param>
+    /// <param name="brakes">Whether a contact takes its share of the velocity.</param>
+    /// <param name="within">Simulation seconds.</param>
+    public static bool CrushesWithin(
+        Vector3 offset, Vector3 velocity, Vector3 giantVelocity, float mu, float contact, float drag, bool brakes,
+        float within)
+    {
+        var crush = contact * (1f - CollisionHandler.CrushDepth);
+        var distance = offset.Length();
+        for (var time = 0f; time < within && distance < contact; time += CloudStep)
+        {
+            velocity += Pull(offset, distance, mu) * (CloudStep / 2f);
+            offset += velocity * CloudStep;
+            distance = offset.Length();
+            velocity += Pull(offset, distance, mu) * (CloudStep / 2f);
+            var depth = 1f - Math.Clamp(distance / contact, 0f, 1f);
+            velocity -= velocity * (drag * depth * velocity.Length() * CloudStep);
+            if (brakes)
+            {
+                velocity = (velocity + giantVelocity) * CollisionHandler.BrakingFactor(CloudStep, depth) - giantVelocity;
+            }
+
+            if (distance <= crush)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Whether the orbit on which the probe climbs out of the clouds turns back inside the ring, and high enough above
     /// them.
     /// </summary>

@@ -35,6 +35,15 @@ public sealed class Lander : ProbeInstrument
     /// <summary>The simulation time up to which a dive has been scored; 0 outside a gas giant.</summary>
     private float lastTime;
 
+    /// <summary>
+    /// Real seconds ahead of the crush at which a dive whose data must be sent is told to send it: time to read the
+    /// line and press the button, and a little to spare.
+    /// </summary>
+    public const float SendLeadTime = 1.5f;
+
+    /// <summary>Whether this probe has been told to send before the clouds crush it.</summary>
+    private bool isToldToSend;
+
     /// <summary>What coasting on was last said to come to, since the probe came into the ring.</summary>
     private Descent? foretold;
 
@@ -240,6 +249,36 @@ public sealed class Lander : ProbeInstrument
             var now = Helpers.SimulationTime;
             Score += now - lastTime;
             lastTime = now;
+            CallToSend(target);
+        }
+    }
+
+    /// <summary>
+    /// A dive whose data counts only once sent is told to send it while the button can still be pressed before the
+    /// crush: by eye the depth that crushes looks like any other, and the sinking speeds up as the probe goes down.
+    /// The crush is foreseen by flying the dive ahead with the clouds' own braking.
+    /// </summary>
+    private void CallToSend(Target target)
+    {
+        if (isToldToSend || !Level.transmissionRequired || !probe.CanTransmit || !probe.CanReachHome
+            || !target.Body.TryGet(out NBody? giant))
+        {
+            return;
+        }
+
+        var engine = Orrex.instance!;
+        if (DipForecast.CrushesWithin(
+            probe.Transform.Position - target.Body.Transform.Position,
+            Helpers.GetRelativeVelocity(probe.nbody, target.Body.SceneObject),
+            engine.GetScaledVelocity(target.Body.SceneObject),
+            engine.massScale * giant.mass,
+            target.Radius + probe.Radius,
+            probe.Get<Aerobrake>()?.SceneDrag ?? 0f,
+            probe.Get<CollisionHandler>() is { applyForces: true },
+            SendLeadTime * Helpers.SimulationRate))
+        {
+            isToldToSend = true;
+            Level.Report(FlightNews.DiveSendNow, target.Body, atOnce: true);
         }
     }
 

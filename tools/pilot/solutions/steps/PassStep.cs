@@ -5,7 +5,13 @@ namespace Apsis.Autopilot;
 /// <param name="Distance">From its centre. Positive goes counter-clockwise round it; 0 heads straight in.</param>
 /// <param name="Within">The range from which the player steers; 0 to leave it all to the launch.</param>
 /// <param name="Until">A range at which to go on to the next step early.</param>
-public sealed record PassStep(BodyType Body, float Distance = 0f, float Within = 0f, float Until = 0f) : Step
+/// <param name="Heading">
+/// Where the briefing tells a player to point the probe: the distance from the body's centre, signed as
+/// <paramref name="Distance"/>, of the straight line along which it heads. A hand that aims by its heading steers for
+/// this instead; 0 leaves it to <paramref name="Distance"/>.
+/// </param>
+public sealed record PassStep(BodyType Body, float Distance = 0f, float Within = 0f, float Until = 0f, float Heading = 0f)
+    : Step
 {
     /// <summary>Smaller errors of velocity than this are not worth the fuel.</summary>
     private const float Slack = 0.06f;
@@ -34,7 +40,7 @@ public sealed record PassStep(BodyType Body, float Distance = 0f, float Within =
                 continue;
             }
 
-            var isWorthSteering = IsWorthSteering(now, out var change);
+            var isWorthSteering = IsWorthSteering(flight, now, out var change);
             if (flight.ReadsLines)
             {
                 // A pass meant to go by the body steers clear of it when told; one straight in is meant to meet it.
@@ -71,12 +77,13 @@ public sealed record PassStep(BodyType Body, float Distance = 0f, float Within =
     private static Vector2 Told(Vector2 direction) => Vector2.Up.Rotated(-45f * Probe.PushIndex(direction));
 
     /// <summary>Close to the body, steering costs much and changes little.</summary>
-    private bool IsWorthSteering(Encounter now, out Vector2 change)
+    private bool IsWorthSteering(Flight flight, Encounter now, out Vector2 change)
     {
-        change = now.ToPassAt(Distance);
+        var isByHeading = flight.AimsByHeading && Heading != 0f;
+        change = isByHeading ? now.ToHeadPast(Heading) : now.ToPassAt(Distance);
         return now.IsClosing
             && now.Distance < Within
-            && now.Distance > 1.6f * Math.Abs(Distance)
+            && now.Distance > 1.6f * Math.Abs(isByHeading ? Heading : Distance)
             && change.Length() > Slack;
     }
 

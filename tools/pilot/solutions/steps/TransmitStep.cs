@@ -18,6 +18,12 @@ public sealed record TransmitStep(float Within = 0f, float Depth = 0f, BodyType 
             flight.Coast();
         }
 
+        // In a dive the moment is seen as the probe sinks, and the press follows once it has been read.
+        if (Depth > 0f)
+        {
+            flight.Wait(flight.ReadingDelay());
+        }
+
         flight.Relax();
         if (flight.Craft is not null)
         {
@@ -29,8 +35,17 @@ public sealed record TransmitStep(float Within = 0f, float Depth = 0f, BodyType 
     {
         var cockpit = flight.Cockpit;
         var hasAll = craft.Score >= Margin * cockpit.GoldScore || (Depth > 0f
-            ? flight.Toward(Body) is { } dive && dive.Distance < (1f - Depth) * dive.Body.Radius
+            ? IsDeepEnough(flight, craft)
             : craft is { Score: > 0f, IsBusy: false });
         return hasAll && (Within == 0f || Vector3.Distance(craft.Position, cockpit.Home.Position) < Within);
     }
+
+    /// <summary>
+    /// Whether a dive has sunk as far as it should before sending: to the level's call, for a hand that waits for it
+    /// with enough to send (Bronze, a third of Gold), or else to the depth that the line names.
+    /// </summary>
+    private bool IsDeepEnough(Flight flight, CraftView craft) => flight.SendsOnCue
+        ? craft.Score >= flight.Cockpit.GoldScore / 3f
+            && flight.Exactly(Body) is { } truth && truth.IsSendCalled(flight.Cockpit.Rate)
+        : flight.Toward(Body) is { } dive && dive.Distance < (1f - Depth) * dive.Body.Radius;
 }
