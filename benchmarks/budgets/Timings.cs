@@ -20,6 +20,18 @@ internal sealed class Timings
         return timings;
     }
 
+    /// <summary>The samples of several series, as one.</summary>
+    public static Timings Pooled(IEnumerable<Timings> series)
+    {
+        var pooled = new Timings();
+        foreach (var one in series)
+        {
+            pooled.samples.AddRange(one.samples);
+        }
+
+        return pooled;
+    }
+
     public void Add(double milliseconds) => samples.Add(milliseconds);
 
     public void Take(Action action)

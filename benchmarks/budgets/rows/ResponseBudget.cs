@@ -6,7 +6,8 @@ namespace Apsis.Benchmarks;
 /// moments of a frame, as a hand's do, and the screen is read back from the X server until it shows the new aim. The
 /// frames are paced to a sixtieth of a second, as the game paces them to the screen, and the swings alternate, a run
 /// at a time, between each picture shown as soon as it is drawn and each shown a frame late, so that both are measured
-/// under the same load.
+/// under the same load. The way the mission shows its pictures may be no slower than showing each at once, but for the
+/// noise: how far apart the medians of two halves of the runs shown the same way lie.
 /// </summary>
 internal static class ResponseBudget
 {
@@ -58,23 +59,33 @@ internal static class ResponseBudget
             frames.Take(game.Step);
         }
 
-        var (late, atOnce) = swinging.Result;
+        var (lateRuns, atOnceRuns) = swinging.Result;
+        var (late, atOnce) = (Timings.Pooled(lateRuns), Timings.Pooled(atOnceRuns));
         var played = chosen ? atOnce : late;
+        var noise = Math.Max(Noise(lateRuns), Noise(atOnceRuns));
         return
         [
-            new("mission: input to picture, median", played.Median, "ms", Prompt),
+            new("mission: input to picture, median", played.Median, "ms", atOnce.Median + noise),
             new("mission: input to picture, 99th percentile", played.Percentile(99), "ms"),
             new("  each picture shown at once, median", atOnce.Median, "ms"),
             new("  each picture shown at once, 99th percentile", atOnce.Percentile(99), "ms"),
             new("  each picture shown a frame late, median", late.Median, "ms"),
             new("  each picture shown a frame late, 99th percentile", late.Percentile(99), "ms"),
+            new("  medians of runs shown the same way, apart", noise, "ms"),
             new("mission: median frame meanwhile", frames.Median, "ms"),
         ];
     }
 
+    /// <summary>How far apart the medians of the odd and the even runs lie, of runs that showed pictures one way.</summary>
+    private static double Noise(List<Timings> runs) => Math.Abs(
+        Timings.Pooled(runs.Where((_, run) => run % 2 == 0)).Median
+        - Timings.Pooled(runs.Where((_, run) => run % 2 == 1)).Median);
+
     /// <param name="home">In the window's pixels from the bottom left.</param>
-    /// <returns>The times to the screen with each picture shown a frame late, and with each shown at once.</returns>
-    private static (Timings Late, Timings AtOnce) Swing(Vector2 home, float radius, Showing showing)
+    /// <returns>
+    /// The times to the screen, a run at a time, with each picture shown a frame late, and with each shown at once.
+    /// </returns>
+    private static (List<Timings> Late, List<Timings> AtOnce) Swing(Vector2 home, float radius, Showing showing)
     {
         using var screen = new XScreen();
         var (width, height) = WindowedGame.Size;
@@ -90,13 +101,14 @@ internal static class ResponseBudget
         {
             var (area, looks) = Calibrate(screen, pulls);
             var apart = Distance(looks[0], looks[1]);
-            var (late, atOnce) = (new Timings(), new Timings());
+            var (late, atOnce) = (new List<Timings>(), new List<Timings>());
             var random = new Random(29);
             for (var swing = 0; swing < Runs * SwingsInRun; swing++)
             {
                 if (swing % SwingsInRun == 0)
                 {
                     showing.AtOnce = swing / SwingsInRun % 2 == 0;
+                    (showing.AtOnce ? atOnce : late).Add(new Timings());
                     Thread.Sleep(TimeSpan.FromSeconds(Settle / 2));
                 }
 
@@ -107,7 +119,7 @@ internal static class ResponseBudget
 
                 // The first picture that answers is any that leaves the last aim behind, on its way to the new one.
                 Await(() => Distance(screen.Read(area.X, area.Y, Watched, Watched), looks[from]) > apart / 4, start);
-                (showing.AtOnce ? atOnce : late).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                (showing.AtOnce ? atOnce : late)[^1].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
                 // The labels ease to a new aim over a few frames: the next swing starts from one that has arrived.
                 Await(() => Distance(screen.Read(area.X, area.Y, Watched, Watched), looks[to]) < apart / 10, start);
