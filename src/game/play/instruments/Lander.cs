@@ -74,6 +74,9 @@ public sealed class Lander : ProbeInstrument
 
     public override bool IsLocked => isComplete;
 
+    /// <summary>Whether a gas giant's ring holds the probe for a dive that has not ended.</summary>
+    public bool IsDiving => IsBusy && activeTarget!.Body.IsGasGiant;
+
     /// <summary>A dive whose data has been sent no longer holds the level's attention.</summary>
     public override ReadOnlySpan<Target> ActiveTargets =>
         IsBusy && !(activeTarget!.Body.IsGasGiant && HasSentData) ? new ReadOnlySpan<Target>(in activeTarget!) : [];

@@ -17,6 +17,9 @@ public sealed partial class Probe
     /// <summary>It can achieve nothing more: it is locked, or its data has been sent.</summary>
     public bool IsUsed => IsLocked || !HasRemainingTransmissionAttempts;
 
+    /// <summary>A gas giant's ring holds it for a dive, whose course is the giant's swirl.</summary>
+    public bool IsDiving => Array.Exists(instruments, static instrument => instrument is Lander { IsDiving: true });
+
     public float Score => Fold(0f, static (sum, instrument) => sum + instrument.Score);
 
     public int Multiplier => Fold(0, static (highest, instrument) => Math.Max(highest, instrument.Multiplier));

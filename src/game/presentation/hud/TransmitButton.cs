@@ -95,8 +95,10 @@ public sealed class TransmitButton : Component
             return;
         }
 
+        // A diving probe swings towards home and away by turns as it rounds the giant, and is leaving nothing: the
+        // dive's own line says when it must send.
         var news = probe.CanReachHome
-            ? probe.IsLeavingReach(LeavingWarning) ? FlightNews.HomeLeavingReach : FlightNews.HomeInReach
+            ? !probe.IsDiving && probe.IsLeavingReach(LeavingWarning) ? FlightNews.HomeLeavingReach : FlightNews.HomeInReach
             : IsBoundForReach(probe, told) ? FlightNews.HomeReachAhead : FlightNews.HomeOutOfReach;
         if (news != told)
         {

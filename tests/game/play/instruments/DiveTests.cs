@@ -3,6 +3,7 @@ namespace Apsis.Game.Tests;
 public sealed class DiveTests
 {
     private const string SendNow = "JUPITER: TRANSMIT NOW, THE CLOUDS CRUSH THE PROBE IN A MOMENT";
+    private const string Crushed = "JUPITER: SANK TOO DEEP, PROBE CRUSHED. ITS DATA IS LOST WITH IT";
 
     /// <summary>
     /// A probe launched straight up dives into Jupiter at its offset to the side, deep enough to be crushed: on its first
@@ -29,11 +30,14 @@ public sealed class DiveTests
         Assert.Empty(pilot.Host.Problems);
     }
 
-    /// <summary>The call comes once, and the dive that it is about ends as it said if nothing is sent.</summary>
+    /// <summary>
+    /// The call comes once and stands until the crush that it foretold: the dive swings the probe towards home and away
+    /// by turns, and no word on the radio's reach takes its place meanwhile.
+    /// </summary>
     [Fact]
     public void A_probe_that_is_told_to_send_and_does_not_is_crushed_soon_after()
     {
-        using var pilot = Dive(5.5f);
+        using var pilot = Dive(6f);
         var heard = Fixture.Listen(pilot);
         var probe = pilot.WaitForProbe()!;
         Assert.True(pilot.WaitUntil(() => heard.Contains(SendNow) || !probe.IsAlive));
@@ -41,7 +45,8 @@ public sealed class DiveTests
         pilot.Host.Stepped += () => frames += probe.IsAlive ? 1 : 0;
         Assert.True(pilot.WaitUntil(() => !probe.IsAlive, timeout: 30));
         Assert.InRange(frames * pilot.Host.FrameTime, 1f, 2f * Lander.SendLeadTime);
-        Assert.Single(heard, SendNow);
+        pilot.Host.Run(0.5);
+        Assert.Equal([SendNow, Crushed], heard.SkipWhile(line => line != SendNow));
     }
 
     private static Pilot Dive(float offset)
