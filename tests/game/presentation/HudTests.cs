@@ -350,9 +350,7 @@ public sealed class HudTests
     [Fact]
     public void The_readout_leaves_out_the_data_of_a_probe_whose_signal_is_spent()
     {
-        using var pilot = Fixture.Play(
-            """{ "type": "Moon", "position": [1, 130], "objective": "Scan" }""", Fixture.EndlessProbes,
-            Fixture.Transmitting);
+        using var pilot = Fixture.Play(Fixture.FarMoon, Fixture.EndlessProbes, Fixture.Transmitting);
         var readout = Pilot.Find<ScoreLabel>();
         var first = pilot.FlyBy();
         pilot.Transmit();

@@ -15,6 +15,9 @@ public sealed class ObjectiveTests
     private const string VenusToOrbit = """{ "type": "Venus", "position": [4.2, 60], "objective": "Orbit" }""";
     private const string Satellite = """{ "type": "Satellite", "fuel": 8 }""";
 
+    private const string VenusToScan = """{ "type": "Venus", "position": [3.5, 20], "objective": "Scan" }""";
+    private const string TurnIt = "VENUS: THE TELESCOPE SCANS ONLY WHAT IT FACES, SO TURN IT THERE";
+
     private const string MoonToLandOn = """{ "type": "Moon", "position": [0, 14], "objective": "Land" }""";
 
     /// <summary>Whether a body's call to let go of the brake has come, whatever it says of the orbit.</summary>
@@ -121,8 +124,7 @@ public sealed class ObjectiveTests
     [InlineData(false)]
     public void A_telescope_scores_only_what_it_is_pointed_at(bool isTurned)
     {
-        using var pilot = Fixture.Play(
-            """{ "type": "Venus", "position": [3.5, 20], "objective": "Scan" }""", """{ "type": "Telescope" }""");
+        using var pilot = Fixture.Play(VenusToScan, Fixture.Telescope);
         var heard = Fixture.Listen(pilot);
         pilot.Launch(0, 50);
         var probe = pilot.WaitForProbe()!;
@@ -132,11 +134,17 @@ public sealed class ObjectiveTests
         var told = false;
         pilot.WaitUntil(() =>
         {
-            // The telescope follows the stick lazily, so the stick has to lead.
-            var (heading, wanted) = (scanner.Transform.Forward.XY, -pilot.OffsetFrom(venus).Normalized);
-            pilot.Steer(isTurned ? (heading + 5f * (wanted - heading)).Normalized : Vector2.Zero);
+            if (isTurned)
+            {
+                pilot.Turn(scanner, towards: venus);
+            }
+            else
+            {
+                pilot.Steer(Vector2.Zero);
+            }
+
             Assert.False(probe.rocketEngine.engineOn);
-            told |= Fixture.Popups().Contains("VENUS: THE TELESCOPE SCANS ONLY WHAT IT FACES, SO TURN IT THERE");
+            told |= Fixture.Popups().Contains(TurnIt);
             return probe.Transform.Position.Y > 30f;
         });
 
@@ -149,22 +157,19 @@ public sealed class ObjectiveTests
     [Fact]
     public void A_telescope_turned_as_told_is_no_longer_told_to_turn()
     {
-        const string Turn = "VENUS: THE TELESCOPE SCANS ONLY WHAT IT FACES, SO TURN IT THERE";
-        using var pilot = Fixture.Play(
-            """{ "type": "Venus", "position": [3.5, 20], "objective": "Scan" }""", """{ "type": "Telescope" }""");
+        using var pilot = Fixture.Play(VenusToScan, Fixture.Telescope);
         pilot.Launch(0, 50);
         var probe = pilot.WaitForProbe()!;
-        Assert.True(pilot.WaitUntil(() => Fixture.Popups().Contains(Turn), timeout: 20));
+        Assert.True(pilot.WaitUntil(() => Fixture.Popups().Contains(TurnIt), timeout: 20));
         var (venus, scanner) = (Pilot.FindBody(BodyType.Venus), probe.GetInChildren<Scanner>()!);
         Assert.True(pilot.WaitUntil(() =>
         {
-            var (heading, wanted) = (scanner.Transform.Forward.XY, -pilot.OffsetFrom(venus).Normalized);
-            pilot.Steer((heading + 5f * (wanted - heading)).Normalized);
+            pilot.Turn(scanner, towards: venus);
             return probe.Score > 0f;
         }, timeout: 20));
         pilot.Host.Run(0.5);
 
-        Assert.DoesNotContain(Turn, Fixture.Popups());
+        Assert.DoesNotContain(TurnIt, Fixture.Popups());
     }
 
     [Fact]

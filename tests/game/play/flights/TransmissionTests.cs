@@ -2,9 +2,6 @@ namespace Apsis.Game.Tests;
 
 public sealed class TransmissionTests
 {
-    /// <summary>Beyond the reach of one signal.</summary>
-    private const string FarMoon = """{ "type": "Moon", "position": [1, 130], "objective": "Scan" }""";
-
     private const string OutOfReach = "HOME IS BEYOND THIS RADIO'S REACH FROM HERE: FLY NEARER BEFORE YOU SEND";
 
     [Fact]
@@ -66,7 +63,7 @@ public sealed class TransmissionTests
     public void A_probe_that_could_send_is_told_whether_home_is_within_its_reach()
     {
         const string InReach = "HOME IS WITHIN THIS RADIO'S REACH: SEND WHEN YOU HAVE ALL YOU WANT";
-        using var pilot = Fixture.Play(FarMoon, extra: Fixture.Transmitting);
+        using var pilot = Fixture.Play(Fixture.FarMoon, extra: Fixture.Transmitting);
         var heard = Fixture.Listen(pilot);
         var probe = pilot.FlyBy();
         pilot.Wait(0.5f);
@@ -95,7 +92,7 @@ public sealed class TransmissionTests
         bool isFar, string line)
     {
         using var pilot = Fixture.Play(
-            isFar ? FarMoon : Fixture.MoonToScan, """{ "type": "Probe", "fuel": 0 }""", Fixture.Transmitting);
+            isFar ? Fixture.FarMoon : Fixture.MoonToScan, """{ "type": "Probe", "fuel": 0 }""", Fixture.Transmitting);
         var heard = Fixture.Listen(pilot);
         var probe = pilot.FlyBy();
         Assert.True(probe.CanTransmit);
@@ -113,7 +110,7 @@ public sealed class TransmissionTests
     [Fact]
     public void The_transmit_button_says_when_home_is_beyond_reach_and_is_lit_only_within_it()
     {
-        using var pilot = Fixture.Play(FarMoon, extra: Fixture.Transmitting);
+        using var pilot = Fixture.Play(Fixture.FarMoon, extra: Fixture.Transmitting);
         var button = Pilot.Find<TransmitButton>();
         var style = button.Require<ControlStyle>();
         var caption = button.GetInChildren<LocalizedText>(includeInactive: true)!.Require<Label>();
@@ -145,7 +142,7 @@ public sealed class TransmissionTests
     [InlineData(-5f, "HOME IS WITHIN THIS RADIO'S REACH: SEND WHEN YOU HAVE ALL YOU WANT")]
     public void A_probe_flying_out_of_reach_of_home_is_told_to_send_soon(float speed, string expected)
     {
-        using var pilot = Fixture.Play(FarMoon, extra: Fixture.Transmitting);
+        using var pilot = Fixture.Play(Fixture.FarMoon, extra: Fixture.Transmitting);
         var heard = Fixture.Listen(pilot);
         var probe = pilot.FlyBy();
         pilot.Wait(0.5f);
@@ -176,7 +173,7 @@ public sealed class TransmissionTests
         float x, float y, float vx, float vy, bool isEnough)
     {
         const string Ahead = "THIS PATH COMES BACK WITHIN THE RADIO'S REACH OF HOME: LET GO, AND SEND ONCE IT REACHES";
-        using var pilot = Fixture.Play(FarMoon, extra: Fixture.Transmitting);
+        using var pilot = Fixture.Play(Fixture.FarMoon, extra: Fixture.Transmitting);
         var heard = Fixture.Listen(pilot);
         var probe = pilot.FlyBy();
         pilot.Wait(0.5f);
@@ -191,7 +188,7 @@ public sealed class TransmissionTests
     [Fact]
     public void Fast_forward_lets_go_as_home_comes_within_reach()
     {
-        using var pilot = Fixture.Play(FarMoon, extra: Fixture.Transmitting);
+        using var pilot = Fixture.Play(Fixture.FarMoon, extra: Fixture.Transmitting);
         var probe = pilot.FlyBy();
         pilot.Wait(0.5f);
         var rate = pilot.Level.simulationHelper.simulationRate;
@@ -210,7 +207,7 @@ public sealed class TransmissionTests
     [Fact]
     public void A_signal_from_too_far_away_is_lost()
     {
-        using var pilot = Fixture.Play(FarMoon, extra: Fixture.Transmitting);
+        using var pilot = Fixture.Play(Fixture.FarMoon, extra: Fixture.Transmitting);
         pilot.FlyBy();
         pilot.Transmit();
         Assert.Equal(GameEnd.Lose, pilot.Finish());
@@ -222,7 +219,7 @@ public sealed class TransmissionTests
     [InlineData(false, GameEnd.None)]
     public void A_probe_nearer_home_relays_a_signal_that_is_younger_than_itself(bool isInPlace, GameEnd expected)
     {
-        using var pilot = Fixture.Play(FarMoon, Fixture.EndlessProbes, Fixture.Transmitting);
+        using var pilot = Fixture.Play(Fixture.FarMoon, Fixture.EndlessProbes, Fixture.Transmitting);
         pilot.Launch(0, 50);
         var scout = pilot.WaitForProbe()!;
         if (isInPlace)

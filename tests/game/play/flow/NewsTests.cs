@@ -3,11 +3,8 @@ namespace Apsis.Game.Tests;
 /// <summary>Whatever ends a flight, takes its data or holds it back says why, in a line.</summary>
 public sealed class NewsTests
 {
-    private const string FarMoon = """{ "type": "Moon", "position": [1, 130], "objective": "Scan" }""";
-
     /// <summary>A target out of the way, for a level that is not won before it begins.</summary>
     private const string FarPluto = """{ "type": "Pluto", "position": [-60, -60], "objective": "Scan" }""";
-    private const string Telescope = """{ "type": "Telescope" }""";
 
     private const string Ahead = "MOON: ON COURSE TO STRIKE IT: PUSH LEFT TO STEER CLEAR, OR ITS DATA GOES WITH THE PROBE";
 
@@ -134,7 +131,7 @@ public sealed class NewsTests
     }
 
     [Theory]
-    [InlineData(Telescope, "PROBE ADRIFT: NOTHING IS LEFT WITHIN ITS REACH", GameEnd.Lose)]
+    [InlineData(Fixture.Telescope, "PROBE ADRIFT: NOTHING IS LEFT WITHIN ITS REACH", GameEnd.Lose)]
     [InlineData(Fixture.OneProbe, "HEADING AWAY FROM EVERYTHING: STEER BACK, OR ABORT IT AND LOSE ANY DATA IT HOLDS", GameEnd.None)]
     public void A_probe_heading_away_from_everything_is_named_and_ended_once_nothing_can_turn_it(
         string probe, string line, GameEnd expected)
@@ -285,7 +282,7 @@ public sealed class NewsTests
     [InlineData(0f, Fixture.OneProbe, Ahead)]
     [InlineData(1f, Fixture.OneProbe, null)]
     [InlineData(0f, """{ "type": "Probe", "fuel": 0 }""", Unsteerable)]
-    [InlineData(0f, Telescope, Unsteerable)]
+    [InlineData(0f, Fixture.Telescope, Unsteerable)]
     public void A_probe_carrying_data_is_told_when_its_path_strikes_a_body_ahead(
         float offset, string probes, string? warning)
     {
@@ -499,7 +496,7 @@ public sealed class NewsTests
     [Fact]
     public void A_line_of_news_waits_for_the_one_it_replaces_to_fade_rather_than_cross_it()
     {
-        using var pilot = Fixture.Play(FarMoon);
+        using var pilot = Fixture.Play(Fixture.FarMoon);
         var most = 0;
         using var watch = Frames.Watch(() => most = Math.Max(most, ShownLines()));
         pilot.Level.Announce("Heading away");
@@ -526,7 +523,7 @@ public sealed class NewsTests
     public void A_line_being_read_stays_whole_until_read_unless_a_call_takes_its_place(
         FlightNews first, FlightNews next, bool call)
     {
-        using var pilot = Fixture.Play(FarMoon);
+        using var pilot = Fixture.Play(Fixture.FarMoon);
         var moon = pilot.Level.targets[0].Body;
         var shown = new List<(double At, string Line, bool Whole)>();
         using var watch = Frames.Watch(() =>
@@ -603,7 +600,7 @@ public sealed class NewsTests
     [Fact]
     public void A_probe_on_its_way_to_a_target_is_not_adrift()
     {
-        using var pilot = Fixture.Play(FarMoon, Telescope);
+        using var pilot = Fixture.Play(Fixture.FarMoon, Fixture.Telescope);
         var heard = Fixture.Listen(pilot);
         pilot.Launch(0, 100);
         pilot.Wait(15f);
@@ -617,7 +614,7 @@ public sealed class NewsTests
         const string Lost = "TRANSMISSION LOST: NOTHING NEARER HOME WAS IN ITS RANGE";
         const string TransmitLesson = "4419487d-eb8a-462b-a2c4-208954f8c66e";
         using var pilot = new Pilot(
-            Fixture.Mission(FarMoon, Fixture.EndlessProbes, Fixture.Transmitting, TransmitLesson),
+            Fixture.Mission(Fixture.FarMoon, Fixture.EndlessProbes, Fixture.Transmitting, TransmitLesson),
             new PilotOptions { IsNewcomer = true });
         pilot.WaitUntil(() => Pilot.Find<IntroManager>().isFinished.Value);
         pilot.FlyBy();
