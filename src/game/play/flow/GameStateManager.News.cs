@@ -175,6 +175,14 @@ public sealed partial class GameStateManager
             pendingAside = null;
         }
 
+        if (!standing && !IsShowingResults && IsUp(text, atOnce))
+        {
+            // It says so already: typed in again, it would read as news, and a line waiting to replace it is overtaken
+            // by the flight that has come back to what is up.
+            DropNextLine();
+            return;
+        }
+
         if (!atOnce && !ends && !IsShowingResults && IsBeingRead)
         {
             // The latest word on the flight is the one to wait: a later line says how it stands now, and an aside
@@ -218,6 +226,10 @@ public sealed partial class GameStateManager
             Run(WithdrawOnceMoot(popup, stillApplies));
         }
     }
+
+    /// <summary>Whether the line shown last says these words, as a call or not, and is not on its way out.</summary>
+    private bool IsUp(string text, bool call) => latestLine is { IsLeaving: false } line && isLatestCall == call
+        && overlayEffectManager.Holds(line) && line.Text == text.AsCaption(StringCase.Upper);
 
     /// <summary>A line that waits for the one being read, with how it is to be shown.</summary>
     private readonly record struct WaitingLine(

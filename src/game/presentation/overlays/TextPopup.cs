@@ -65,6 +65,9 @@ public sealed class TextPopup : Component
     /// <summary>Whether its words are yet to show whole: it waits for its place, or types in.</summary>
     public bool IsTypingIn => IsWaiting || bindableTextPlayer?.TextPlayer.IsTyping == true;
 
+    /// <summary>Whether it has been dismissed and fades away.</summary>
+    public bool IsLeaving => bindableTextPlayer?.TextPlayer.IsDisappearing == true;
+
     /// <summary>Whether any of its words are drawn.</summary>
     public bool IsShowing => styleCard?.IsShowing ?? bindableTextPlayer?.TextPlayer.IsShowing ?? false;
 

@@ -558,6 +558,40 @@ public sealed class NewsTests
         Assert.True(nextLine.At - firstShownAt >= GameStateManager.ReadingTime, $"up for {nextLine.At - firstShownAt:0.00} s");
     }
 
+    /// <summary>
+    /// News that flips back before the next line has come, as a probe's reach in a giant's clouds did each second or
+    /// two, leaves the line that is up as it stands: it is not typed in again, and the line it had flipped to never
+    /// comes. A line that says the same as the one up is not typed in again either.
+    /// </summary>
+    [Fact]
+    public void A_line_said_again_while_it_is_up_is_not_typed_in_again()
+    {
+        using var pilot = Fixture.Play(FarMoon);
+        var typed = new List<(TextPopup Line, string Text)>();
+        using var watch = Frames.Watch(() =>
+        {
+            foreach (var popup in World.FindAll<TextPopup>())
+            {
+                if (popup is { type: OverlayEffectManager.TextType.Alert, IsShowing: true }
+                    && !typed.Exists(seen => seen.Line == popup))
+                {
+                    typed.Add((popup, popup.Text.Replace('\u00A0', ' ')));
+                }
+            }
+        });
+
+        pilot.Level.Report(FlightNews.HomeInReach);
+        pilot.Host.Run(1);
+        pilot.Level.Report(FlightNews.HomeLeavingReach);
+        pilot.Host.Run(0.5);
+        pilot.Level.Report(FlightNews.HomeInReach);
+        pilot.Host.Run(1);
+        pilot.Level.Report(FlightNews.HomeInReach);
+        pilot.Host.Run(GameStateManager.NewsTime + 2);
+
+        Assert.Equal(["HOME IS WITHIN THIS RADIO'S REACH: SEND WHEN YOU HAVE ALL YOU WANT"], typed.Select(seen => seen.Text));
+    }
+
     /// <summary>Its first picture shows the explosion, and no longer the probe where it struck.</summary>
     [Fact]
     public void The_line_of_a_crash_comes_once_the_probe_has_given_way_to_its_explosion()
