@@ -566,7 +566,7 @@ public sealed class NewsTests
     [Fact]
     public void A_line_said_again_while_it_is_up_is_not_typed_in_again()
     {
-        using var pilot = Fixture.Play(FarMoon);
+        using var pilot = Fixture.Play(Fixture.FarMoon);
         var typed = new List<(TextPopup Line, string Text)>();
         using var watch = Frames.Watch(() =>
         {
