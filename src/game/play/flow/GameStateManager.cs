@@ -62,6 +62,9 @@ public sealed partial class GameStateManager : BindableBehaviour
     /// <summary>Probes that are still in the scene but have nothing more to give.</summary>
     public int UsedProbeCount => CountProbes(static probe => probe.IsUsed);
 
+    /// <summary>Probes launched in this try of the level.</summary>
+    public int Launches { get; private set; }
+
     public bool HasActiveProbes => activeProbes.Count > UsedProbeCount;
 
     /// <summary>Whether a probe other than this one still flies and can gather.</summary>
@@ -319,6 +322,7 @@ public sealed partial class GameStateManager : BindableBehaviour
         {
             objectManager.LaunchProbe(home, aim, next.probeType, rocketType, next.fuel);
             UseUpNextProbe();
+            Launches++;
             // With a new probe on its way, no earlier loss has yet decided the mission.
             lastBlow = null;
         }

@@ -9,6 +9,9 @@ public sealed partial class TutorialManager
     /// <summary>The same for a flight.</summary>
     public int rightWayAngle = 90;
 
+    /// <summary>Percent of full power at which a launch is slow already, so that the coach asks for no less.</summary>
+    public int slowLaunchPower = 20;
+
     /// <summary>Real seconds of grace before the coach speaks up about a wrong aim or a wandering camera.</summary>
     public float correctAimLeewayTime = 3f;
 
@@ -114,8 +117,25 @@ public sealed partial class TutorialManager
 
         var isOnTarget = HeadsForTarget(
             gameStateManager.home.Transform.Position, Vector3.Up.Rotated(-aim.angle), correctAimAngle);
-        return isOnTarget || !IsLeewayOver(aimingSince) ? TutorialState.AimingRightWay : TutorialState.AimingWrongWay;
+        if (!isOnTarget && IsLeewayOver(aimingSince))
+        {
+            return TutorialState.AimingWrongWay;
+        }
+
+        return IsAimHintTrue(aim) ? TutorialState.AimingRightWay : TutorialState.IdleReady;
     }
+
+    /// <summary>
+    /// Whether the lesson's word on a good aim is true of this one: less power is no advice for a pull that is gentle
+    /// already, nor are the arrows of earlier launches before there are any. Otherwise the word from before the aim
+    /// stands.
+    /// </summary>
+    private bool IsAimHintTrue(AimDefinition aim) => currentTutorial switch
+    {
+        ExplainableFeature.LaunchSpeed => aim.power > slowLaunchPower,
+        ExplainableFeature.MultipleSolutions => gameStateManager.Launches > 0,
+        _ => true,
+    };
 
     private bool HeadsForTarget(Vector3 position, Vector3 heading, float tolerance)
     {

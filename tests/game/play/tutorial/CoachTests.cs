@@ -3,6 +3,8 @@ namespace Apsis.Game.Tests;
 public sealed class CoachTests
 {
     private const string AimingLesson = "b4193fae-2d92-4abb-bf71-77a43d8c36bc";
+    private const string LaunchSpeedLesson = "65888c38-ec84-4ef4-bff7-6e82fe835147";
+    private const string MultipleSolutionsLesson = "bfcbd9aa-aba1-4835-bf84-19918f1836a8";
     private const string OrbitLesson = "b0d90d4d-49aa-44cb-945e-0046aabaf877";
 
     private static TutorialManager Coach => Pilot.Find<TutorialManager>();
@@ -57,6 +59,34 @@ public sealed class CoachTests
         Assert.True(IntroIsOver.Value);
         Assert.NotNull(pilot.Probe);
         Assert.False(pilot.Level.gameCamera.isLocked.Value);
+    }
+
+    /// <summary>
+    /// The coach's word on an aim that heads for the target is true of the aim on screen: Take Your Time asks for less
+    /// power only of a pull that is not gentle already (it asked at 10%), and Either Way points to the arrows of
+    /// earlier launches only once there are some (it did on the first aim).
+    /// </summary>
+    [Theory]
+    [InlineData(LaunchSpeedLesson, 10, false, false)]
+    [InlineData(LaunchSpeedLesson, 50, false, true)]
+    [InlineData(MultipleSolutionsLesson, 50, false, false)]
+    [InlineData(MultipleSolutionsLesson, 50, true, true)]
+    public void The_coach_s_word_on_an_aim_is_true_of_that_aim(string lesson, int power, bool launchedBefore, bool told)
+    {
+        using var pilot = StartLesson(lesson);
+        if (launchedBefore)
+        {
+            pilot.Launch(0, 50);
+            pilot.WaitForProbe();
+            pilot.Abort();
+            pilot.WaitUntil(() => Coach.state.Value == TutorialState.IdleReady);
+        }
+
+        pilot.Aim(0, power);
+        pilot.Host.Run(1);
+
+        var feature = lesson == LaunchSpeedLesson ? ExplainableFeature.LaunchSpeed : ExplainableFeature.MultipleSolutions;
+        Assert.Equal(told, Fixture.Popups().Contains(Localization.Translate($"Tutorial/{feature}/AimingRightWay")));
     }
 
     [Fact]
