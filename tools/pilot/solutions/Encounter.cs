@@ -65,11 +65,18 @@ public readonly struct Encounter(CraftView craft, BodyView body)
     }
 
     /// <summary>What the level says that coasting through the body's clouds does to the probe on this pass.</summary>
-    public CloudDip Dip => Body.IsGasGiant
-        ? DipForecast.Of(
-            new(Offset, 0f), new(Velocity, 0f), Body.Velocity, Body.Mu, Body.Radius + CraftScale.Diameter / 2f,
-            Body.Radius * CraftScale.OuterRing * Orbiter.RingRoom, CraftScale.Drag, brakes: true)
-        : CloudDip.None;
+    public CloudDip Dip => DipCrushingIn(out _);
+
+    /// <summary>What the level says of this pass, and in how many simulation seconds coasting on crushes the probe.</summary>
+    public CloudDip DipCrushingIn(out float seconds)
+    {
+        seconds = float.PositiveInfinity;
+        return Body.IsGasGiant
+            ? DipForecast.Of(
+                new(Offset, 0f), new(Velocity, 0f), Body.Velocity, Body.Mu, Body.Radius + CraftScale.Diameter / 2f,
+                Body.Radius * CraftScale.OuterRing * Orbiter.RingRoom, CraftScale.Drag, brakes: true, out seconds)
+            : CloudDip.None;
+    }
 
     /// <summary>Whether the level, with this probe's data still to send, now tells it to send before it is crushed.</summary>
     /// <param name="rate">Simulation seconds to a real one.</param>

@@ -144,11 +144,11 @@ public sealed class Flight
 
         // A dip that would crush is told near the giant, or at the top of a loop, to push along the flight; one too
         // shallow is told to brake against the flight when a pass above the clouds would be.
-        var dip = settledDip = Orbiter.Settle(settledDip, truth.Dip, ref unsettledDip);
+        var dip = settledDip = Orbiter.Settle(settledDip, truth.DipCrushingIn(out var crushIn), ref unsettledDip);
         loopTop = !truth.IsClosing ? null : hasClimbed ? loopTop ?? truth.Distance : null;
         hasClimbed |= !truth.IsClosing;
         if (dip == CloudDip.Crushes && toldDip != CloudDip.Crushes
-            && Orbiter.IsDipWarningDue(truth.Distance, truth.Body.Radius, loopTop))
+            && Orbiter.IsDipWarningDue(truth.Distance, truth.Body.Radius, loopTop, crushIn / cockpit.Rate))
         {
             toldDip = dip;
         }

@@ -37,8 +37,18 @@ public static class DipForecast
     /// <param name="brakes">Whether a contact takes its share of the velocity.</param>
     public static CloudDip Of(
         Vector3 offset, Vector3 velocity, Vector3 giantVelocity, float mu, float contact, float farthest, float drag,
-        bool brakes)
+        bool brakes) => Of(offset, velocity, giantVelocity, mu, contact, farthest, drag, brakes, out _);
+
+    /// <inheritdoc cref="Of(Vector3, Vector3, Vector3, float, float, float, float, bool)"/>
+    /// <param name="crushIn">
+    /// Simulation seconds until coasting on crushes the probe in the clouds; infinite for a dip that does not, or whose
+    /// crush comes only on a later one.
+    /// </param>
+    public static CloudDip Of(
+        Vector3 offset, Vector3 velocity, Vector3 giantVelocity, float mu, float contact, float farthest, float drag,
+        bool brakes, out float crushIn)
     {
+        crushIn = float.PositiveInfinity;
         var distance = offset.Length();
         var isInClouds = distance < contact;
         if (!isInClouds && (Vector3.Dot(offset, velocity) >= 0f || Probe.ClosestApproach(offset, velocity, mu) >= contact))
@@ -47,11 +57,13 @@ public static class DipForecast
         }
 
         var crush = contact * (1f - CollisionHandler.CrushDepth);
+        var time = 0f;
         for (var step = 0; step < MostSteps; step++)
         {
             var h = isInClouds
                 ? CloudStep
                 : Math.Max(CloudStep, ApproachShare * distance / Math.Max(velocity.Length(), 1e-3f));
+            time += h;
             velocity += Pull(offset, distance, mu) * (h / 2f);
             offset += velocity * h;
             distance = offset.Length();
@@ -69,6 +81,7 @@ public static class DipForecast
 
                 if (distance <= crush)
                 {
+                    crushIn = time;
                     return CloudDip.Crushes;
                 }
             }

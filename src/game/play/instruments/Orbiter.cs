@@ -67,6 +67,14 @@ public sealed class Orbiter : ProbeInstrument
     public const float DipWarningRange = 1.5f;
 
     /// <summary>
+    /// Real seconds before coasting on would crush the probe by which a dip that does so is told, however far out the
+    /// probe still is: a steep dive crosses the last one and a half radii so fast that a call there leaves about a
+    /// second, less than a hand takes to read it and push long enough to lift the dip. Much earlier, a quick push
+    /// loses more of the flights that it saves when told within that range.
+    /// </summary>
+    public const float DipWarningTime = 1.5f;
+
+    /// <summary>
     /// In radii of a gas giant: the highest top of a loop from which a dip that would crush the probe is told at once.
     /// From a loop this low the way down to <see cref="DipWarningRange"/> is over in moments, and a push begun there
     /// only spends the tank in the clouds' drag; from a higher one a push at the top moves the closest point so far
@@ -76,6 +84,11 @@ public sealed class Orbiter : ProbeInstrument
 
     /// <summary>What coasting through the clouds of the target would do on the pass under way, as settled.</summary>
     private CloudDip dip;
+
+    /// <summary>
+    /// Simulation seconds until coasting on crushes the probe, as this frame foresees; infinite if it does not.
+    /// </summary>
+    private float dipCrushIn = float.PositiveInfinity;
 
     /// <summary>The latest forecast that differs from <see cref="dip"/>, and for how many frames it has held.</summary>
     private (CloudDip Forecast, int Frames) unsettledDip;
@@ -114,6 +127,7 @@ public sealed class Orbiter : ProbeInstrument
         }
 
         FindTarget();
+        dipCrushIn = float.PositiveInfinity;
         dip = Settle(dip, target is null ? CloudDip.None : ForeseeDip(target), ref unsettledDip);
         WatchDip();
         ExplainClosedOrbit();
@@ -198,7 +212,9 @@ public sealed class Orbiter : ProbeInstrument
         loopTop = !isClosing ? null : hasClimbed ? loopTop ?? offset.Length() : null;
         hasClimbed |= !isClosing;
         if (dip == CloudDip.Crushes && toldDip != CloudDip.Crushes && probe.CanSteer
-            && IsDipWarningDue(offset.Length(), center.Radius, loopTop))
+            && IsDipWarningDue(
+                offset.Length(), center.Radius, loopTop,
+                Level.simulationHelper.isLocked.Value ? dipCrushIn / Helpers.SimulationRate : float.PositiveInfinity))
         {
             toldDip = dip;
             Level.Report(FlightNews.OrbitDipTooDeep, center.Body, atOnce: true);
@@ -221,15 +237,19 @@ public sealed class Orbiter : ProbeInstrument
     }
 
     /// <summary>
-    /// Whether a dip that would crush the probe is told now. From outside it waits until the probe is near; on the way
-    /// down from the top of a low loop it is told at once, since the top is where a push along the flight lifts the
-    /// next dip most for the least fuel, and nothing else on screen shows when the top has come.
+    /// Whether a dip that would crush the probe is told now. From outside it waits until the probe is near, or until
+    /// the crush is a few seconds away, whichever comes first: a steep dive is told while a push can still lift it, a
+    /// shallow one no farther out than a push can be judged. On the way down from the top of a low loop it is told at
+    /// once, since the top is where a push along the flight lifts the next dip most for the least fuel, and nothing
+    /// else on screen shows when the top has come.
     /// </summary>
     /// <param name="distance">From the giant's centre, in scene units.</param>
     /// <param name="radius">The giant's.</param>
     /// <param name="top">How far the top of the loop that the probe is coming down from lay, or null on the way in.</param>
-    public static bool IsDipWarningDue(float distance, float radius, float? top) =>
-        distance < (top < LowLoopTop * radius ? LowLoopTop : DipWarningRange) * radius;
+    /// <param name="crushIn">Real seconds until coasting on crushes the probe.</param>
+    public static bool IsDipWarningDue(float distance, float radius, float? top, float crushIn) =>
+        crushIn <= DipWarningTime
+        || distance < (top < LowLoopTop * radius ? LowLoopTop : DipWarningRange) * radius;
 
     /// <summary>
     /// Each pass that would leave the ring, made by a probe that can still brake, is told when to brake, where the
@@ -382,7 +402,8 @@ public sealed class Orbiter : ProbeInstrument
             center.Radius + probe.Radius,
             center.Radius * center.MaxRadius * RingRoom,
             aerobrake.SceneDrag,
-            probe.Get<CollisionHandler>() is { applyForces: true });
+            probe.Get<CollisionHandler>() is { applyForces: true },
+            out dipCrushIn);
     }
 
     /// <summary>Whether coasting on would keep the probe well inside the target's ring and off its ground.</summary>

@@ -40,8 +40,8 @@ public sealed class DipForecastTests
     }
 
     /// <summary>
-    /// A dip that would crush the probe is told so near Jupiter; a push along the flight on reading it, held until the
-    /// call to let go, brings the probe through the pass whole.
+    /// A dip that would crush the probe is told so above Jupiter's clouds; a push along the flight on reading it, held
+    /// until the call to let go, brings the probe through the pass whole.
     /// </summary>
     [Fact]
     public void A_push_along_the_flight_on_the_call_saves_a_probe_from_a_crushing_dip()
@@ -55,7 +55,7 @@ public sealed class DipForecastTests
         var jupiter = Pilot.FindBody(BodyType.Jupiter);
         Vector3 Offset() => probe.Transform.Position - jupiter.Transform.Position;
         Assert.True(pilot.WaitUntil(() => latest() == TooDeep));
-        Assert.InRange(Offset().Length(), jupiter.Radius, Orbiter.DipWarningRange * jupiter.Radius);
+        Assert.True(Offset().Length() > jupiter.Radius, "told in the clouds");
 
         // The stick holds the way that the probe moves relative to Jupiter when the line comes.
         var along = Helpers.GetRelativeVelocity(probe.nbody, jupiter.SceneObject).XY.Normalized;

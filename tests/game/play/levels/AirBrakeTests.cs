@@ -59,6 +59,25 @@ public sealed class AirBrakeTests
             new DipFlight(angle, late, ringPush, reading: 0.5).Fly(until: _ => false)));
 
     /// <summary>
+    /// Launched as the briefing says and pushed in towards Jupiter on the ring's first line for long enough, the probe
+    /// dives so steeply that it crosses the last radius and a half above the clouds in about a second: a call that
+    /// waited for that range was followed by the crush a second later, whatever a hand half a second late did. Told by
+    /// the time left, a dive that is still crushed has had a second and a half or more to act.
+    /// </summary>
+    [Fact]
+    public void A_steep_dive_is_told_too_deep_while_the_crush_is_seconds_away() => Assert.All(
+        from power in new[] { 12, 13 }
+        from ringPush in new[] { 0.4f, 0.6f }
+        select new DipFlight(291, late: -8f, ringPush, reading: 0.5, firstReading: 0.5, power),
+        flight =>
+        {
+            var loss = flight.Fly(until: _ => false);
+            Assert.True(
+                loss is null || flight.FirstCallToEnd >= 1.5,
+                $"{loss} {flight.FirstCallToEnd:0.00} s after the call");
+        });
+
+    /// <summary>
     /// The flight above, by a hand that pushes along the flight from each line that says a dip sinks too deep, brakes
     /// from each line that says to brake, and lets go once another line replaces the one it answers.
     /// </summary>
@@ -66,9 +85,10 @@ public sealed class AirBrakeTests
     /// <param name="late">Simulation seconds after the briefing's moment.</param>
     /// <param name="ringPush">Simulation seconds of a push in towards Jupiter and across, on the ring's first line.</param>
     /// <param name="reading">Real seconds by which each line after the first dip's is answered late.</param>
-    private sealed class DipFlight(int angle, float late, float ringPush, double reading)
+    /// <param name="firstReading">Real seconds by which the lines of the first dip are answered late.</param>
+    private sealed class DipFlight(
+        int angle, float late, float ringPush, double reading, double firstReading = 0.05, int power = 13)
     {
-        private const double FirstReading = 0.05;
 
         public float Contact { get; private set; }
 
@@ -86,17 +106,25 @@ public sealed class AirBrakeTests
         /// <summary>From Jupiter's centre: where the second dip was told too deep.</summary>
         public float SecondCall { get; private set; }
 
+        /// <summary>Real seconds from the first line that said a dip sinks too deep to the end of the flight.</summary>
+        public double? FirstCallToEnd { get; private set; }
+
         /// <returns>Null for a win, else the last line shown.</returns>
         public string? Fly(Func<DipFlight, bool> until)
         {
             using var pilot = new Pilot(Campaign.Main, AirBrake);
             var latest = Fixture.LatestNews(pilot);
             var jupiter = Pilot.FindBody(BodyType.Jupiter);
-            pilot.Launch(angle, 13, at: 8f + late);
+            pilot.Launch(angle, power, at: 8f + late);
             var probe = pilot.WaitForProbe()!;
             (Contact, RingRoom) = (jupiter.Radius + probe.Radius, jupiter.Radius * CraftScale.OuterRing * Orbiter.RingRoom);
             Assert.True(pilot.WaitUntil(() => latest().StartsWith("JUPITER:")));
-            pilot.Burn(new Vector2(0.72f, -0.69f).Normalized, ringPush);
+            if (ringPush > 0f)
+            {
+                pilot.Burn(new Vector2(0.72f, -0.69f).Normalized, ringPush);
+            }
+
+            double? firstCall = null;
 
             var (seen, wanted, doing, since) = (latest(), 0, 0, 0.0);
             var (hasDipped, wasClosing, top) = (false, true, 0f);
@@ -120,6 +148,8 @@ public sealed class AirBrakeTests
                 if (latest() != seen)
                 {
                     seen = latest();
+                    firstCall ??= seen.Contains(TooDeep) ? Time.RealNow : null;
+
                     if (seen.Contains(TooDeep) && ++Calls == 2)
                     {
                         SecondCall = offset.Length();
@@ -130,7 +160,7 @@ public sealed class AirBrakeTests
                     (wanted, since) = (asked, Time.RealNow);
                 }
 
-                if (wanted != doing && Time.RealNow - since >= (FirstLetGo is null ? FirstReading : reading))
+                if (wanted != doing && Time.RealNow - since >= (FirstLetGo is null ? firstReading : reading))
                 {
                     doing = wanted;
                 }
@@ -139,9 +169,9 @@ public sealed class AirBrakeTests
                 return false;
             }, timeout: 300);
             pilot.LetGo();
-            return pilot.WaitUntil(() => !probe.IsAlive || until(this), timeout: 60) && pilot.End == GameEnd.Win
-                ? null
-                : latest();
+            var isWon = pilot.WaitUntil(() => !probe.IsAlive || until(this), timeout: 60) && pilot.End == GameEnd.Win;
+            FirstCallToEnd = Time.RealNow - firstCall;
+            return isWon ? null : latest();
         }
     }
 }
