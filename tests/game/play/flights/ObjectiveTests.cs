@@ -175,11 +175,7 @@ public sealed class ObjectiveTests
     [Fact]
     public void A_full_turn_without_thrust_is_an_orbit_that_lasts()
     {
-        using var pilot = Fixture.Play(VenusToOrbit, Satellite);
-        var heard = Fixture.Listen(pilot);
-        pilot.Launch(0, 30);
-        var probe = pilot.WaitForProbe()!;
-        var venus = Pilot.FindBody(BodyType.Venus);
+        using var pilot = LaunchAtVenus(out var heard, out var probe, out var venus);
         pilot.Circularize(venus);
         var orbiter = probe.GetInChildren<Orbiter>()!;
         pilot.WaitUntil(() => orbiter.progress > 180f);
@@ -210,11 +206,7 @@ public sealed class ObjectiveTests
     [Fact]
     public void A_brake_on_a_pass_that_would_leave_the_ring_is_not_told_that_the_turn_starts_again()
     {
-        using var pilot = Fixture.Play(VenusToOrbit, Satellite);
-        var heard = Fixture.Listen(pilot);
-        pilot.Launch(0, 30);
-        var probe = pilot.WaitForProbe()!;
-        var venus = Pilot.FindBody(BodyType.Venus);
+        using var pilot = LaunchAtVenus(out var heard, out var probe, out var venus);
         var orbiter = probe.GetInChildren<Orbiter>()!;
         Assert.True(pilot.WaitUntil(() => orbiter.progress > 40f));
         pilot.Burn(-pilot.VelocityPast(venus).Normalized, 0.05f);
@@ -232,10 +224,7 @@ public sealed class ObjectiveTests
     public void The_line_that_an_orbit_stays_shows_whole_at_once_and_the_empty_tank_waits_for_it()
     {
         const string Spent = "FUEL SPENT: THE PROBE COASTS FROM HERE";
-        using var pilot = Fixture.Play(VenusToOrbit, Satellite);
-        pilot.Launch(0, 30);
-        var probe = pilot.WaitForProbe()!;
-        var venus = Pilot.FindBody(BodyType.Venus);
+        using var pilot = LaunchAtVenus(out _, out var probe, out var venus);
         Assert.True(pilot.WaitUntil(() => probe.IsBusy));
         var whole = new List<(double At, string Text)>();
         using var watch = Frames.Watch(() =>
@@ -271,11 +260,7 @@ public sealed class ObjectiveTests
     [Fact]
     public void A_pass_is_told_to_brake_ahead_of_its_closest_point_and_a_brake_read_late_from_that_line_orbits()
     {
-        using var pilot = Fixture.Play(VenusToOrbit, Satellite);
-        var heard = Fixture.Listen(pilot);
-        pilot.Launch(0, 30);
-        pilot.WaitForProbe();
-        var venus = Pilot.FindBody(BodyType.Venus);
+        using var pilot = LaunchAtVenus(out var heard, out _, out var venus);
         Assert.True(pilot.WaitUntil(() => heard.Contains(BrakeNow), timeout: 60));
         Assert.True(Vector2.Dot(pilot.OffsetFrom(venus), pilot.VelocityPast(venus)) < 0f, "called past the closest point");
         Assert.Equal(BrakeToOrbit, heard[^2]);
@@ -314,11 +299,7 @@ public sealed class ObjectiveTests
     [Fact]
     public void A_pass_back_into_the_ring_after_a_short_brake_is_told_to_brake_again()
     {
-        using var pilot = Fixture.Play(VenusToOrbit, Satellite);
-        var heard = Fixture.Listen(pilot);
-        pilot.Launch(0, 30);
-        pilot.WaitForProbe();
-        var venus = Pilot.FindBody(BodyType.Venus);
+        using var pilot = LaunchAtVenus(out var heard, out _, out var venus);
         Assert.True(pilot.WaitUntil(() => heard.Contains(BrakeNow), timeout: 60));
         var until = Time.RealNow + 1.15;
         pilot.BrakeUntil(venus, () => Time.RealNow >= until, timeout: 5);
@@ -394,11 +375,7 @@ public sealed class ObjectiveTests
     [InlineData(true, "VENUS: TO ORBIT, COAST ONE FULL TURN INSIDE THE RING, ENGINE OFF")]
     public void A_probe_coming_into_an_orbit_s_ring_is_told_whether_to_brake_or_coast(bool isBound, string told)
     {
-        using var pilot = Fixture.Play(VenusToOrbit, Satellite);
-        var heard = Fixture.Listen(pilot);
-        pilot.Launch(0, 30);
-        var probe = pilot.WaitForProbe()!;
-        var venus = Pilot.FindBody(BodyType.Venus);
+        using var pilot = LaunchAtVenus(out var heard, out var probe, out var venus);
         if (isBound)
         {
             var ring = World.FindAll<Target>().First(target => target.Body == venus);
@@ -616,5 +593,18 @@ public sealed class ObjectiveTests
         pilot.WaitUntil(0.25f * MathF.Tau * MathF.Sqrt(216f / gravity));
         Assert.InRange(
             Vector3.Distance(new Vector3(0f, 6f, 0f), Pilot.FindBody(BodyType.Moon).Transform.Position), 0f, 0.1f);
+    }
+
+    /// <summary>
+    /// Plays a satellite launched at Venus to orbit it: the pass that most orbit tests fly, listened to from the start.
+    /// </summary>
+    private static Pilot LaunchAtVenus(out List<string> heard, out Probe probe, out Body venus)
+    {
+        var pilot = Fixture.Play(VenusToOrbit, Satellite);
+        heard = Fixture.Listen(pilot);
+        pilot.Launch(0, 30);
+        probe = pilot.WaitForProbe()!;
+        venus = Pilot.FindBody(BodyType.Venus);
+        return pilot;
     }
 }
