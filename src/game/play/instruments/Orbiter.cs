@@ -255,9 +255,9 @@ public sealed class Orbiter : ProbeInstrument
     /// Each pass that would leave the ring, made by a probe that can still brake, is told when to brake, where the
     /// brake does most: by eye the closest point is hard to tell as the camera closes in, and a brake begun at the
     /// ring's edge only drops the probe onto the ground. The call comes early enough for a brake begun on reading it to
-    /// straddle the closest point, and at the latest there. The call is timed at the pace of the ring's slow motion: in the frame that the probe comes
-    /// into the ring the rate is still the one outside it, fast-forward's perhaps, which would bring the call seconds
-    /// early, and the slow motion begins in the next.
+    /// straddle the closest point, and at the latest there. The call is timed at the pace of the ring's slow motion: in
+    /// the frame that the probe comes into the ring the rate is still the one outside it, fast-forward's perhaps, which
+    /// would bring the call seconds early, and the slow motion begins in the next.
     /// </summary>
     private void CallForBrake(Target center)
     {
